@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Lumbra.Engine;
+
+/// <summary>Deep copies of object trees. References into the copied tree are remapped to the copy; others are kept.</summary>
+internal static class Cloner
+{
+    const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public static GameObject Clone(GameObject source, Transform? parent)
+    {
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var runtime = Runtime.Current;
+        runtime.Lifecycle.BeginBuild();
+        var copy = CopyTree(source, parent ?? source.Transform.Parent, map, isRoot: true);
+        if (parent is null && source.Transform.Parent is null && source.Scene != runtime.Scenes.ActiveScene && source.Scene != runtime.Scenes.Persistent)
+            copy.MoveToScene(source.Scene);
+        foreach (var (from, to) in map)
+            if (from is Component c && c is not Transform) CopyFields(c, (Component)to, map);
+        runtime.Lifecycle.SceneBuilt(copy.Scene);
+        return copy;
+    }
+
+    static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map, bool isRoot)
+    {
+        var copy = new GameObject(isRoot ? source.Name + "(Clone)" : source.Name, parent)
+        {
+            Tag = source.Tag,
+            Layer = source.Layer,
+        };
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        copy.Transform.LocalEulerAngles = source.Transform.LocalEulerAngles;
+        if (!source.ActiveSelf) copy.SetActive(false);
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        foreach (var c in source.ComponentsArray())
+        {
+            if (c is Transform || c.IsDestroyed) continue;
+            var added = copy.AddComponent(c.GetType());
+            if (added is Behaviour ab && c is Behaviour sb && !sb.Enabled) ab.Enabled = false;
+            map[c] = added;
+        }
+        foreach (var child in source.Transform.Children.ToArray())
+            if (!child.IsDestroyed) CopyTree(child.GameObject, copy.Transform, map, isRoot: false);
+        return copy;
+    }
+
+    static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
+    {
+        for (var t = from.GetType(); t is not null && t != typeof(Behaviour) && t != typeof(Component); t = t.BaseType)
+            foreach (var f in t.GetFields(Flags))
+            {
+                if (f.IsInitOnly && f.FieldType.IsValueType) continue;
+                var value = f.GetValue(from);
+                f.SetValue(to, Remap(value, f.FieldType, map));
+            }
+        to.Name = from.Name;
+    }
+
+    static object? Remap(object? value, Type fieldType, Dictionary<EngineObject, EngineObject> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case EngineObject e:
+                return map.TryGetValue(e, out var mapped) ? mapped : e;
+            case Array array when array.GetType().GetElementType() is { } et && (typeof(EngineObject).IsAssignableFrom(et) || et.IsValueType || et == typeof(string)):
+                var copy = Array.CreateInstance(et, array.Length);
+                for (var i = 0; i < array.Length; i++) copy.SetValue(Remap(array.GetValue(i), et, map), i);
+                return copy;
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var elementType = value.GetType().GetGenericArguments()[0];
+                if (!typeof(EngineObject).IsAssignableFrom(elementType) && !elementType.IsValueType && elementType != typeof(string)) return value;
+                var newList = (IList)Activator.CreateInstance(value.GetType())!;
+                foreach (var item in list) newList.Add(Remap(item, elementType, map));
+                return newList;
+            default:
+                return value;
+        }
+    }
+}

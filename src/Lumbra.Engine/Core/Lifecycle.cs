@@ -1,0 +1,181 @@
+using System.Reflection;
+
+namespace Lumbra.Engine;
+
+/// <summary>Runs a behaviour earlier or later than others each frame; lower runs first (default 0).</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = true)]
+public sealed class ExecutionOrderAttribute(int order) : Attribute
+{
+    public int Order { get; } = order;
+}
+
+/// <summary>Calls the engine's methods on behaviours in a defined order and keeps the per-frame list.</summary>
+internal sealed class Lifecycle
+{
+    readonly List<Behaviour> live = [];
+    readonly List<Behaviour> startQueue = [];
+    readonly List<Behaviour> buildQueue = [];
+    readonly Dictionary<Behaviour, (int order, long seq)> keys = [];
+    static readonly Dictionary<Type, int> OrderCache = [];
+    Behaviour[] frameList = [];
+    bool dirty;
+    long sequence;
+    int building;
+
+    public int LiveCount => live.Count;
+
+    static int OrderOf(Type t)
+    {
+        lock (OrderCache)
+        {
+            if (!OrderCache.TryGetValue(t, out var o))
+                OrderCache[t] = o = t.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
+            return o;
+        }
+    }
+
+    public void BeginBuild() => building++;
+
+    public void SceneBuilt(Scene scene)
+    {
+        if (building > 0) building--;
+        if (building > 0) return;
+        var queued = buildQueue.ToArray();
+        buildQueue.Clear();
+        foreach (var b in queued) Activate(b);
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        if (component is not Behaviour b) return;
+        keys[b] = (OrderOf(b.GetType()), sequence++);
+        if (building > 0) buildQueue.Add(b);
+        else Activate(b);
+    }
+
+    void Activate(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (!b.awoken)
+        {
+            b.awoken = true;
+            live.Add(b);
+            dirty = true;
+            Call(b, static x => x.RunAwake(), "Awake");
+        }
+        if (b.Enabled && !b.enabledCalled && !b.IsDestroyed && b.GameObject.ActiveInHierarchy)
+        {
+            b.enabledCalled = true;
+            Call(b, static x => x.RunOnEnable(), "OnEnable");
+            if (!b.started && !startQueue.Contains(b)) startQueue.Add(b);
+        }
+    }
+
+    void Deactivate(Behaviour b)
+    {
+        if (!b.enabledCalled) return;
+        b.enabledCalled = false;
+        Call(b, static x => x.RunOnDisable(), "OnDisable");
+    }
+
+    public void EnabledChanged(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (building > 0 && !b.awoken) return;
+        if (b.Enabled) Activate(b);
+        else Deactivate(b);
+    }
+
+    public void HierarchyActivationChanged(GameObject root, bool isActive)
+    {
+        foreach (var go in root.Transform.SelfAndDescendants().ToArray())
+        {
+            if (isActive && !go.ActiveInHierarchy) continue;
+            foreach (var c in go.ComponentsArray())
+            {
+                if (c is not Behaviour b || b.IsDestroyed) continue;
+                if (isActive)
+                {
+                    if (building > 0 && !b.awoken) continue;
+                    Activate(b);
+                }
+                else
+                {
+                    Deactivate(b);
+                    Runtime.Current.Routines.StopAll(b);
+                }
+            }
+        }
+    }
+
+    public void Destroyed(Behaviour b)
+    {
+        Deactivate(b);
+        if (b.awoken) Call(b, static x => x.RunOnDestroy(), "OnDestroy");
+        live.Remove(b);
+        keys.Remove(b);
+        startQueue.Remove(b);
+        buildQueue.Remove(b);
+        dirty = true;
+        Runtime.Current.Routines.StopAll(b);
+    }
+
+    public void RunStarts()
+    {
+        // A Start may add components whose Start then runs in this same pass.
+        while (startQueue.Count > 0)
+        {
+            var b = startQueue[0];
+            startQueue.RemoveAt(0);
+            if (b.started || !b.IsActiveAndEnabled) { if (!b.started && !b.IsDestroyed) PendStart(b); continue; }
+            b.started = true;
+            Call(b, static x => x.RunStart(), "Start");
+        }
+        if (deferred.Count > 0)
+        {
+            startQueue.AddRange(deferred);
+            deferred.Clear();
+        }
+    }
+
+    readonly List<Behaviour> deferred = [];
+    void PendStart(Behaviour b) { if (!deferred.Contains(b)) deferred.Add(b); }
+
+    Behaviour[] FrameList()
+    {
+        if (!dirty) return frameList;
+        dirty = false;
+        frameList = [.. live.OrderBy(b => keys.TryGetValue(b, out var k) ? k : (0, 0))];
+        return frameList;
+    }
+
+    public void RunUpdates()
+    {
+        foreach (var b in FrameList())
+            if (b.started && b.IsActiveAndEnabled) Call(b, static x => x.RunUpdate(), "Update");
+    }
+
+    public void RunLateUpdates()
+    {
+        foreach (var b in FrameList())
+            if (b.started && b.IsActiveAndEnabled) Call(b, static x => x.RunLateUpdate(), "LateUpdate");
+    }
+
+    public void Broadcast(Action<Behaviour> call, string what)
+    {
+        foreach (var b in FrameList().ToArray())
+            if (!b.IsDestroyed) Call(b, call, what);
+    }
+
+    static void Call(Behaviour b, Action<Behaviour> call, string what)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception e)
+        {
+            Diagnostics.Fault($"{b.GetType().Name}.{what} on '{b.GameObject.Name}' threw: {e}");
+        }
+    }
+}

@@ -1,0 +1,195 @@
+namespace Lumbra.Engine;
+
+/// <summary>What a host hands the engine: where content and data live, the clock and the random seed.</summary>
+public sealed class EngineOptions
+{
+    public required string ContentRoot { get; init; }
+    public required string DataPath { get; init; }
+    /// <summary>The wall clock; tests hand in one they can move.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    public int? Seed { get; init; }
+    public int ScreenWidth { get; init; } = 480;
+    public int ScreenHeight { get; init; } = 800;
+    /// <summary>Faults fail the run (tests) rather than only being logged (play).</summary>
+    public bool Strict { get; init; }
+}
+
+/// <summary>
+/// The engine: knows no game and no window. The host feeds it input one fixed step at a time and takes a draw list
+/// and sounds. One runtime is current per load context; making a new one resets the engine's statics.
+/// </summary>
+public sealed class Runtime
+{
+    static Runtime? current;
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime has been made.");
+    public static bool Exists => current is not null;
+
+    readonly DrawList drawList = new();
+    readonly DrawContext drawContext;
+    readonly List<Renderer> renderQueue = [];
+    readonly List<Camera> cameraQueue = [];
+
+    public Runtime(EngineOptions options)
+    {
+        current = this;
+        Options = options;
+        Time.Reset();
+        Input.Reset();
+        Camera.ResetAll();
+        Screen.Width = options.ScreenWidth;
+        Screen.Height = options.ScreenHeight;
+        Diagnostics.Strict = options.Strict;
+        Diagnostics.ClearFaults();
+        Clock = options.Clock;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        DataPath = options.DataPath;
+        Lifecycle = new Lifecycle();
+        DestroyQueue = new DestroyQueue();
+        Routines = new Routines();
+        Textures = new TextureStore();
+        Content = new ContentStore(options.ContentRoot, Textures);
+        Audio = new AudioOut();
+        Scenes = new SceneManager();
+        drawContext = new DrawContext(drawList);
+    }
+
+    public EngineOptions Options { get; }
+    public SceneManager Scenes { get; }
+    public TextureStore Textures { get; }
+    public ContentStore Content { get; }
+    public AudioOut Audio { get; }
+    public TimeProvider Clock { get; }
+    public Random Random { get; }
+    public string DataPath { get; }
+    public bool Paused { get; private set; }
+    public bool QuitRequested { get; internal set; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal DestroyQueue DestroyQueue { get; }
+    internal Routines Routines { get; }
+    internal List<BoxCollider> Colliders { get; } = [];
+
+    /// <summary>Runs before the behaviours' Update: input dispatch to widgets.</summary>
+    public event Action? EarlyUpdate;
+    /// <summary>Runs after Update and routines, before LateUpdate: tweens and animation.</summary>
+    public event Action? AfterUpdate;
+    /// <summary>Runs last in a step, before removals: settings flushes, checks.</summary>
+    public event Action? EndOfStep;
+
+    public int LiveBehaviours => Lifecycle.LiveCount;
+
+    public void SetScreenSize(int width, int height)
+    {
+        Screen.Width = Math.Max(1, width);
+        Screen.Height = Math.Max(1, height);
+    }
+
+    /// <summary>One fixed step of 1/60 second.</summary>
+    public void Step(in InputSnapshot input)
+    {
+        current = this;
+        Time.Advance();
+        Input.Update(input, Screen.Height);
+        Scenes.StepPending();
+        Lifecycle.RunStarts();
+        EarlyUpdate?.Invoke();
+        Lifecycle.RunUpdates();
+        Routines.StepAll();
+        AfterUpdate?.Invoke();
+        Lifecycle.RunLateUpdates();
+        EndOfStep?.Invoke();
+        DestroyQueue.EndOfFrame(Time.DeltaTime);
+    }
+
+    /// <summary>Minimising pauses: the host stops stepping and tells every behaviour.</summary>
+    public void Pause(bool paused)
+    {
+        if (Paused == paused) return;
+        Paused = paused;
+        Lifecycle.Broadcast(b => b.RunOnApplicationPause(paused), "OnApplicationPause");
+    }
+
+    public void Focus(bool focused) =>
+        Lifecycle.Broadcast(b => b.RunOnApplicationFocus(focused), "OnApplicationFocus");
+
+    /// <summary>The game's quit path: every behaviour hears it once.</summary>
+    public void Quit()
+    {
+        Lifecycle.Broadcast(static b => b.RunOnApplicationQuit(), "OnApplicationQuit");
+        QuitRequested = true;
+    }
+
+    static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
+    static readonly IComparer<Renderer> ByOrder = Comparer<Renderer>.Create(static (a, b) =>
+    {
+        var c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        c = a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.TreeOrder.CompareTo(b.TreeOrder);
+    });
+
+    /// <summary>Builds this frame's draw list. The list is reused: read it before the next call.</summary>
+    public DrawList Render()
+    {
+        current = this;
+        drawList.Clear();
+        cameraQueue.Clear();
+        foreach (var c in Camera.AllCameras)
+            if (c.IsActiveAndEnabled) cameraQueue.Add(c);
+        cameraQueue.Sort(ByDepth);
+        var drawOrder = 0;
+        foreach (var camera in cameraQueue)
+        {
+            renderQueue.Clear();
+            var tree = 0;
+            foreach (var root in Scenes.Persistent.RootObjects) Collect(root, camera, ref tree);
+            foreach (var scene in Scenes.Loaded)
+                foreach (var root in scene.RootObjects) Collect(root, camera, ref tree);
+            renderQueue.Sort(ByOrder);
+            drawContext.BeginPass(camera, camera.PixelRect, camera.Projection);
+            foreach (var r in renderQueue)
+            {
+                drawContext.SetClip(r.ClipRect);
+                try
+                {
+                    r.Draw(drawContext);
+                }
+                catch (Exception e)
+                {
+                    Diagnostics.Fault($"{r.GetType().Name} on '{r.GameObject.Name}' failed to draw: {e}");
+                }
+                r.DrawOrder = drawOrder++;
+            }
+            drawContext.EndPass();
+        }
+        return drawList;
+    }
+
+    void Collect(GameObject go, Camera camera, ref int tree)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        if (camera.Sees(go))
+        {
+            var components = go.ComponentsArray();
+            for (var i = 0; i < components.Length; i++)
+                if (components[i] is Renderer r && r.Enabled && !r.IsDestroyed && r.started)
+                {
+                    r.TreeOrder = tree++;
+                    renderQueue.Add(r);
+                }
+        }
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, camera, ref tree);
+    }
+}
+
+/// <summary>What a game may ask of the program around it.</summary>
+public static class Application
+{
+    public static string PersistentDataPath => Runtime.Current.DataPath;
+    public static bool IsPaused => Runtime.Current.Paused;
+
+    /// <summary>Asks the host to end the program after this step.</summary>
+    public static void Quit() => Runtime.Current.QuitRequested = true;
+}

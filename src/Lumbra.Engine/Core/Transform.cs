@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Lumbra.Engine;
+
+/// <summary>Position, rotation about the view axis and scale relative to a parent. y points up.</summary>
+public sealed class Transform : Component
+{
+    readonly List<Transform> children = [];
+    Vector3 localPosition;
+    Vector3 localScale = Vector3.One;
+    Vector3 localEuler;
+
+    internal Transform(GameObject owner) => Attach(owner);
+
+    public Transform? Parent { get; private set; }
+    public int ChildCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+    public IReadOnlyList<Transform> Children => children;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent is not null) t = t.Parent;
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+
+    /// <summary>Rotation in degrees; only z turns a drawing, x and y are kept for callers that store them.</summary>
+    public Vector3 LocalEulerAngles { get => localEuler; set => localEuler = value; }
+
+    /// <summary>The matrix from local to world units.</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            var m = Matrix4x4.CreateScale(localScale)
+                    * Matrix4x4.CreateRotationZ(localEuler.Z * MathF.PI / 180f)
+                    * Matrix4x4.CreateTranslation(localPosition);
+            return Parent is null ? m : m * Parent.LocalToWorld;
+        }
+    }
+
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+
+    public Vector3 Position
+    {
+        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
+        set => localPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+    }
+
+    public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
+
+    public float WorldRotationZ => localEuler.Z + (Parent?.WorldRotationZ ?? 0f);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("A transform cannot become its own ancestor.");
+        var worldPos = Position;
+        var worldScale = LossyScale;
+        var worldRot = WorldRotationZ;
+        var wasActive = GameObject.ActiveInHierarchy;
+
+        if (Parent is null) GameObject.Scene.RemoveRoot(GameObject);
+        else Parent.children.Remove(this);
+        Parent = parent;
+        if (parent is null)
+        {
+            GameObject.Scene.AddRoot(GameObject);
+        }
+        else
+        {
+            parent.children.Add(this);
+            if (parent.GameObject.Scene != GameObject.Scene)
+                foreach (var go in SelfAndDescendants()) go.Scene = parent.GameObject.Scene;
+        }
+
+        if (worldPositionStays)
+        {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(Safe(worldScale.X, parentScale.X), Safe(worldScale.Y, parentScale.Y), Safe(worldScale.Z, parentScale.Z));
+            localEuler = localEuler with { Z = worldRot - (parent?.WorldRotationZ ?? 0f) };
+            Position = worldPos;
+        }
+
+        var isActive = GameObject.ActiveInHierarchy;
+        if (wasActive != isActive) Runtime.Current.Lifecycle.HierarchyActivationChanged(GameObject, isActive);
+
+        static float Safe(float a, float b) => b == 0 ? a : a / b;
+    }
+
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? GameObject.Scene.RootIndex(GameObject);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>A child by name, or a descendant by a path "a/b/c"; inactive children included.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t.children)
+                if (c.GameObject.Name == part && !c.IsDestroyed) { next = c; break; }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public IEnumerable<GameObject> SelfAndDescendants()
+    {
+        yield return GameObject;
+        foreach (var c in children.ToArray())
+            foreach (var d in c.SelfAndDescendants())
+                yield return d;
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (Parent is not null) Parent.children.Remove(this);
+        else GameObject.Scene.RemoveRoot(GameObject);
+        Parent = null;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Lumbra.Engine;
+
+/// <summary>
+/// Something that draws. Renderers draw in order of <see cref="SortingOrder"/>, then <see cref="Depth"/>, then their
+/// place in the scene tree; <see cref="DrawOrder"/> is the place it got last frame, which picking uses.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    public int SortingOrder { get; set; }
+    public int Depth { get; set; }
+
+    /// <summary>The world rectangle this draws inside, or null; set by clipping panels.</summary>
+    public virtual Rect? ClipRect => null;
+
+    public int DrawOrder { get; internal set; } = -1;
+    internal int TreeOrder;
+
+    /// <summary>Adds this renderer's triangles.</summary>
+    public abstract void Draw(DrawContext context);
+}
+
+/// <summary>A rectangle that picking can hit; for the UI, the size of the button or window.</summary>
+public sealed class BoxCollider : Behaviour
+{
+    public Vector2 Center { get; set; }
+    public Vector2 Size { get; set; } = new(100, 100);
+
+    protected override void OnEnable() => Runtime.Current.Colliders.Add(this);
+    protected override void OnDisable() => Runtime.Current.Colliders.Remove(this);
+
+    /// <summary>Picking order when several colliders overlap: the higher wins. By default, the draw order of the nearest renderer.</summary>
+    public int PickOrder
+    {
+        get
+        {
+            var r = GameObject.GetComponent<Renderer>() ?? GameObject.GetComponentInChildren<Renderer>();
+            return r?.DrawOrder ?? -1;
+        }
+    }
+
+    public bool ContainsWorld(Vector3 world)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        return MathF.Abs(local.X - Center.X) <= Size.X / 2 && MathF.Abs(local.Y - Center.Y) <= Size.Y / 2;
+    }
+}
+
+public struct RaycastHit
+{
+    public BoxCollider Collider;
+    public Vector3 Point;
+    public readonly GameObject GameObject => Collider.GameObject;
+}
+
+/// <summary>Picking: which collider lies under a screen point for a camera, topmost first.</summary>
+public static class Physics
+{
+    public static bool Raycast(Camera camera, Vector2 screenPoint, out RaycastHit hit)
+    {
+        hit = default;
+        if (!camera.ContainsScreenPoint(screenPoint)) return false;
+        var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
+        var best = -2;
+        foreach (var c in Runtime.Current.Colliders)
+        {
+            if (!c.IsActiveAndEnabled || !camera.Sees(c.GameObject) || !c.ContainsWorld(world)) continue;
+            var r = c.GameObject.GetComponent<Renderer>();
+            if (r?.ClipRect is { } clip && !clip.Contains(world.X, world.Y)) continue;
+            var order = c.PickOrder;
+            if (order <= best) continue;
+            best = order;
+            hit = new RaycastHit { Collider = c, Point = world };
+        }
+        return best > -2;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Lumbra.Engine;
+
+/// <summary>
+/// A picture in memory: RGBA8 pixels with premultiplied alpha, row by row from the top. The renderer uploads it
+/// when <see cref="Version"/> changes and forgets it once it is released.
+/// </summary>
+public sealed class Texture
+{
+    internal Texture(int id, string name, int width, int height, byte[] pixels)
+    {
+        Id = id;
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+    }
+
+    public int Id { get; }
+    public string Name { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public byte[] Pixels { get; private set; }
+    public int Version { get; private set; } = 1;
+    public bool Released { get; internal set; }
+
+    /// <summary>Replaces the pixels, for pictures drawn at run time such as text.</summary>
+    public void Update(int width, int height, byte[] pixels)
+    {
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        Version++;
+    }
+}
+
+/// <summary>Every texture the game holds. Id 0 is a single white pixel for plain fills.</summary>
+public sealed class TextureStore
+{
+    readonly Dictionary<int, Texture> textures = [];
+    readonly List<int> released = [];
+    int nextId = 1;
+
+    internal TextureStore() => White = Add("white", 1, 1, [255, 255, 255, 255], id: 0);
+
+    public Texture White { get; }
+
+    public Texture Add(string name, int width, int height, byte[] pixels) => Add(name, width, height, pixels, nextId++);
+
+    Texture Add(string name, int width, int height, byte[] pixels, int id)
+    {
+        var t = new Texture(id, name, width, height, pixels);
+        textures[id] = t;
+        return t;
+    }
+
+    public Texture? Get(int id) => textures.GetValueOrDefault(id);
+
+    public void Release(Texture texture)
+    {
+        if (texture.Id == 0 || !textures.Remove(texture.Id)) return;
+        texture.Released = true;
+        released.Add(texture.Id);
+    }
+
+    public IEnumerable<Texture> All => textures.Values;
+    public int Count => textures.Count;
+
+    /// <summary>Ids released since the last call, so the host can free its copies.</summary>
+    public int[] TakeReleased()
+    {
+        if (released.Count == 0) return [];
+        var r = released.ToArray();
+        released.Clear();
+        return r;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Collections;
+using Lumbra.Engine;
+
+namespace Lumbra.Tests.Engine;
+
+public class LifecycleTests
+{
+    sealed class Recorder : Behaviour
+    {
+        public static readonly List<string> Calls = [];
+        public string Tag = "";
+        protected override void Awake() => Calls.Add(Tag + ".Awake");
+        protected override void OnEnable() => Calls.Add(Tag + ".OnEnable");
+        protected override void Start() => Calls.Add(Tag + ".Start");
+        protected override void Update() => Calls.Add(Tag + ".Update");
+        protected override void LateUpdate() => Calls.Add(Tag + ".LateUpdate");
+        protected override void OnDisable() => Calls.Add(Tag + ".OnDisable");
+        protected override void OnDestroy() => Calls.Add(Tag + ".OnDestroy");
+        public void Poke(string what) => Calls.Add(Tag + ".Poke:" + what);
+        public IEnumerator Steps()
+        {
+            Calls.Add(Tag + ".step1");
+            yield return null;
+            Calls.Add(Tag + ".step2");
+            yield return new WaitForSeconds(0.1f);
+            Calls.Add(Tag + ".step3");
+        }
+    }
+
+    [Fact]
+    public void A_scene_built_in_code_wakes_its_objects_after_the_builder_has_set_their_fields()
+    {
+        var engine = new EngineFixture();
+        Recorder.Calls.Clear();
+        engine.Runtime.Scenes.Register("S", _ =>
+        {
+            var a = new GameObject("a").AddComponent<Recorder>();
+            Recorder.Calls.Add("built a");
+            a.Tag = "a";
+        });
+        engine.Runtime.Scenes.LoadScene("S");
+        engine.Step();
+        engine.Step();
+        Assert.Equal(["built a", "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate", "a.Update", "a.LateUpdate"], Recorder.Calls);
+    }
+
+    [Fact]
+    public void Deactivating_and_destroying_call_disable_and_destroy_once_and_the_object_counts_as_missing()
+    {
+        var engine = new EngineFixture();
+        Recorder.Calls.Clear();
+        var go = new GameObject("x");
+        var r = go.AddComponent<Recorder>();
+        r.Tag = "x";
+        go.SetActive(false);
+        go.SetActive(true);
+        EngineObject.Destroy(go);
+        Assert.True(EngineObject.IsAlive(go));
+        engine.Step();
+        Assert.False(EngineObject.IsAlive(go));
+        Assert.False(EngineObject.IsAlive(r));
+        Assert.Equal(["Awake", "OnEnable", "OnDisable", "OnEnable", "Start", "Update", "LateUpdate", "OnDisable", "OnDestroy"],
+            Recorder.Calls.Select(c => c[(c.IndexOf('.') + 1)..]));
+        Assert.Null(GameObject.Find("x"));
+    }
+
+    [Fact]
+    public void A_routine_runs_its_first_step_at_once_and_waits_in_game_time()
+    {
+        var engine = new EngineFixture();
+        Recorder.Calls.Clear();
+        var r = new GameObject("r").AddComponent<Recorder>();
+        r.Tag = "r";
+        Assert.True(r.SendMessage("Steps"));
+        Assert.Contains("r.step1", Recorder.Calls);
+        engine.Step();
+        Assert.Contains("r.step2", Recorder.Calls);
+        engine.Step(5);
+        Assert.DoesNotContain("r.step3", Recorder.Calls);
+        engine.Step(2);
+        Assert.Contains("r.step3", Recorder.Calls);
+    }
+
+    [Fact]
+    public void Messages_reach_methods_by_name_and_a_missing_receiver_is_no_error()
+    {
+        var engine = new EngineFixture();
+        Recorder.Calls.Clear();
+        var go = new GameObject("m");
+        go.AddComponent<Recorder>().Tag = "m";
+        Assert.True(go.SendMessage("Poke", "hi"));
+        Assert.False(go.SendMessage("NoSuchMethod", "hi"));
+        Assert.Contains("m.Poke:hi", Recorder.Calls);
+        Assert.Empty(Diagnostics.Faults);
+    }
+
+    sealed class Holder : Behaviour
+    {
+        public GameObject? Inner;
+        public GameObject? Outer;
+        public List<Transform> Parts = [];
+    }
+
+    [Fact]
+    public void A_deep_copy_points_its_inner_references_into_the_copy_and_keeps_outer_ones()
+    {
+        var engine = new EngineFixture();
+        var outside = new GameObject("outside");
+        var root = new GameObject("root");
+        var child = new GameObject("child", root.Transform);
+        child.Transform.LocalPosition = new(10, 0, 0);
+        var h = root.AddComponent<Holder>();
+        h.Inner = child;
+        h.Outer = outside;
+        h.Parts.Add(child.Transform);
+
+        var copy = EngineObject.Instantiate(h);
+
+        Assert.NotSame(h, copy);
+        Assert.Same(copy.Transform.Find("child")!.GameObject, copy.Inner);
+        Assert.Same(outside, copy.Outer);
+        Assert.Same(copy.Inner!.Transform, Assert.Single(copy.Parts));
+        Assert.Equal(10, copy.Inner.Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void Held_activation_keeps_a_scene_out_until_it_is_allowed_and_objects_kept_over_changes_survive()
+    {
+        var engine = new EngineFixture();
+        engine.Runtime.Scenes.Register("A", _ => new GameObject("fromA"));
+        engine.Runtime.Scenes.Register("B", _ => new GameObject("fromB"));
+        engine.Runtime.Scenes.LoadScene("A");
+        var keeper = new GameObject("keeper");
+        EngineObject.DontDestroyOnLoad(keeper);
+
+        var op = engine.Runtime.Scenes.LoadSceneAsync("B");
+        op.AllowSceneActivation = false;
+        engine.Step(5);
+        Assert.False(op.IsDone);
+        Assert.Equal(0.9f, op.Progress, 3);
+        Assert.NotNull(GameObject.Find("fromA"));
+
+        op.AllowSceneActivation = true;
+        engine.Step();
+        Assert.True(op.IsDone);
+        Assert.Null(GameObject.Find("fromA"));
+        Assert.NotNull(GameObject.Find("fromB"));
+        Assert.NotNull(GameObject.Find("keeper"));
+    }
+}
