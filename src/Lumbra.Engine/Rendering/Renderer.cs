@@ -8,7 +8,7 @@ namespace Lumbra.Engine;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    public int SortingOrder { get; set; }
+    public virtual int SortingOrder { get; set; }
     public int Depth { get; set; }
 
     /// <summary>The world rectangle this draws inside, or null; set by clipping panels.</summary>

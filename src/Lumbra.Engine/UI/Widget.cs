@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace Lumbra.Engine;
+
+/// <summary>Where a widget's rectangle hangs from its transform's origin.</summary>
+public enum Pivot { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>
+/// A drawn rectangle of the UI: size in units, pivot, tint and depth. Widgets draw in the order of their panel's
+/// depth, then their own depth; a clipping panel above them cuts them to its region.
+/// </summary>
+public abstract class Widget : Renderer
+{
+    public float Width { get; set; } = 100f;
+    public float Height { get; set; } = 100f;
+    public Pivot Pivot { get; set; } = Pivot.Center;
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    public Vector2 Size
+    {
+        get => new(Width, Height);
+        set
+        {
+            Width = value.X;
+            Height = value.Y;
+        }
+    }
+
+    /// <summary>The pivot as a fraction of the size from the lower left (0, 0) to the upper right (1, 1).</summary>
+    public Vector2 PivotFraction => Pivot switch
+    {
+        Pivot.TopLeft => new(0, 1),
+        Pivot.Top => new(0.5f, 1),
+        Pivot.TopRight => new(1, 1),
+        Pivot.Left => new(0, 0.5f),
+        Pivot.Center => new(0.5f, 0.5f),
+        Pivot.Right => new(1, 0.5f),
+        Pivot.BottomLeft => new(0, 0),
+        Pivot.Bottom => new(0.5f, 0),
+        _ => new(1, 0),
+    };
+
+    /// <summary>The rectangle in the transform's own units.</summary>
+    public Rect LocalRect
+    {
+        get
+        {
+            var p = PivotFraction;
+            return new Rect(-p.X * Width, -p.Y * Height, Width, Height);
+        }
+    }
+
+    /// <summary>The nearest panel above this widget, if any.</summary>
+    public Panel? Panel => GameObject.GetComponentInParent<Panel>();
+
+    public override int SortingOrder
+    {
+        get => Panel?.Depth ?? base.SortingOrder;
+        set => base.SortingOrder = value;
+    }
+
+    public override Rect? ClipRect => Panel?.WorldClip;
+
+    /// <summary>The tint with the alpha of every panel above multiplied in.</summary>
+    public Color FinalColor
+    {
+        get
+        {
+            var a = Color.A;
+            for (var p = Transform.Parent; p is not null; p = p.Parent)
+                if (p.GameObject.GetComponent<Panel>() is { } panel) a *= panel.Alpha;
+            return Color with { A = a };
+        }
+    }
+
+    /// <summary>Corners in world units: lower left, lower right, upper right, upper left.</summary>
+    public (Vector3, Vector3, Vector3, Vector3) WorldCorners
+    {
+        get
+        {
+            var r = LocalRect;
+            var m = Transform.LocalToWorld;
+            return (Vector3.Transform(new Vector3(r.X, r.Y, 0), m), Vector3.Transform(new Vector3(r.XMax, r.Y, 0), m),
+                Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m), Vector3.Transform(new Vector3(r.X, r.YMax, 0), m));
+        }
+    }
+}
+
+/// <summary>
+/// Groups widgets: a depth that orders them against other panels, an alpha over all of them, and optionally a
+/// clipping region (centred on the panel, moved by <see cref="ClipOffset"/>) that cuts what lies outside.
+/// </summary>
+public sealed class Panel : Behaviour
+{
+    public int Depth { get; set; }
+    public float Alpha { get; set; } = 1f;
+    public bool Clipping { get; set; }
+    /// <summary>Size of the clipping region in the panel's units, centred on its origin.</summary>
+    public Vector2 ClipSize { get; set; } = new(480, 800);
+    public Vector2 ClipOffset { get; set; }
+
+    /// <summary>The world rectangle of this panel's clipping, cut by every clipping panel above; null when nothing clips.</summary>
+    public Rect? WorldClip
+    {
+        get
+        {
+            Rect? own = null;
+            if (Clipping)
+            {
+                var m = Transform.LocalToWorld;
+                var a = Vector3.Transform(new Vector3(ClipOffset.X - ClipSize.X / 2, ClipOffset.Y - ClipSize.Y / 2, 0), m);
+                var b = Vector3.Transform(new Vector3(ClipOffset.X + ClipSize.X / 2, ClipOffset.Y + ClipSize.Y / 2, 0), m);
+                own = new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+            }
+            var parent = Transform.Parent?.GameObject.GetComponentInParent<Panel>();
+            var above = parent?.WorldClip;
+            return (own, above) switch
+            {
+                (null, _) => above,
+                (_, null) => own,
+                _ => own.Value.Intersect(above.Value),
+            };
+        }
+    }
+}
