@@ -1,0 +1,20 @@
+namespace Lumbra.Dev;
+
+/// <summary>The developer's commands: ./dev COMMAND ...</summary>
+public static class Program
+{
+    static readonly Dictionary<string, (string help, Func<string[], int> run)> Commands = new()
+    {
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || !Commands.TryGetValue(args[0], out var command))
+        {
+            Console.Error.WriteLine("usage: ./dev COMMAND [options]");
+            foreach (var (name, (help, _)) in Commands) Console.Error.WriteLine($"  {name,-8} {help}");
+            return args.Length == 0 || args[0] is "--help" or "-h" ? 0 : 2;
+        }
+        return command.run(args[1..]);
+    }
+}
