@@ -15,10 +15,6 @@ public static class Letterbox
     public const float ViewHeight = 800f;
 
     public const string NoCamera = "cameraが設定されていません。";
-    /// <summary>The game's view in units: what the main camera keeps on any window.</summary>
-    public const float ViewWidth = 480f;
-    public const float ViewHeight = 800f;
-
     public const string NoCameraComponent = "sceneObjectにCameraのComponentが付いていません。";
 
     /// <summary>The viewport (0 to 1, origin bottom left) for a target of tw : th on a screen of sw x sh pixels.</summary>
