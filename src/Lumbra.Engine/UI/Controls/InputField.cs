@@ -28,6 +28,8 @@ public sealed class InputField : Behaviour
     /// <summary>The field whose handlers are running, or else the one with the focus.</summary>
     public static InputField? Current { get; private set; }
 
+    internal static void Forget() => Current = null;
+
     public Label? Label { get; set; }
     /// <summary>Shown, greyed, while the field is empty and has no focus.</summary>
     public string DefaultText { get; set; } = "";
