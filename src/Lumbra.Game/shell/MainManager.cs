@@ -12,7 +12,11 @@ public sealed partial class MainManager : Behaviour
     /// <summary>Seconds after which a shown display filter hides itself.</summary>
     public const float DisplayFillterTime = 3f;
 
-    public static MainManager? instance { get; private set; }
+    static MainManager? live;
+    Runtime? owner;
+
+    /// <summary>The live one of this run; one left from an engine that was replaced (a test) counts as missing.</summary>
+    public static MainManager? instance => live is not null && live.owner == Runtime.Current && IsAlive(live) ? live : null;
 
     /// <summary>Full-screen object that swallows every touch (set by the system object).</summary>
     public GameObject? displayFillter;
@@ -20,13 +24,14 @@ public sealed partial class MainManager : Behaviour
 
     protected override void Awake()
     {
-        if (IsAlive(instance) && instance != this)
+        if (instance is not null && instance != this)
         {
             GameObject.SetActive(false);
             Destroy(GameObject);
             return;
         }
-        instance = this;
+        live = this;
+        owner = Runtime.Current;
     }
 
     protected override void Start() => SetBGM(BgmType.BgmMap);

@@ -9,7 +9,11 @@ namespace Lumbra.Game.shell;
 /// </summary>
 public sealed class SceneManager2 : Behaviour
 {
-    public static SceneManager2? instance { get; private set; }
+    static SceneManager2? live;
+    Runtime? owner;
+
+    /// <summary>The live one of this run; one left from an engine that was replaced (a test) counts as missing.</summary>
+    public static SceneManager2? instance => live is not null && live.owner == Runtime.Current && IsAlive(live) ? live : null;
 
     /// <summary>Shown from the request until the fade-in ends.</summary>
     public GameObject? loading;
@@ -27,12 +31,13 @@ public sealed class SceneManager2 : Behaviour
 
     protected override void Awake()
     {
-        if (IsAlive(instance) && instance != this)
+        if (instance is not null && instance != this)
         {
             Destroy(this);
             return;
         }
-        instance = this;
+        live = this;
+        owner = Runtime.Current;
         DontDestroyOnLoad(GameObject);
         updateFunc = FadeIn;
         fadeTimer = fadeTime;

@@ -27,6 +27,12 @@ public static class SystemObject
         (MainManager.BgmType.BgmMap, "bgm_map"),
     ];
 
+    /// <summary>Makes the system object unless this run has one; call it from a scene builder.</summary>
+    public static void Ensure()
+    {
+        if (SceneManager2.instance is null && GameObject.Find(Name) is null) Create();
+    }
+
     public static GameObject Create()
     {
         var root = new GameObject(Name);
