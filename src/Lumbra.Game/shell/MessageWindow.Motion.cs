@@ -14,7 +14,7 @@ public sealed partial class MessageWindow
         endMyFillter?.SetActive(true);
         SetDisplayFillter(true);
         // A running motion ends as it started; the stored state decides the next request only.
-        if (PopupTween.IsRunning(window)) return;
+        if (Tween.IsRunning(window)) return;
         if (first)
         {
             first = false;
@@ -31,32 +31,32 @@ public sealed partial class MessageWindow
         var w = window!;
         var t = w.Transform;
         const string done = nameof(OpenTweenComplete);
-        const PopupEase ease = PopupEase.OutBack;
+        const EaseType ease = EaseType.EaseOutBack;
         switch (openTweenType)
         {
             case TweenType.Scale:
                 t.LocalScale = Shrunk;
-                PopupTween.Scale(w, defaultScale, tweenTime, ease, GameObject, done);
+                Tween.ScaleTo(w, defaultScale, tweenTime).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.Slide_Right:
                 t.LocalPosition = pos = defaultPosition + new System.Numerics.Vector3(OutScreenX, 0, 0);
-                PopupTween.MoveX(w, defaultPosition.X, tweenTime, ease, GameObject, done);
+                Tween.MoveTo(w, tweenTime, x: defaultPosition.X).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.Slide_Up:
                 t.LocalPosition = pos = defaultPosition + new System.Numerics.Vector3(0, OutScreenY, 0);
-                PopupTween.MoveY(w, defaultPosition.Y, tweenTime, ease, GameObject, done);
+                Tween.MoveTo(w, tweenTime, y: defaultPosition.Y).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.Slide_Left:
                 t.LocalPosition = pos = defaultPosition - new System.Numerics.Vector3(OutScreenX, 0, 0);
-                PopupTween.MoveX(w, defaultPosition.X, tweenTime, ease, GameObject, done);
+                Tween.MoveTo(w, tweenTime, x: defaultPosition.X).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.Slide_Down:
                 t.LocalPosition = pos = defaultPosition - new System.Numerics.Vector3(0, OutScreenY, 0);
-                PopupTween.MoveY(w, defaultPosition.Y, tweenTime, ease, GameObject, done);
+                Tween.MoveTo(w, tweenTime, y: defaultPosition.Y).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.OpenY:
                 t.LocalScale = new(1, Flat, 1);
-                PopupTween.ScaleY(w, 1f, tweenTime, PopupEase.Linear, GameObject, done);
+                Tween.ScaleTo(w, tweenTime, y: 1f).Local().Ease(EaseType.Linear).OnComplete(GameObject, done);
                 break;
             default:
                 OpenTweenComplete();
@@ -71,31 +71,31 @@ public sealed partial class MessageWindow
         var w = window!;
         var t = w.Transform;
         const string done = nameof(CloseTweenComplete);
-        const PopupEase ease = PopupEase.InBack;
+        const EaseType ease = EaseType.EaseInBack;
         switch (closeTweenType)
         {
             case TweenType.Scale:
                 t.LocalScale = defaultScale;
-                PopupTween.Scale(w, Shrunk, tweenTime, ease, GameObject, done);
+                Tween.ScaleTo(w, Shrunk, tweenTime).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.Slide_Right:
                 t.LocalPosition = defaultPosition;
-                PopupTween.MoveX(w, defaultPosition.X + OutScreenX, tweenTime, ease, GameObject, done);
+                Tween.MoveTo(w, tweenTime, x: defaultPosition.X + OutScreenX).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.Slide_Up:
                 t.LocalPosition = defaultPosition;
-                PopupTween.MoveY(w, defaultPosition.Y + OutScreenY, tweenTime, ease, GameObject, done);
+                Tween.MoveTo(w, tweenTime, y: defaultPosition.Y + OutScreenY).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.Slide_Left:
                 t.LocalPosition = defaultPosition;
-                PopupTween.MoveX(w, defaultPosition.X - OutScreenX, tweenTime, ease, GameObject, done);
+                Tween.MoveTo(w, tweenTime, x: defaultPosition.X - OutScreenX).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.Slide_Down:
                 t.LocalPosition = defaultPosition;
-                PopupTween.MoveY(w, defaultPosition.Y - OutScreenY, tweenTime, ease, GameObject, done);
+                Tween.MoveTo(w, tweenTime, y: defaultPosition.Y - OutScreenY).Local().Ease(ease).OnComplete(GameObject, done);
                 break;
             case TweenType.OpenY:
-                PopupTween.ScaleY(w, Flat, tweenTime, PopupEase.Linear, GameObject, done);
+                Tween.ScaleTo(w, tweenTime, y: Flat).Local().Ease(EaseType.Linear).OnComplete(GameObject, done);
                 break;
             default:
                 CloseTweenComplete();

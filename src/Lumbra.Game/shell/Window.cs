@@ -39,7 +39,7 @@ public sealed class Window : Behaviour
         openFlag = true;
         tweenFinish = false;
         Transform.LocalScale = new(1, Flat, 1);
-        PopupTween.ScaleY(GameObject, 1f, openCloseTime, PopupEase.Linear, GameObject, nameof(OpenTweenFinish));
+        Tween.ScaleTo(GameObject, openCloseTime, y: 1f).Local().Ease(EaseType.Linear).OnComplete(GameObject, nameof(OpenTweenFinish));
     }
 
     public void OpenTweenFinish()
@@ -56,7 +56,7 @@ public sealed class Window : Behaviour
         if (!openFlag || !tweenFinish) return;
         openFlag = false;
         tweenFinish = false;
-        PopupTween.ScaleY(GameObject, Flat, openCloseTime, PopupEase.Linear, GameObject, nameof(CloseTweenFinish));
+        Tween.ScaleTo(GameObject, openCloseTime, y: Flat).Local().Ease(EaseType.Linear).OnComplete(GameObject, nameof(CloseTweenFinish));
         Show(false);
     }
 
