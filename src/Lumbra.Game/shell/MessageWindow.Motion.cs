@@ -11,6 +11,7 @@ public sealed partial class MessageWindow
         if (closeCountDownlabel is not null) closeCountDownlabel.Text = "";
         openFlagValue = value;
         if (window.ActiveSelf == value) return;
+        Requested?.Invoke(value);
         endMyFillter?.SetActive(true);
         SetDisplayFillter(true);
         // A running motion ends as it started; the stored state decides the next request only.

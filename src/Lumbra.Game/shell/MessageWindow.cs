@@ -44,6 +44,9 @@ public sealed partial class MessageWindow : Behaviour
 
     GameObject Window => window ??= GameObject;
 
+    /// <summary>Raised when a request will move the popup (true to open), before the motion starts; the kit sounds here.</summary>
+    public event Action<bool>? Requested;
+
     public void Open() => openFlag = true;
     public void Close() => openFlag = false;
 
