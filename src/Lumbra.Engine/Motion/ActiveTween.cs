@@ -23,6 +23,9 @@ public enum TweenEnd
 /// </summary>
 public sealed class ActiveTween
 {
+    // Steps of 1/60 s do not add up exactly in floats: half a second is 30 steps, not 31.
+    const float RoundingSlack = 1e-4f;
+
     readonly TweenProperty property;
     readonly Vector4 goal;
     readonly bool relative;
@@ -105,7 +108,7 @@ public sealed class ActiveTween
         if (delay > 0f)
         {
             delay -= dt;
-            if (delay > 0f) return;
+            if (delay > RoundingSlack) return;
             dt = -delay;
             delay = 0f;
         }
@@ -117,7 +120,7 @@ public sealed class ActiveTween
         }
         elapsed += dt;
         var progress = duration <= 0f ? 1f : elapsed / duration;
-        var done = LoopType == TweenLoop.None && progress >= 1f;
+        var done = LoopType == TweenLoop.None && progress >= 1f - RoundingSlack;
         Apply(done ? 1f : Phase(progress));
         if (property.Kind == TweenKind.Value) onUpdate.Send(property.LastValue);
         else onUpdate.Send();

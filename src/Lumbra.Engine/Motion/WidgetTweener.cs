@@ -22,6 +22,9 @@ public readonly record struct MessageTarget(GameObject? Target, string MethodNam
 /// </summary>
 public abstract class WidgetTweener : Behaviour
 {
+    // Steps of 1/60 s do not add up exactly in floats: a second is 60 steps, not 61.
+    const float RoundingSlack = 1e-4f;
+
     float delayLeft;
 
     public float Duration { get; set; } = 1f;
@@ -68,7 +71,7 @@ public abstract class WidgetTweener : Behaviour
         if (delayLeft > 0f)
         {
             delayLeft -= dt;
-            if (delayLeft > 0f) return;
+            if (delayLeft > RoundingSlack) return;
             dt = -delayLeft;
             delayLeft = 0f;
         }
@@ -84,7 +87,7 @@ public abstract class WidgetTweener : Behaviour
             else if (next < 0f) { next = -next; Direction = 1; }
             next = Math.Clamp(next, 0f, 1f);
         }
-        else if (next >= 1f || next <= 0f)
+        else if (Direction > 0 ? next >= 1f - RoundingSlack : next <= RoundingSlack)
         {
             next = Math.Clamp(next, 0f, 1f);
             finished = true;

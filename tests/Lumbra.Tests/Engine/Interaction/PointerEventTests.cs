@@ -47,7 +47,7 @@ public class PointerEventTests
     public void A_drag_of_20_units_cancels_the_tap_and_reports_the_whole_travel()
     {
         var ui = new UiFixture();
-        var item = ui.Button("Item", new(0, 0), new(200, 200)).AddComponent<Recorder>();
+        var item = ui.Button("Item", new(0, 0), new(200, 200)).AddComponent<DragRecorder>();
 
         ui.Press(0, 0);
         ui.DragBy(0, 20);
@@ -132,7 +132,7 @@ public class PointerEventTests
     public void The_wheel_goes_to_the_nearest_parent_that_scrolls_else_it_pinches()
     {
         var ui = new UiFixture();
-        var list = new GameObject("List").AddComponent<Recorder>();
+        var list = new GameObject("List").AddComponent<DragRecorder>();
         ui.Button("Row", new(0, 0), new(100, 60), list.Transform);
         ui.Button("Map", new(0, 200), new(100, 60));
 

@@ -104,20 +104,26 @@ public sealed class Box : Widget
         context.AddQuad(Runtime.Current.Textures.White, Transform.LocalToWorld, LocalRect, new Rect(0, 0, 1, 1), FinalColor);
 }
 
-/// <summary>Writes down the pointer messages its object hears.</summary>
-public sealed class Recorder : Behaviour
+/// <summary>Writes down the pointer messages a button hears.</summary>
+public class Recorder : Behaviour
 {
     public List<string> Heard { get; } = [];
-    public Vector2 Dragged;
 
     void OnHover(bool over) => Heard.Add(over ? "hover" : "unhover");
     void OnPress(bool down) => Heard.Add(down ? "down" : "up");
     void OnClick() => Heard.Add("click");
+    void OnKey(KeyCode key) => Heard.Add($"key {key}");
+
+    public int Count(string what) => Heard.Count(h => h == what);
+}
+
+/// <summary>Writes down what something that can be dragged or scrolled hears.</summary>
+public sealed class DragRecorder : Recorder
+{
+    public Vector2 Dragged;
+
     void OnDragStart() => Heard.Add("dragstart");
     void OnDrag(Vector2 delta) => Dragged += delta;
     void OnDragEnd() => Heard.Add("dragend");
     void OnScroll(float wheel) => Heard.Add($"scroll {wheel}");
-    void OnKey(KeyCode key) => Heard.Add($"key {key}");
-
-    public int Count(string what) => Heard.Count(h => h == what);
 }
