@@ -1,3 +1,5 @@
+using Lumbra.Engine;
+
 namespace Lumbra.Game.shell;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed partial class MainManager
     public bool GetLanguageIsJapanese(bool buttonCheckFlag) => Japanese(buttonCheckFlag);
 
     public static bool Japanese(bool buttonCheckFlag) =>
-        GamePrefs.GetInt(buttonCheckFlag ? settingButtonLanguageKey : settingLanguageKey, languageJapanese) == languageJapanese;
+        Prefs.GetInt(buttonCheckFlag ? settingButtonLanguageKey : settingLanguageKey, languageJapanese) == languageJapanese;
 
     /// <summary>The device's country: the one the program was given, else the one of the locale.</summary>
     public static string Country =>
@@ -25,6 +27,6 @@ public sealed partial class MainManager
     {
         var value = Country == "JP" ? languageJapanese : languageEnglish;
         foreach (var key in new[] { settingLanguageKey, settingButtonLanguageKey })
-            if (!GamePrefs.HasKey(key)) GamePrefs.SetInt(key, value);
+            if (!Prefs.HasKey(key)) Prefs.SetInt(key, value);
     }
 }

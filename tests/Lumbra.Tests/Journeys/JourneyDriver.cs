@@ -122,5 +122,8 @@ public sealed class JourneyDriver
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>Writes a PNG of the screen as it is now, drawn without a graphics card.</summary>
+    public void Shot(string path) => SoftwareRenderer.SavePng(runtime, path);
+
     public Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 }

@@ -123,19 +123,20 @@ public sealed partial class Player : IDisposable
         }
     }
 
-    /// <summary>The baked content folder of the build.</summary>
+    /// <summary>
+    /// The baked content: the folder named by LUMBRA_CONTENT, else the "Content" folder beside the build, else the
+    /// repository's baked folder.
+    /// </summary>
     public static string ContentRoot
     {
         get
         {
-            var dir = new DirectoryInfo(AppContext.BaseDirectory);
-            for (; dir is not null; dir = dir.Parent)
-            {
-                var candidate = Path.Combine(dir.FullName, "artifacts", "content");
-                if (File.Exists(Path.Combine(candidate, "manifest.json"))) return candidate;
-                if (File.Exists(Path.Combine(dir.FullName, "Lumbra.slnx"))) return candidate;
-            }
-            return Path.Combine(AppContext.BaseDirectory, "content");
+            if (Environment.GetEnvironmentVariable("LUMBRA_CONTENT") is { Length: > 0 } named) return named;
+            var beside = Path.Combine(AppContext.BaseDirectory, "Content");
+            if (File.Exists(Path.Combine(beside, "manifest.json"))) return beside;
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Lumbra.slnx"))) return Path.Combine(dir.FullName, "artifacts", "content");
+            return beside;
         }
     }
 }

@@ -151,11 +151,11 @@ public class PopupTests
         popup.titleLabel = new GameObject("Title", popup.Transform).AddComponent<Label>();
         popup.titleJp = "おしらせ";
         popup.titleEn = "Notice";
-        GamePrefs.SetInt(MainManager.settingLanguageKey, MainManager.languageEnglish);
+        Prefs.SetInt(MainManager.settingLanguageKey, MainManager.languageEnglish);
         popup.Open();
         game.Step();
         Assert.Equal("Notice", popup.titleLabel.Text);
-        GamePrefs.SetInt(MainManager.settingLanguageKey, MainManager.languageJapanese);
+        Prefs.SetInt(MainManager.settingLanguageKey, MainManager.languageJapanese);
         game.Step();
         Assert.Equal("おしらせ", popup.titleLabel.Text);
     }
