@@ -8,7 +8,7 @@ public abstract class Instrument
 {
     public const int SampleRate = 44100;
     /// <summary>Level below which a fading note is taken as silent.</summary>
-    protected const double Silence = 0.001;
+    public const double Silence = 0.001;
 
     static readonly Dictionary<string, Instrument> ByName = new(StringComparer.Ordinal)
     {
@@ -51,6 +51,17 @@ public abstract class Instrument
 
     /// <summary>Seconds for an exponential fade with that time constant to reach silence.</summary>
     protected static double ToSilence(double timeConstant) => timeConstant * -Math.Log(Silence);
+
+    /// <summary>
+    /// The tail of a note that fades with <paramref name="decay"/> from its start and also with
+    /// <paramref name="release"/> after its written end: both fades together, from the level it has reached by then.
+    /// </summary>
+    protected static double RingingTail(double seconds, double decay, double release)
+    {
+        var levelAtEnd = Math.Exp(-seconds / decay);
+        var together = 1 / (1 / decay + 1 / release);
+        return levelAtEnd <= Silence ? 0 : together * Math.Log(levelAtEnd / Silence);
+    }
 
     protected static double Wave(double t, double frequency) => Math.Sin(2 * Math.PI * frequency * t);
 }

@@ -5,7 +5,7 @@ sealed class Bell : Instrument
 {
     const double Attack = 0.004, Release = 0.35, Ratio = 3.5, Brightness = 1.4, BrightnessFade = 0.12;
     protected override double DefaultDecay => 0.9;
-    protected override double TailSeconds(double seconds, double decay) => ToSilence(Math.Min(decay, Release));
+    protected override double TailSeconds(double seconds, double decay) => RingingTail(seconds, decay, Release);
 
     protected override double Sample(double t, double f, double seconds, double decay)
     {
@@ -21,7 +21,7 @@ sealed class Pluck : Instrument
     const double Attack = 0.003, Release = 0.12;
     static readonly double[] Harmonics = [1, 0.5, 0.28, 0.16, 0.09, 0.05];
     protected override double DefaultDecay => 0.45;
-    protected override double TailSeconds(double seconds, double decay) => ToSilence(Math.Min(decay, Release));
+    protected override double TailSeconds(double seconds, double decay) => RingingTail(seconds, decay, Release);
 
     protected override double Sample(double t, double f, double seconds, double decay)
     {
@@ -53,7 +53,7 @@ sealed class Marimba : Instrument
 {
     const double Attack = 0.003, Release = 0.15;
     protected override double DefaultDecay => 0.5;
-    protected override double TailSeconds(double seconds, double decay) => ToSilence(Math.Min(decay, Release));
+    protected override double TailSeconds(double seconds, double decay) => RingingTail(seconds, decay, Release);
 
     protected override double Sample(double t, double f, double seconds, double decay)
     {
@@ -68,7 +68,6 @@ sealed class Marimba : Instrument
 sealed class Pad : Instrument
 {
     const double Attack = 0.3, Detune = 0.004;
-    static readonly int[] OddHarmonics = [1, 3, 5, 7];
     protected override double DefaultDecay => 0.5;
     protected override double TailSeconds(double seconds, double decay) => ToSilence(decay);
 
@@ -78,15 +77,11 @@ sealed class Pad : Instrument
         return 0.3 * sum * Rise(t, Math.Min(Attack, seconds)) * Damp(t, seconds, decay);
     }
 
+    // Its overtones fall off with the square of their number, so at pad pitches those past hearing are too faint to matter.
     static double Triangle(double t, double f)
     {
-        var sum = 0.0;
-        for (var k = 0; k < OddHarmonics.Length; k++)
-        {
-            var h = OddHarmonics[k];
-            sum += (k % 2 == 0 ? 1 : -1) * Wave(t, f * h) / (h * h);
-        }
-        return sum;
+        var phase = t * f - Math.Floor(t * f);
+        return 4 * Math.Abs(phase - 0.5) - 1;
     }
 }
 

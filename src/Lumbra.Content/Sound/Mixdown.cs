@@ -18,14 +18,15 @@ public static class Mixdown
     {
         var rate = Instrument.SampleRate;
         var loopLength = (int)Math.Round(score.LengthBeats * score.SecondsPerBeat * rate);
-        var rendered = new List<(int Start, float[] Samples, double Volume)>();
-        foreach (var voice in score.Voices)
-            foreach (var note in voice.Notes)
-            {
-                var samples = voice.Instrument.Render(note.Frequency, note.Beats * score.SecondsPerBeat, note.Velocity, voice.Decay);
-                rendered.Add(((int)Math.Round(note.StartBeat * score.SecondsPerBeat * rate), samples, voice.Volume));
-            }
-        var length = score.Loop ? loopLength : rendered.Count == 0 ? loopLength : rendered.Max(r => r.Start + r.Samples.Length);
+        var notes = score.Voices.SelectMany(v => v.Notes.Select(n => (Voice: v, Note: n))).ToArray();
+        var rendered = new (int Start, float[] Samples, double Volume)[notes.Length];
+        Parallel.For(0, notes.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+        {
+            var (voice, note) = notes[i];
+            var samples = voice.Instrument.Render(note.Frequency, note.Beats * score.SecondsPerBeat, note.Velocity, voice.Decay);
+            rendered[i] = ((int)Math.Round(note.StartBeat * score.SecondsPerBeat * rate), samples, voice.Volume);
+        });
+        var length = score.Loop ? loopLength : rendered.Length == 0 ? loopLength : rendered.Max(r => r.Start + r.Samples.Length);
         var mix = new double[Math.Max(length, 1)];
         foreach (var (start, samples, volume) in rendered)
             for (var i = 0; i < samples.Length; i++)
@@ -34,8 +35,21 @@ public static class Mixdown
                 if (score.Loop) at %= mix.Length;
                 mix[at] += samples[i] * volume;
             }
-        if (!score.Loop) FadeEnd(mix, (int)(EndFade * rate));
+        if (!score.Loop)
+        {
+            mix = WithoutSilentEnd(mix);
+            FadeEnd(mix, (int)(EndFade * rate));
+        }
         return Finish(mix, score.Gain);
+    }
+
+    /// <summary>Cuts the end where everything has faded below <see cref="Instrument"/>'s silence, against the peak.</summary>
+    static double[] WithoutSilentEnd(double[] mix)
+    {
+        var floor = mix.Max(Math.Abs) * Instrument.Silence;
+        var end = mix.Length;
+        while (end > 1 && Math.Abs(mix[end - 1]) <= floor) end--;
+        return end == mix.Length ? mix : mix[..end];
     }
 
     static void FadeEnd(double[] mix, int samples)
