@@ -18,9 +18,10 @@ public sealed partial class Player : IDisposable
     readonly object driver;
     readonly string dataPath;
 
-    Player(string name, string country)
+    Player(string name, string country, bool failOnFaults)
     {
         Country = country;
+        FailOnFaults = failOnFaults;
         dataPath = Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         context = new JourneyContext(name);
@@ -29,9 +30,11 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
-    public static Player Start(string country = "JP", [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+    /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
+    public static Player Start(string country = "JP", bool failOnFaults = true,
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "")
     {
-        var player = new Player(name, country);
+        var player = new Player(name, country, failOnFaults);
         player.Wait(SettleSteps);
         return player;
     }
@@ -89,10 +92,15 @@ public sealed partial class Player : IDisposable
     /// <summary>Writes a PNG of the screen as it is now.</summary>
     public void Shot(string path) => Call<object>("Shot", path);
 
+    public bool FailOnFaults { get; }
+
+    /// <summary>Every fault the game has reported so far.</summary>
+    public string[] Faults => Get<string[]>("Faults");
+
     void Check()
     {
-        var faults = Get<string[]>("Faults");
-        if (faults.Length > 0) throw new Xunit.Sdk.XunitException("The game reported faults:\n" + string.Join("\n", faults));
+        var faults = Faults;
+        if (faults.Length > 0 && FailOnFaults) throw new Xunit.Sdk.XunitException("The game reported faults:\n" + string.Join("\n", faults));
     }
 
     T Get<T>(string property) => (T)driver.GetType().GetProperty(property)!.GetValue(driver)!;
