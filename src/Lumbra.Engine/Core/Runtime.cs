@@ -52,6 +52,7 @@ public sealed class Runtime
         Audio = new AudioOut();
         Scenes = new SceneManager();
         drawContext = new DrawContext(drawList);
+        Pointer = new PointerEvents(this);
     }
 
     public EngineOptions Options { get; }
@@ -59,6 +60,8 @@ public sealed class Runtime
     public TextureStore Textures { get; }
     public ContentStore Content { get; }
     public AudioOut Audio { get; }
+    /// <summary>The UI event system: pointer, wheel and keys to the objects under the pointer.</summary>
+    public PointerEvents Pointer { get; }
     public TimeProvider Clock { get; }
     public Random Random { get; }
     public string DataPath { get; }

@@ -66,8 +66,10 @@ public static class Physics
         foreach (var c in Runtime.Current.Colliders)
         {
             if (!c.IsActiveAndEnabled || !camera.Sees(c.GameObject) || !c.ContainsWorld(world)) continue;
-            var r = c.GameObject.GetComponent<Renderer>();
-            if (r?.ClipRect is { } clip && !clip.Contains(world.X, world.Y)) continue;
+            // A collider inside a clipping panel is cut like the widgets beside it, so a list row scrolled out of
+            // view cannot take a click meant for what lies under it.
+            var clip = c.GameObject.GetComponent<Renderer>()?.ClipRect ?? c.GameObject.GetComponentInParent<Panel>()?.WorldClip;
+            if (clip is { } r && !r.Contains(world.X, world.Y)) continue;
             var order = c.PickOrder;
             if (order <= best) continue;
             best = order;
