@@ -77,20 +77,23 @@ public static class ImageCodec
     }
 
     /// <summary>The PNG encoding of the texture's pixels; an opaque texture is written as 8-bit RGB.</summary>
-    public static byte[] EncodePng(Texture texture)
+    public static byte[] EncodePng(Texture texture) => EncodePng(texture.Width, texture.Height, texture.Pixels);
+
+    /// <summary>The PNG encoding of premultiplied RGBA8 pixels; empty for an empty picture.</summary>
+    public static byte[] EncodePng(int width, int height, byte[] premultipliedPixels)
     {
-        if (texture.Width == 0 || texture.Height == 0) return [];
+        if (width == 0 || height == 0) return [];
         var opaque = true;
-        for (var i = 3; i < texture.Pixels.Length; i += BytesPerPixel)
-            if (texture.Pixels[i] != 255) { opaque = false; break; }
-        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        for (var i = 3; i < premultipliedPixels.Length; i += BytesPerPixel)
+            if (premultipliedPixels[i] != 255) { opaque = false; break; }
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var bitmap = new SKBitmap();
-        var pixels = (byte[])texture.Pixels.Clone();
+        var pixels = (byte[])premultipliedPixels.Clone();
         unsafe
         {
             fixed (byte* p = pixels)
             {
-                bitmap.InstallPixels(info, (nint)p, texture.Width * BytesPerPixel);
+                bitmap.InstallPixels(info, (nint)p, width * BytesPerPixel);
                 using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
                 return data.ToArray();
             }
