@@ -30,13 +30,17 @@ public sealed class BoxCollider : Behaviour
     protected override void OnEnable() => Runtime.Current.Colliders.Add(this);
     protected override void OnDisable() => Runtime.Current.Colliders.Remove(this);
 
-    /// <summary>Picking order when several colliders overlap: the higher wins. By default, the draw order of the nearest renderer.</summary>
-    public int PickOrder
+    /// <summary>
+    /// Picking order when several colliders overlap: the higher wins. By default that of the nearest renderer: its
+    /// sorting order (a widget's panel depth), then its depth, then the place it was drawn in last frame. The first
+    /// two need no drawing, so a window opened this step already covers what lies under it.
+    /// </summary>
+    public (int sorting, int depth, int drawn) PickOrder
     {
         get
         {
             var r = GameObject.GetComponent<Renderer>() ?? GameObject.GetComponentInChildren<Renderer>();
-            return r?.DrawOrder ?? -1;
+            return r is null ? (int.MinValue, int.MinValue, -1) : (r.SortingOrder, r.Depth, r.DrawOrder);
         }
     }
 
@@ -62,7 +66,8 @@ public static class Physics
         hit = default;
         if (!camera.ContainsScreenPoint(screenPoint)) return false;
         var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
-        var best = -2;
+        var found = false;
+        var best = (int.MinValue, int.MinValue, int.MinValue);
         foreach (var c in Runtime.Current.Colliders)
         {
             if (!c.IsActiveAndEnabled || !camera.Sees(c.GameObject) || !c.ContainsWorld(world)) continue;
@@ -71,10 +76,11 @@ public static class Physics
             var clip = c.GameObject.GetComponent<Renderer>()?.ClipRect ?? c.GameObject.GetComponentInParent<Panel>()?.WorldClip;
             if (clip is { } r && !r.Contains(world.X, world.Y)) continue;
             var order = c.PickOrder;
-            if (order <= best) continue;
+            if (found && order.CompareTo(best) <= 0) continue;
+            found = true;
             best = order;
             hit = new RaycastHit { Collider = c, Point = world };
         }
-        return best > -2;
+        return found;
     }
 }

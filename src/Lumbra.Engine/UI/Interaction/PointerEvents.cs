@@ -40,6 +40,8 @@ public sealed class PointerEvents
         Cursor.Shape = CursorShape.Arrow;
         Gestures.Reset();
         TextEntry.Reset();
+        PopupList.Forget();
+        InputField.Forget();
         BackKeys = new BackKey.Registry();
         runtime.EarlyUpdate += Step;
     }
