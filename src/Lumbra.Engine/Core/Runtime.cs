@@ -135,17 +135,19 @@ public sealed class Runtime
         current = this;
         drawList.Clear();
         cameraQueue.Clear();
-        foreach (var c in Camera.AllCameras)
-            if (c.IsActiveAndEnabled) cameraQueue.Add(c);
+        // Index loops: a foreach over these read-only lists would allocate an enumerator every frame.
+        var cameras = Camera.AllCameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].IsActiveAndEnabled) cameraQueue.Add(cameras[i]);
         cameraQueue.Sort(ByDepth);
         var drawOrder = 0;
         foreach (var camera in cameraQueue)
         {
             renderQueue.Clear();
             var tree = 0;
-            foreach (var root in Scenes.Persistent.RootObjects) Collect(root, camera, ref tree);
-            foreach (var scene in Scenes.Loaded)
-                foreach (var root in scene.RootObjects) Collect(root, camera, ref tree);
+            CollectScene(Scenes.Persistent, camera, ref tree);
+            var loaded = Scenes.Loaded;
+            for (var i = 0; i < loaded.Count; i++) CollectScene(loaded[i], camera, ref tree);
             renderQueue.Sort(ByOrder);
             drawContext.BeginPass(camera, camera.PixelRect, camera.Projection);
             foreach (var r in renderQueue)
@@ -164,6 +166,12 @@ public sealed class Runtime
             drawContext.EndPass();
         }
         return drawList;
+    }
+
+    void CollectScene(Scene scene, Camera camera, ref int tree)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], camera, ref tree);
     }
 
     void Collect(GameObject go, Camera camera, ref int tree)
