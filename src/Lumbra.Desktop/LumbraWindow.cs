@@ -17,6 +17,8 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
     /// <summary>The first window takes this share of the monitor's usable height.</summary>
     const double FirstHeightShare = 0.9;
     const int IdleSleepMilliseconds = 50;
+    /// <summary>Steps after start before the loop's allocations are counted: first frames load and warm up.</summary>
+    const int WarmUpSteps = 120;
 
     readonly Runtime runtime;
     readonly HostOptions options;
@@ -28,6 +30,7 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
     SoundPlayer? sound;
     TimeSpan last;
     long steps;
+    long allocatedAtWarmUp = -1;
     bool minimized, drawNow = true, quitDone, resizing;
     volatile bool signalled;
 
@@ -139,6 +142,7 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
             runtime.Step(input!.Take(width, height));
             sound!.Step(runtime.Audio);
             steps++;
+            if (steps == WarmUpSteps) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
         }
         if (clock.TakeDraw(Time.TargetFrameRate) || drawNow) return;
         SuppressDraw();
@@ -159,9 +163,12 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
         if (!quitDone)
         {
             quitDone = true;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
             runtime.Quit();
             Prefs.Save();
             Log.Info($"Quit after {steps} steps.");
+            if (allocatedAtWarmUp >= 0)
+                Log.Info($"Loop allocated {allocated} bytes in {steps - WarmUpSteps} steps after warm-up.");
         }
         base.OnExiting(sender, args);
     }
