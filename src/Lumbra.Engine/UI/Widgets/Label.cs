@@ -31,15 +31,16 @@ public sealed partial class Label : Widget
 
     static readonly Color DarkText = Color.FromHex("5a3420");
 
-    readonly TextLayout layout = new();
-    readonly List<Color> colourStack = [];
-    LayoutKey laidOut;
-    bool hasLayout;
-    int layoutVersion;
-    PaintKey painted;
-    Texture? texture;
-    Rect paintedUv;
-    float paintedPadding;
+    // Caches of this instance: a copy of the label lays out and paints for itself.
+    [NotCloned] readonly TextLayout layout = new();
+    [NotCloned] readonly List<Color> colourStack = [];
+    [NotCloned] LayoutKey laidOut;
+    [NotCloned] bool hasLayout;
+    [NotCloned] int layoutVersion;
+    [NotCloned] PaintKey painted;
+    [NotCloned] Texture? texture;
+    [NotCloned] Rect paintedUv;
+    [NotCloned] float paintedPadding;
 
     public Label()
     {

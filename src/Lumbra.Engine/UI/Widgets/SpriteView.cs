@@ -30,7 +30,7 @@ public enum SpriteFlip { Nothing = 0, Horizontally = 1, Vertically = 2, Both = H
 /// </summary>
 public sealed class SpriteView : Widget
 {
-    readonly SpriteMesh mesh = new();
+    [NotCloned] readonly SpriteMesh mesh = new();
     float fillAmount = 1f;
 
     public string SpriteName { get; set; } = "";

@@ -170,4 +170,19 @@ public class LabelTests
             Assert.Equal(i, label.CharIndexAt(label.CaretPosition(i) + new Vector2(0.5f, 0)));
         Assert.Equal(18, label.CharIndexAt(new Vector2(90, -30)));
     }
+
+    [Fact]
+    public void A_copied_row_label_prints_its_own_text_into_its_own_texture()
+    {
+        using var stage = new WidgetStage();
+        var row = Label(stage, "1th");
+        stage.Frame();
+        var copy = EngineObject.Instantiate(row.GameObject).GetComponent<Label>()!;
+        copy.Text = "2th 長い名前のプレイヤー";
+        stage.Frame();
+        Assert.NotSame(row.Texture, copy.Texture);
+        Assert.Equal("1th", row.Text);
+        Assert.Equal(1, row.LineCount);
+        Assert.NotEqual(row.PrintedSize, copy.PrintedSize);
+    }
 }
