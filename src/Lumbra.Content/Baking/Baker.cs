@@ -43,7 +43,7 @@ public sealed class Baker(string source, string output, IReadOnlyList<ISpriteFam
         foreach (var g in groups) if (ReadStamp(stampDir, g.Key) is { } s) stamps[g.Key] = s;
 
         var fresh = new Stamp[stale.Count];
-        Parallel.For(0, stale.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+        Fanout.For(stale.Count, i =>
         {
             var (group, old) = stale[i];
             Log($"bake {group.Key}");
