@@ -105,8 +105,11 @@ public static partial class ContactSheets
         var target = SKRect.Create(originX + sprite.Tx * scale * zoom, originY + sprite.Ty * scale * zoom, sprite.W * zoom, sprite.H * zoom);
         using var paint = new SKPaint { IsAntialias = true };
         if (silhouette) paint.ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Black, SKBlendMode.SrcIn);
-        using var image = SKImage.FromBitmap(bitmap);
-        canvas.DrawImage(image, SKRect.Create(sprite.X, sprite.Y, sprite.W, sprite.H), target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        // Cut out first: scaling straight from the page would blend in its neighbours on the page.
+        using var part = new SKBitmap();
+        if (!bitmap.ExtractSubset(part, SKRectI.Create(sprite.X, sprite.Y, sprite.W, sprite.H))) return;
+        using var image = SKImage.FromBitmap(part);
+        canvas.DrawImage(image, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 
     static void DrawChecker(SKCanvas canvas, SKRect box)
