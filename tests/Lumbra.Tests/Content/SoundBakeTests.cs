@@ -33,8 +33,15 @@ public sealed class SoundBakeTests
         Assert.True(endLevel > 0.05, "the chord should still sound at the end of the loop");
         Assert.InRange(Level(samples.AsSpan(0, tenMilliseconds)), 0.5 * endLevel, 2 * endLevel);
 
-        // Across the seam the wave goes on as it does from one sample to the next anywhere else: the start is where
-        // the last two samples point, within the largest bend found elsewhere in the loop.
+        AssertSeamless(samples);
+    }
+
+    /// <summary>
+    /// Across the seam the wave goes on as it does from one sample to the next anywhere else: the start is where the
+    /// last two samples point, within the largest bend found elsewhere in the loop.
+    /// </summary>
+    static void AssertSeamless(float[] samples)
+    {
         var bend = Enumerable.Range(1, samples.Length - 2).Max(i => Math.Abs(samples[i + 1] - 2 * samples[i] + samples[i - 1]));
         Assert.InRange(Math.Abs(samples[0] - (2 * samples[^1] - samples[^2])), 0, bend);
         Assert.InRange(Math.Abs(samples[1] - 2 * samples[0] + samples[^1]), 0, bend);
@@ -103,6 +110,7 @@ public sealed class SoundBakeTests
             Assert.InRange(wave.Max(Math.Abs), 0.1, (float)Mixdown.Ceiling);
         }
         Assert.True(sounds.GetClip("bgm_map")!.Length >= 30);
+        AssertSeamless(WaveFile.Decode(File.ReadAllBytes(sounds.SoundPath("bgm_map"))));
         Assert.True(sounds.GetClip("se_tap")!.Length < 1);
     }
 }
