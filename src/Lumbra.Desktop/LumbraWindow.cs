@@ -139,7 +139,15 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
         for (var n = clock.Advance(elapsed); n > 0; n--)
         {
             runtime.SetScreenSize(width, height);
-            runtime.Step(input!.Take(width, height));
+            try
+            {
+                runtime.Step(input!.Take(width, height));
+            }
+            catch (Exception e)
+            {
+                // Forgiving in play: the step is lost, the game goes on.
+                Diagnostics.Fault($"A step failed: {e}");
+            }
             sound!.Step(runtime.Audio);
             steps++;
             if (steps == WarmUpSteps) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
