@@ -5,6 +5,7 @@ public static class Program
 {
     static readonly Dictionary<string, (string help, Func<string[], int> run)> Commands = new()
     {
+        ["sheets"] = ("DIR: a contact sheet PNG of every atlas, each sprite beside its silhouette", Sheets.ContactSheets.Run),
     };
 
     public static int Main(string[] args)
