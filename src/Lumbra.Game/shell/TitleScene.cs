@@ -9,5 +9,6 @@ public static class TitleScene
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.BackgroundColor = Color.FromHex("#5ec4f7");
+        framework.camera.Letterbox.Follow(camera);
     }
 }
