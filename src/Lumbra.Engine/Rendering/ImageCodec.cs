@@ -38,7 +38,10 @@ public static class ImageCodec
         width = height = 0;
         straightPixels = [];
         if (bytes.Length == 0) return false;
-        using var bitmap = SKBitmap.Decode(bytes);
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null) return false;
+        using var bitmap = SKBitmap.Decode(codec);
         if (bitmap is null || bitmap.Width == 0 || bitmap.Height == 0) return false;
         var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var converted = new SKBitmap(info);
