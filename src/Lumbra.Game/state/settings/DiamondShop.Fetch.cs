@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Lumbra.Engine;
+using Lumbra.Game.framework.identity;
+using Lumbra.Game.framework.requests;
 
 namespace Lumbra.Game.state.settings;
 
@@ -8,10 +10,8 @@ public partial class DiamondShop
 {
     public const string LoadProductInfoPath = "/user/loadProductInfo";
 
-    static readonly JsonSerializerOptions ReplyJson = new() { IncludeFields = true };
-
-    /// <summary>The way the request is sent; the request layer sets it (address path, device id, reply text or none).</summary>
-    public static Action<string, Action<string?>, Action>? SendProductInfoRequest { get; set; }
+    /// <summary>The game server's base address as the program was given it.</summary>
+    public static string ServerAddress => GameBoot.Settings.ServerAddress ?? "";
 
     /// <summary>
     /// Starts the fetch. The first call of the process resets the run-time settings and allows one start-policy
@@ -25,19 +25,25 @@ public partial class DiamondShop
             RewardVideoStart = true;
             firstLoad = false;
         }
-        SendProductInfoRequest?.Invoke(LoadProductInfoPath, SuccessLoadProductInfo, FailureLoadProductInfo);
+        JsonManager.Create(ServerAddress + LoadProductInfoPath, SuccessLoadProductInfo, FailureLoadProductInfo, null,
+            ["device_id", Global.deviceId])?.Start();
     }
 
+    public static void SuccessLoadProductInfo(JsonOperation request) => Apply(request.GetJson<ProductInfo>());
+
     /// <summary>A failed request changes nothing.</summary>
-    public static void FailureLoadProductInfo() { }
+    public static void FailureLoadProductInfo(JsonOperation request) { }
+
+    /// <summary>Applies a reply text as the success callback would; none or an unreadable text changes nothing.</summary>
+    public static void ApplyReply(string? text) => Apply(Read(text));
 
     /// <summary>
     /// Applies a reply: the reset, then the diamond packs, the coin packs and the setting records. A reply that
     /// does not read as the store list is logged and changes nothing, so the settings already in force stay.
     /// </summary>
-    public static void SuccessLoadProductInfo(string? text)
+    static void Apply(ProductInfo? info)
     {
-        if (Read(text) is not { } info)
+        if (info is null)
         {
             Log.Warning("The store-list reply could not be read; the settings stay as they were.");
             return;
@@ -53,7 +59,7 @@ public partial class DiamondShop
         if (string.IsNullOrWhiteSpace(text)) return null;
         try
         {
-            return JsonSerializer.Deserialize<ProductInfo>(text, ReplyJson);
+            return JsonSerializer.Deserialize<ProductInfo>(text, JsonMappers.General);
         }
         catch (JsonException)
         {

@@ -39,7 +39,7 @@ public class ServerSettingsTests
         $$"""{"id":{{id}},"volume":{{volume}},"priceJp":{{priceJp}},"price":"{{price}}","descriptionJp":"{{descriptionJp}}","description":"{{description}}","spriteName":"{{spriteName}}","productId":"{{productId}}"}""";
 
     static void Reply(params string[] records) =>
-        DiamondShop.SuccessLoadProductInfo("{\"othersList\":[" + string.Join(",", records) + "]}");
+        DiamondShop.ApplyReply("{\"othersList\":[" + string.Join(",", records) + "]}");
 
     [Fact]
     public void Every_setting_is_listed_once_with_its_key_and_reads_its_default_on_a_fresh_install()
@@ -102,8 +102,8 @@ public class ServerSettingsTests
     {
         Fresh();
         DiamondShop.VisitButtonActive = true;
-        DiamondShop.SuccessLoadProductInfo("{not json");
-        DiamondShop.SuccessLoadProductInfo("");
+        DiamondShop.ApplyReply("{not json");
+        DiamondShop.ApplyReply("");
         Assert.True(DiamondShop.VisitButtonActive);
 
         Reply(Rec(139, 2, 4, "x", "8", "11"), Rec(155, 9));
@@ -156,7 +156,7 @@ public class ServerSettingsTests
     public void A_product_list_replaces_the_packs_and_marks_the_sale()
     {
         Fresh();
-        DiamondShop.SuccessLoadProductInfo("""{"productList":[{"productId":"p1","priceJp":120,"price":"0.99","volume":12,"spriteName":"diamond_1","deleteFlg":2}],"coinList":[null,{"productId":"c1","volume":500}]}""");
+        DiamondShop.ApplyReply("""{"productList":[{"productId":"p1","priceJp":120,"price":"0.99","volume":12,"spriteName":"diamond_1","deleteFlg":2}],"coinList":[null,{"productId":"c1","volume":500}]}""");
         var pack = Assert.Single(DiamondShop.diamondInfoList);
         Assert.Equal(("p1", 120, "0.99", 12, DiamondShop.BuySuccessDiamond, true), (pack.productId, pack.valueJP, pack.valueEN, pack.num, pack.successMethodName, pack.saleFlag));
         Assert.True(DiamondShop.SaleFlag);
