@@ -5,6 +5,7 @@ public static class Program
 {
     static readonly Dictionary<string, (string help, Func<string[], int> run)> Commands = new()
     {
+        ["serve"] = (Serve.Help, Serve.Run),
     };
 
     public static int Main(string[] args)
