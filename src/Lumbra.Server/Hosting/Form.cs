@@ -20,7 +20,11 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
         {
             IFormCollection form;
             try { form = await request.ReadFormAsync(); }
-            catch (Exception e) when (e is InvalidDataException or IOException or BadHttpRequestException)
+            catch (BadHttpRequestException e)
+            {
+                throw new BadRequest("unreadable form: " + e.Message, e.StatusCode);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException)
             {
                 throw new BadRequest("unreadable form: " + e.Message);
             }
