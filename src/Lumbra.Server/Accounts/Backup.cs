@@ -58,6 +58,7 @@ static class Backup
             ["party_open_time_ave"] = Number("party_open_time_ave"),
         };
         foreach (var (array, category) in FurnitureArrays) record[array] = Furniture(items, category);
+        PlaceBed((int[])record["h1Array"]!, Number("user_level"));
         // Placed items stand where a new room puts them; bed and bowl are placed from the start.
         foreach (var prefix in new[] { "h1", "b1", "t1", "m1", "d1" })
         {
@@ -90,6 +91,14 @@ static class Backup
         no = number,
         useFlag = inRoom ? 0 : -1,
     };
+
+    /// <summary>The upload names the bed in the room once the room has changed; that bed stands there instead of the first.</summary>
+    static void PlaceBed(int[] beds, int bed)
+    {
+        if (bed < 1 || bed > beds.Length || beds[bed - 1] == NotOwned) return;
+        for (var i = 0; i < beds.Length; i++) if (beds[i] == Placed) beds[i] = Owned;
+        beds[bed - 1] = Placed;
+    }
 
     static int[] Furniture(List<(long category, long item_id, long identity, long scale)> items, int category)
     {

@@ -51,11 +51,16 @@ public static class HistoryEndpoints
         return Reply.Json(Done);
     }
 
-    /// <summary>The client re-sends a confirmation until it is answered, so each item is counted once.</summary>
+    /// <summary>
+    /// The client re-sends a confirmation until it is answered, so each item is counted once. It re-sends at start-up
+    /// before it knows its id, with an empty one: that is answered, so the item stops waiting, but touches no account.
+    /// </summary>
     static Reply Confirm(Form form, AccountStore accounts, LogBook logs)
     {
-        var userId = accounts.Require(form);
-        if (form.Int("action_category") != ConfirmCategory)
+        var isConfirmation = form.Int("action_category") == ConfirmCategory;
+        var anonymous = isConfirmation && string.IsNullOrEmpty(form.Text("device_id", 64));
+        var userId = anonymous ? 0 : accounts.Require(form);
+        if (!isConfirmation)
         {
             accounts.Database.Run((c, t) => logs.Write(c, t, userId, "/history/insertUserAction2", form));
             return Reply.Json(Done);
@@ -64,7 +69,7 @@ public static class HistoryEndpoints
         var item = InRange(form, "action_state02", 1, ItemNumberMax);
         var identity = InRange(form, "action_state03", 0, IdentityMax);
         var scale = form.Has("user_state01") ? InRange(form, "user_state01", 0, ScaleMax) : 0;
-        accounts.Database.Run((c, t) =>
+        if (!anonymous) accounts.Database.Run((c, t) =>
         {
             logs.Write(c, t, userId, "/history/insertUserAction2", form);
             c.Execute("""

@@ -70,7 +70,8 @@ public sealed class AccountTests
         Assert.Equal(HttpStatusCode.Forbidden, await server.Status("/user/UpdateUserProfile2", ("profile", "1_2")));
         Assert.Equal(HttpStatusCode.Forbidden, await server.Status("/device/loadChangeCode", ("device_id", "not-an-id")));
         Assert.Equal(HttpStatusCode.Forbidden, await server.Status("/history/insertUserAction2",
-            ("device_id", ""), ("action_category", "6"), ("action_state01", "1"), ("action_state02", "2"), ("action_state03", "0")));
+            ("device_id", "not-an-id"), ("action_category", "6"), ("action_state01", "1"), ("action_state02", "2"), ("action_state03", "0")));
+        Assert.Equal(HttpStatusCode.Forbidden, await server.Status("/history/insertUserItems", ("device_id", ""), ("item_category", "3")));
         Assert.Equal("1_1_1", (await server.Restore(hana)).GetProperty("userItems").GetString());
     }
 

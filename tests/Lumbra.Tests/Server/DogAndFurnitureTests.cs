@@ -13,7 +13,7 @@ public sealed class DogAndFurnitureTests
     static int[] Uses(JsonElement backup, string array) => [.. backup.GetProperty(array).EnumerateArray().Select(e => e.GetInt32())];
 
     [Fact]
-    public async Task A_confirmation_echoes_its_item_as_numbers_and_a_resent_one_counts_once()
+    public async Task A_confirmation_echoes_its_item_as_numbers_and_a_resent_one_counts_once_even_without_an_id_at_start_up()
     {
         await using var server = new ServerRig();
         var id = await server.NewPlayer();
@@ -27,6 +27,8 @@ public sealed class DogAndFurnitureTests
             Assert.Equal(5, reply.GetProperty("action_state02").GetInt32());
             Assert.Equal(0, reply.GetProperty("action_state03").GetInt32());
         }
+        var startUp = await server.Post("/history/insertUserAction2", Confirmation("", 1, 9, 0));
+        Assert.Equal(9, startUp.GetProperty("action_state02").GetInt32());
         var dogs = (await server.Restore(id)).GetProperty("userCats").EnumerateArray().Select(d => d.GetProperty("no").GetInt32()).ToList();
         Assert.Equal([1, 5], dogs);
     }
@@ -48,6 +50,9 @@ public sealed class DogAndFurnitureTests
         Assert.Equal([(1, 0, 0), (3, 1, -1)], dogs.Select(d => (d.GetProperty("no").GetInt32(), d.GetProperty("st03").GetInt32(), d.GetProperty("useFlag").GetInt32())));
         Assert.Equal(60, dogs[1].GetProperty("st04").GetInt32());
         Assert.Equal([1, -1, -1, 0], Uses(backup, "h1Array"));
+        await server.Upload(id, ("user_level", "4")); // the room changed: the fourth bed is the one in it
+        var moved = await server.Restore(id);
+        Assert.Equal([0, -1, -1, 1], Uses(moved, "h1Array"));
         Assert.Equal([1], Uses(backup, "b1Array"));
         Assert.Equal([1], Uses(backup, "f1Array"));
         Assert.Equal([1], Uses(backup, "fd1Array"));
