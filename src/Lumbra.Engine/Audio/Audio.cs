@@ -8,7 +8,8 @@ public sealed class AudioClip(string name, float length)
     public override string ToString() => Name;
 }
 
-public enum SoundCommandKind { Play, Stop, SetVolume, SetPitch, StopAll }
+/// <summary>What a sound command asks. Pause holds a voice where it is; Resume carries it on from there.</summary>
+public enum SoundCommandKind { Play, Stop, SetVolume, SetPitch, StopAll, Pause, Resume }
 
 /// <summary>An order to the host's audio output. A voice is one playing sound; its id is the engine's.</summary>
 public readonly record struct SoundCommand(SoundCommandKind Kind, int Voice, string Clip, float Volume, float Pitch, bool Loop, float Delay);
@@ -32,6 +33,8 @@ public sealed class AudioOut
     public void Stop(int voice) => commands.Add(new SoundCommand(SoundCommandKind.Stop, voice, "", 0, 1, false, 0));
     public void SetVolume(int voice, float volume) => commands.Add(new SoundCommand(SoundCommandKind.SetVolume, voice, "", volume, 1, false, 0));
     public void SetPitch(int voice, float pitch) => commands.Add(new SoundCommand(SoundCommandKind.SetPitch, voice, "", 1, pitch, false, 0));
+    public void Pause(int voice) => commands.Add(new SoundCommand(SoundCommandKind.Pause, voice, "", 0, 1, false, 0));
+    public void Resume(int voice) => commands.Add(new SoundCommand(SoundCommandKind.Resume, voice, "", 0, 1, false, 0));
     public void StopAll() => commands.Add(new SoundCommand(SoundCommandKind.StopAll, 0, "", 0, 1, false, 0));
 
     /// <summary>Copies this step's commands into the given list and forgets them.</summary>

@@ -3,6 +3,10 @@ using System.Reflection;
 
 namespace Lumbra.Engine;
 
+/// <summary>Marks a field that a copy of the component must not share, such as a cache of its own drawing.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotClonedAttribute : Attribute;
+
 /// <summary>Deep copies of object trees. References into the copied tree are remapped to the copy; others are kept.</summary>
 internal static class Cloner
 {
@@ -52,7 +56,8 @@ internal static class Cloner
         for (var t = from.GetType(); t is not null && t != typeof(Behaviour) && t != typeof(Component); t = t.BaseType)
             foreach (var f in t.GetFields(Flags))
             {
-                if (f.IsInitOnly && f.FieldType.IsValueType) continue;
+                // [NotCloned] marks a cache of the instance (a label's texture), which the copy builds for itself.
+                if ((f.IsInitOnly && f.FieldType.IsValueType) || f.IsDefined(typeof(NotClonedAttribute), false)) continue;
                 var value = f.GetValue(from);
                 f.SetValue(to, Remap(value, f.FieldType, map));
             }

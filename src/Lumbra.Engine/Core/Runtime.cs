@@ -52,6 +52,7 @@ public sealed class Runtime
         Audio = new AudioOut();
         Scenes = new SceneManager();
         drawContext = new DrawContext(drawList);
+        Pointer = new PointerEvents(this);
     }
 
     public EngineOptions Options { get; }
@@ -59,6 +60,8 @@ public sealed class Runtime
     public TextureStore Textures { get; }
     public ContentStore Content { get; }
     public AudioOut Audio { get; }
+    /// <summary>The UI event system: pointer, wheel and keys to the objects under the pointer.</summary>
+    public PointerEvents Pointer { get; }
     public TimeProvider Clock { get; }
     public Random Random { get; }
     public string DataPath { get; }
@@ -121,13 +124,14 @@ public sealed class Runtime
     }
 
     static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
-    static readonly IComparer<Renderer> ByOrder = Comparer<Renderer>.Create(static (a, b) =>
+    // A comparison, not a comparer: sorting through an IComparer makes a delegate on every call.
+    static readonly Comparison<Renderer> ByOrder = static (a, b) =>
     {
         var c = a.SortingOrder.CompareTo(b.SortingOrder);
         if (c != 0) return c;
         c = a.Depth.CompareTo(b.Depth);
         return c != 0 ? c : a.TreeOrder.CompareTo(b.TreeOrder);
-    });
+    };
 
     /// <summary>Builds this frame's draw list. The list is reused: read it before the next call.</summary>
     public DrawList Render()
@@ -135,17 +139,19 @@ public sealed class Runtime
         current = this;
         drawList.Clear();
         cameraQueue.Clear();
-        foreach (var c in Camera.AllCameras)
-            if (c.IsActiveAndEnabled) cameraQueue.Add(c);
+        // Indexed loops: a foreach over a read-only list interface allocates its enumerator.
+        var cameras = Camera.AllCameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].IsActiveAndEnabled) cameraQueue.Add(cameras[i]);
         cameraQueue.Sort(ByDepth);
         var drawOrder = 0;
         foreach (var camera in cameraQueue)
         {
             renderQueue.Clear();
             var tree = 0;
-            foreach (var root in Scenes.Persistent.RootObjects) Collect(root, camera, ref tree);
-            foreach (var scene in Scenes.Loaded)
-                foreach (var root in scene.RootObjects) Collect(root, camera, ref tree);
+            CollectScene(Scenes.Persistent, camera, ref tree);
+            var scenes = Scenes.Loaded;
+            for (var i = 0; i < scenes.Count; i++) CollectScene(scenes[i], camera, ref tree);
             renderQueue.Sort(ByOrder);
             drawContext.BeginPass(camera, camera.PixelRect, camera.Projection);
             foreach (var r in renderQueue)
@@ -164,6 +170,12 @@ public sealed class Runtime
             drawContext.EndPass();
         }
         return drawList;
+    }
+
+    void CollectScene(Scene scene, Camera camera, ref int tree)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], camera, ref tree);
     }
 
     void Collect(GameObject go, Camera camera, ref int tree)

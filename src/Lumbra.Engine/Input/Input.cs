@@ -44,6 +44,8 @@ public static class Input
     public static bool GetMouseButton(int button) => button == 0 && (held || pendingRelease);
     public static bool GetMouseButtonDown(int button) => button == 0 && downSteps > 0;
     public static bool GetMouseButtonUp(int button) => button == 0 && upSteps > 0;
+    /// <summary>The keys that went down this step, in the order the host saw them.</summary>
+    public static ReadOnlySpan<KeyCode> KeysDown => pressed;
     public static bool GetKeyDown(KeyCode key) => Array.IndexOf(pressed, key) >= 0;
     public static bool GetKey(KeyCode key) => Array.IndexOf(keysHeld, key) >= 0 || GetKeyDown(key);
 

@@ -19,10 +19,13 @@ public struct InputSnapshot
     public bool LeftHeld;
     public int LeftPresses;
     public int LeftReleases;
+    /// <summary>Wheel notches turned, positive away from the player.</summary>
     public float Wheel;
+    /// <summary>Keys that went down; a key the system repeats while held goes down again with each repeat.</summary>
     public KeyCode[]? KeysPressed;
     public KeyCode[]? KeysHeld;
-    /// <summary>Characters typed (committed text, Japanese entry included).</summary>
+    /// <summary>Characters typed (committed text, Japanese entry included); printable ones only: editing keys such as
+    /// Backspace, Enter and the arrows come as <see cref="KeysPressed"/>.</summary>
     public string? Text;
     /// <summary>Text being composed by an input method and not yet committed.</summary>
     public string? Composition;

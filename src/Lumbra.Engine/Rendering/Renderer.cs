@@ -30,13 +30,17 @@ public sealed class BoxCollider : Behaviour
     protected override void OnEnable() => Runtime.Current.Colliders.Add(this);
     protected override void OnDisable() => Runtime.Current.Colliders.Remove(this);
 
-    /// <summary>Picking order when several colliders overlap: the higher wins. By default, the draw order of the nearest renderer.</summary>
-    public int PickOrder
+    /// <summary>
+    /// Picking order when several colliders overlap: the higher wins. By default that of the nearest renderer: its
+    /// sorting order (a widget's panel depth), then its depth, then the place it was drawn in last frame. The first
+    /// two need no drawing, so a window opened this step already covers what lies under it.
+    /// </summary>
+    public (int sorting, int depth, int drawn) PickOrder
     {
         get
         {
             var r = GameObject.GetComponent<Renderer>() ?? GameObject.GetComponentInChildren<Renderer>();
-            return r?.DrawOrder ?? -1;
+            return r is null ? (int.MinValue, int.MinValue, -1) : (r.SortingOrder, r.Depth, r.DrawOrder);
         }
     }
 
@@ -62,17 +66,21 @@ public static class Physics
         hit = default;
         if (!camera.ContainsScreenPoint(screenPoint)) return false;
         var world = camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
-        var best = -2;
+        var found = false;
+        var best = (int.MinValue, int.MinValue, int.MinValue);
         foreach (var c in Runtime.Current.Colliders)
         {
             if (!c.IsActiveAndEnabled || !camera.Sees(c.GameObject) || !c.ContainsWorld(world)) continue;
-            var r = c.GameObject.GetComponent<Renderer>();
-            if (r?.ClipRect is { } clip && !clip.Contains(world.X, world.Y)) continue;
+            // A collider inside a clipping panel is cut like the widgets beside it, so a list row scrolled out of
+            // view cannot take a click meant for what lies under it.
+            var clip = c.GameObject.GetComponent<Renderer>()?.ClipRect ?? c.GameObject.GetComponentInParent<Panel>()?.WorldClip;
+            if (clip is { } r && !r.Contains(world.X, world.Y)) continue;
             var order = c.PickOrder;
-            if (order <= best) continue;
+            if (found && order.CompareTo(best) <= 0) continue;
+            found = true;
             best = order;
             hit = new RaycastHit { Collider = c, Point = world };
         }
-        return best > -2;
+        return found;
     }
 }

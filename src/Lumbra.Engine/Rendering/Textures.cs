@@ -23,6 +23,12 @@ public sealed class Texture
     public int Version { get; private set; } = 1;
     public bool Released { get; internal set; }
 
+    /// <summary>How the texture is sampled when drawn larger or smaller than its pixels.</summary>
+    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
+
+    /// <summary>The pixel format it was made for; the pixels in memory are always premultiplied RGBA8.</summary>
+    public TextureFormat Format { get; set; } = TextureFormat.RGBA32;
+
     /// <summary>Replaces the pixels, for pictures drawn at run time such as text.</summary>
     public void Update(int width, int height, byte[] pixels)
     {

@@ -1,0 +1,205 @@
+using System.Diagnostics;
+using Lumbra.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using SkiaSharp;
+
+namespace Lumbra.Desktop;
+
+/// <summary>
+/// The game's window and loop. Real time is turned into exactly 60 engine steps a second; the screen is drawn as
+/// often as the game's frame rate asks. Minimising pauses (no steps run); losing focus only tells the game.
+/// Closing the window, a quit signal and the game's own quit all leave through <see cref="OnExiting"/>.
+/// </summary>
+sealed class LumbraWindow : Microsoft.Xna.Framework.Game
+{
+    const int ViewWidth = 480, ViewHeight = 800;
+    /// <summary>The first window takes this share of the monitor's usable height.</summary>
+    const double FirstHeightShare = 0.9;
+    const int IdleSleepMilliseconds = 50;
+    /// <summary>Steps after start before the loop's allocations are counted: first frames load and warm up.</summary>
+    const int WarmUpSteps = 120;
+
+    readonly Runtime runtime;
+    readonly HostOptions options;
+    readonly GraphicsDeviceManager graphics;
+    readonly StepClock clock = new();
+    readonly Stopwatch watch = new();
+    GlRenderer? renderer;
+    InputCollector? input;
+    SoundPlayer? sound;
+    TimeSpan last;
+    long steps;
+    long allocatedAtWarmUp = -1;
+    CursorShape cursor = CursorShape.Arrow;
+    bool minimized, drawNow = true, quitDone, resizing;
+    volatile bool signalled;
+
+    public LumbraWindow(Runtime runtime, HostOptions options)
+    {
+        this.runtime = runtime;
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef, // 32-bit indices
+            PreferredBackBufferWidth = ViewWidth,
+            PreferredBackBufferHeight = ViewHeight,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        IsFixedTimeStep = false; // the loop keeps its own fixed step
+        IsMouseVisible = true;
+        Window.Title = "Lumbra";
+        Window.AllowUserResizing = true;
+        Activated += (_, _) => runtime.Focus(true);
+        Deactivated += (_, _) => runtime.Focus(false);
+    }
+
+    /// <summary>Asks the loop to quit the game's way; safe to call from a signal handler.</summary>
+    public void RequestQuit() => signalled = true;
+
+    public long StepsRun => steps;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        FitToMonitor();
+        SetIcon();
+        Window.ClientSizeChanged += (_, _) => MatchBackBuffer();
+        MatchBackBuffer();
+        input = new InputCollector(Window);
+        sound = new SoundPlayer(runtime.Content);
+        renderer = new GlRenderer(GraphicsDevice);
+        watch.Start();
+    }
+
+    void FitToMonitor()
+    {
+        if (options.WindowSize is { } fixedSize)
+        {
+            Resize(fixedSize.Width, fixedSize.Height);
+            return;
+        }
+        if (Sdl.UsableBounds(Window.Handle) is not { } usable) return;
+        var height = (int)(usable.H * FirstHeightShare);
+        var width = height * ViewWidth / ViewHeight;
+        Resize(width, height);
+        Window.Position = new Point(usable.X + (usable.W - width) / 2, usable.Y + (usable.H - height) / 2);
+    }
+
+    void Resize(int width, int height)
+    {
+        graphics.PreferredBackBufferWidth = Math.Max(1, width);
+        graphics.PreferredBackBufferHeight = Math.Max(1, height);
+        graphics.ApplyChanges();
+    }
+
+    /// <summary>Keeps the back buffer at the window's real pixels, so the picture stays sharp at any size and density.</summary>
+    void MatchBackBuffer()
+    {
+        if (resizing) return;
+        resizing = true;
+        var (w, h) = Sdl.DrawableSize(Window.Handle);
+        if (w > 0 && h > 0 && (w != graphics.PreferredBackBufferWidth || h != graphics.PreferredBackBufferHeight)) Resize(w, h);
+        resizing = false;
+        drawNow = true;
+    }
+
+    void SetIcon()
+    {
+        var path = Path.Combine(runtime.Content.Root, "icon.png");
+        if (!File.Exists(path)) return;
+        using var bitmap = SKBitmap.Decode(path);
+        if (bitmap is null) return;
+        using var straight = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        if (!bitmap.CopyTo(straight, SKColorType.Rgba8888)) return;
+        Sdl.SetIcon(Window.Handle, straight.Bytes, straight.Width, straight.Height);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var now = watch.Elapsed;
+        var elapsed = (now - last).TotalSeconds;
+        last = now;
+        if (signalled || runtime.QuitRequested || options.Limit.Reached(steps, now))
+        {
+            Exit();
+            return;
+        }
+        var wasMinimized = minimized;
+        minimized = Sdl.IsMinimized(Window.Handle);
+        if (minimized != wasMinimized) runtime.Pause(minimized);
+        if (minimized)
+        {
+            clock.Reset();
+            SuppressDraw();
+            Thread.Sleep(IdleSleepMilliseconds);
+            return;
+        }
+        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        for (var n = clock.Advance(elapsed); n > 0; n--)
+        {
+            runtime.SetScreenSize(width, height);
+            try
+            {
+                runtime.Step(input!.Take(width, height));
+            }
+            catch (Exception e)
+            {
+                // Forgiving in play: the step is lost, the game goes on.
+                Diagnostics.Fault($"A step failed: {e}");
+            }
+            sound!.Step(runtime.Audio);
+            steps++;
+            if (steps == WarmUpSteps) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        }
+        ShowCursor();
+        if (clock.TakeDraw(Time.TargetFrameRate) || drawNow) return;
+        SuppressDraw();
+        // Nothing to draw: wait for the next step rather than spin.
+        var wait = (int)(clock.UntilNextStep * 1000);
+        if (wait > 0) Thread.Sleep(wait);
+    }
+
+    /// <summary>A hand over anything that can be clicked, as the game says.</summary>
+    void ShowCursor()
+    {
+        if (Cursor.Shape == cursor) return;
+        cursor = Cursor.Shape;
+        Mouse.SetCursor(cursor == CursorShape.Hand ? MouseCursor.Hand : MouseCursor.Arrow);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        drawNow = false;
+        runtime.SetScreenSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        renderer!.Draw(runtime.Render(), runtime.Textures);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!quitDone)
+        {
+            quitDone = true;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
+            runtime.Quit();
+            Prefs.Save();
+            Log.Info($"Quit after {steps} steps.");
+            if (allocatedAtWarmUp >= 0)
+                Log.Info($"Loop allocated {allocated} bytes in {steps - WarmUpSteps} steps after warm-up.");
+        }
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            input?.Dispose();
+            sound?.Dispose();
+            renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+
+namespace Lumbra.Game.shell;
+
+/// <summary>
+/// The object of the first scene that survives every change: the application manager, the scene changer with
+/// its fade and loading mark, and the touch-blocking filter. Made once per run; a second copy removes itself.
+/// </summary>
+public static class SystemObject
+{
+    public const string Name = "System";
+    /// <summary>Above every screen and popup: the fade and the filter cover all.</summary>
+    public const int TopDepth = 10000;
+    /// <summary>Covers any letterboxed screen shape.</summary>
+    static readonly Vector2 Everywhere = new(4000, 4000);
+
+    static readonly (MainManager.SoundType type, string clip)[] Sounds =
+    [
+        (MainManager.SoundType.Dialog, "se_open"),
+        (MainManager.SoundType.TouchSound, "se_tap"),
+    ];
+
+    static readonly (MainManager.BgmType type, string clip)[] Music =
+    [
+        (MainManager.BgmType.BgmMap, "bgm_map"),
+    ];
+
+    /// <summary>Makes the system object unless this run has one; call it from a scene builder.</summary>
+    public static void Ensure()
+    {
+        if (SceneManager2.instance is null && GameObject.Find(Name) is null) Create();
+    }
+
+    public static GameObject Create()
+    {
+        var root = new GameObject(Name);
+        EngineObject.DontDestroyOnLoad(root);
+        var panel = root.AddComponent<Panel>();
+        panel.Depth = TopDepth;
+
+        var filter = Cover(root, "DisplayFillter", Color.Clear);
+        var fade = Cover(root, "Fade", Color.FromHex("#fffdf6"));
+        var fadePanel = fade.AddComponent<Panel>();
+        fadePanel.Depth = TopDepth + 1;
+        var loading = new GameObject("Loading", root.Transform);
+        loading.SetActive(false);
+
+        var main = root.AddComponent<MainManager>();
+        main.displayFillter = filter;
+        filter.SetActive(false);
+        var content = Runtime.Current.Content;
+        Fill(main.soundList, (int)MainManager.SoundType.Max, Sounds, content);
+        Fill(main.bgmList, Enum.GetValues<MainManager.BgmType>().Length, Music, content);
+
+        var changer = root.AddComponent<SceneManager2>();
+        changer.fadeSprite = fadePanel;
+        changer.loading = loading;
+        return root;
+    }
+
+    static GameObject Cover(GameObject root, string name, Color color)
+    {
+        var go = new GameObject(name, root.Transform);
+        var fill = go.AddComponent<Fill>();
+        fill.Size = Everywhere;
+        fill.Color = color;
+        go.AddComponent<BoxCollider>().Size = Everywhere;
+        return go;
+    }
+
+    static void Fill<TKind>(List<AudioClip?> slots, int count, (TKind type, string clip)[] table, ContentStore content)
+        where TKind : Enum
+    {
+        slots.Clear();
+        for (var i = 0; i < count; i++) slots.Add(null);
+        foreach (var (type, clip) in table) slots[Convert.ToInt32(type)] = content.GetClip(clip);
+    }
+}

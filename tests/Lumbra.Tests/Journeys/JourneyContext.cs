@@ -1,0 +1,32 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Lumbra.Tests.Journeys;
+
+/// <summary>
+/// A load context of its own for one journey: the engine, the game and this assembly are loaded afresh, so every
+/// static starts new; third-party and framework assemblies are shared with the default context.
+/// </summary>
+sealed class JourneyContext : AssemblyLoadContext
+{
+    static readonly string[] Fresh = ["Lumbra.Engine", "Lumbra.Game", "Lumbra.Server", "Lumbra.Tests"];
+    readonly string folder;
+
+    public JourneyContext(string name) : base("journey " + name, isCollectible: true) =>
+        folder = Path.GetDirectoryName(typeof(JourneyContext).Assembly.Location)!;
+
+    protected override Assembly? Load(AssemblyName name)
+    {
+        if (Array.IndexOf(Fresh, name.Name) < 0) return null;
+        var path = Path.Combine(folder, name.Name + ".dll");
+        return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
+    }
+
+    /// <summary>Makes the driver inside this context.</summary>
+    public object CreateDriver(params object?[] args)
+    {
+        var tests = LoadFromAssemblyName(new AssemblyName("Lumbra.Tests"));
+        var type = tests.GetType(typeof(JourneyDriver).FullName!, throwOnError: true)!;
+        return Activator.CreateInstance(type, args)!;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Reflection;
+
+namespace Lumbra.Tests.Journeys;
+
+/// <summary>
+/// A player at the front door: starts a whole game with fresh statics in its own load context, a temp data
+/// folder and the real content, and acts only by pointer, keys and the clock. Any fault the game reports in
+/// strict mode fails the journey at the next action.
+/// </summary>
+public sealed partial class Player : IDisposable
+{
+    public const int ScreenWidth = 480;
+    public const int ScreenHeight = 800;
+    /// <summary>Steps to let a change of screen or a popup motion settle after an action.</summary>
+    public const int SettleSteps = 90;
+
+    readonly JourneyContext context;
+    readonly object driver;
+    readonly string dataPath;
+
+    Player(string name, string country, bool failOnFaults)
+    {
+        Country = country;
+        FailOnFaults = failOnFaults;
+        dataPath = Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataPath);
+        context = new JourneyContext(name);
+        driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight);
+        Check();
+    }
+
+    /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
+    /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
+    public static Player Start(string country = "JP", bool failOnFaults = true,
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+    {
+        var player = new Player(name, country, failOnFaults);
+        player.Wait(SettleSteps);
+        return player;
+    }
+
+    public string Country { get; }
+    public bool Japanese => Country == "JP";
+
+    /// <summary>The wall clock the game sees; a journey moves it.</summary>
+    public MovableClock Clock { get; } = new(new DateTimeOffset(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9)));
+
+    public string Scene => Get<string>("ActiveScene");
+    public int RuntimeIdentity => Get<int>("RuntimeIdentity");
+    public Assembly EngineAssembly => context.Assemblies.First(a => a.GetName().Name == "Lumbra.Engine");
+
+    /// <summary>Clip names played since the last call.</summary>
+    public string[] TakeSounds() => Call<string[]>("TakeSounds");
+
+    public void Wait(int steps = SettleSteps)
+    {
+        Call<object>("Step", steps);
+        Check();
+    }
+
+    public void Wait(TimeSpan time) => Wait((int)Math.Ceiling(time.TotalSeconds * 60));
+
+    /// <summary>Clicks the centre of what shows this text or sprite, then lets the game settle.</summary>
+    public void Click(string textOrSprite, int settle = SettleSteps)
+    {
+        var at = Find(textOrSprite) ?? throw new Xunit.Sdk.XunitException(
+            $"Nothing on screen shows '{textOrSprite}'. Seen: {string.Join(", ", Call<string[]>("Visible"))}");
+        ClickAt(at.X, at.Y, settle);
+    }
+
+    public void ClickAt(float x, float y, int settle = SettleSteps)
+    {
+        Call<object>("ClickAt", x, y);
+        Check();
+        Wait(settle);
+    }
+
+    public void Press(string key, int settle = SettleSteps)
+    {
+        Call<object>("Key", key);
+        Wait(settle);
+    }
+
+    /// <summary>Where on screen (pixels from the top left) this text or sprite shows, or null.</summary>
+    public (float X, float Y)? Find(string textOrSprite) =>
+        Call<float[]?>("Locate", textOrSprite) is [var x, var y] ? (x, y) : null;
+
+    /// <summary>Every text and sprite name on screen now.</summary>
+    public string[] Visible() => Call<string[]>("Visible");
+
+    public bool Sees(string textOrSprite) => Find(textOrSprite) is not null;
+
+    public long AllocatedWhileStill(int steps) => Call<long>("AllocatedWhileStill", steps);
+
+    /// <summary>Writes a PNG of the screen as it is now.</summary>
+    public void Shot(string path) => Call<object>("Shot", path);
+
+    public bool FailOnFaults { get; }
+
+    /// <summary>Every fault the game has reported so far.</summary>
+    public string[] Faults => Get<string[]>("Faults");
+
+    void Check()
+    {
+        var faults = Faults;
+        if (faults.Length > 0 && FailOnFaults) throw new Xunit.Sdk.XunitException("The game reported faults:\n" + string.Join("\n", faults));
+    }
+
+    T Get<T>(string property) => (T)driver.GetType().GetProperty(property)!.GetValue(driver)!;
+
+    T Call<T>(string method, params object?[] args)
+    {
+        try
+        {
+            return (T)driver.GetType().GetMethod(method)!.Invoke(driver, args)!;
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        context.Unload();
+        try
+        {
+            Directory.Delete(dataPath, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held open is left for the system's temp clean-up.
+        }
+    }
+
+    /// <summary>
+    /// The baked content: the folder named by LUMBRA_CONTENT, else the "Content" folder beside the build, else the
+    /// repository's baked folder.
+    /// </summary>
+    public static string ContentRoot
+    {
+        get
+        {
+            if (Environment.GetEnvironmentVariable("LUMBRA_CONTENT") is { Length: > 0 } named) return named;
+            var beside = Path.Combine(AppContext.BaseDirectory, "Content");
+            if (File.Exists(Path.Combine(beside, "manifest.json"))) return beside;
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Lumbra.slnx"))) return Path.Combine(dir.FullName, "artifacts", "content");
+            return beside;
+        }
+    }
+}
+
+/// <summary>A wall clock a journey can move: an hour passes in no time.</summary>
+public sealed class MovableClock(DateTimeOffset start) : TimeProvider
+{
+    DateTimeOffset now = start;
+
+    public override DateTimeOffset GetUtcNow() => now.ToUniversalTime();
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public void Advance(TimeSpan by) => now += by;
+}

@@ -1,0 +1,59 @@
+using Lumbra.Engine;
+using Lumbra.Game.shell;
+
+namespace Lumbra.Tests.Shell;
+
+/// <summary>
+/// A fresh engine with the system object of the first scene and two plain scenes "A" and "B", over a content
+/// folder that holds just the shell's sounds. Strict: any fault fails the test.
+/// </summary>
+public sealed class ShellFixture
+{
+    static readonly string ContentRoot = MakeContent();
+
+    public ShellFixture()
+    {
+        Runtime = new Runtime(new EngineOptions
+        {
+            ContentRoot = ContentRoot,
+            DataPath = Path.Combine(Path.GetTempPath(), "lumbra-shell-" + Guid.NewGuid().ToString("N")),
+            Strict = true,
+            Seed = 1,
+        });
+        foreach (var name in new[] { "A", "B" })
+            Runtime.Scenes.Register(name, _ =>
+            {
+                SystemObject.Ensure();
+                new GameObject("in " + name);
+            });
+        Runtime.Scenes.LoadScene("A");
+    }
+
+    public Runtime Runtime { get; }
+    public SceneManager2 Changer => SceneManager2.instance!;
+    public MainManager Main => MainManager.instance!;
+    public string Scene => Runtime.Scenes.ActiveScene.Name;
+
+    public List<string> Played { get; } = [];
+
+    public void Step(int steps = 1)
+    {
+        var commands = new List<SoundCommand>();
+        for (var i = 0; i < steps; i++) Runtime.Step(default);
+        Runtime.Audio.TakeInto(commands);
+        Played.AddRange(commands.Where(c => c.Kind == SoundCommandKind.Play).Select(c => c.Clip));
+    }
+
+    public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds * Time.StepsPerSecond));
+
+    public void AssertNoFaults() => Assert.Empty(Diagnostics.Faults);
+
+    static string MakeContent()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "lumbra-shell-content-" + Environment.ProcessId);
+        Directory.CreateDirectory(root);
+        File.WriteAllText(Path.Combine(root, "manifest.json"),
+            """{ "atlases": {}, "sounds": { "se_tap": 0.2, "se_open": 0.4, "se_close": 0.3, "se_cancel": 0.3, "bgm_map": 32 } }""");
+        return root;
+    }
+}
