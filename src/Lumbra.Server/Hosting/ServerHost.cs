@@ -22,6 +22,9 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>A free port on the loopback address.</summary>
     public const string LoopbackAnyPort = "http://127.0.0.1:0";
 
+    /// <summary>Stopping waits this long for requests in flight, so a closing game's last posts land but never hold it up.</summary>
+    static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(2);
+
     /// <summary>Requests are small forms; anything larger is refused before it is read.</summary>
     const long MaxBodyBytes = 64 * 1024;
 
@@ -59,6 +62,7 @@ public sealed class ServerHost : IAsyncDisposable
             k.Limits.MaxRequestBodySize = MaxBodyBytes;
             k.AddServerHeader = false;
         });
+        builder.Services.Configure<Microsoft.Extensions.Hosting.HostOptions>(h => h.ShutdownTimeout = StopGrace);
         builder.Services.Configure<Microsoft.AspNetCore.Http.Features.FormOptions>(f =>
         {
             f.ValueCountLimit = 256;
