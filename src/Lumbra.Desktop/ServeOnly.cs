@@ -35,22 +35,25 @@ public static class ServeOnly
             c.Cancel = true;
             stop.Set();
         });
-        var parentGone = new Thread(() =>
-        {
-            try
-            {
-                while (Console.In.ReadLine() is not null) { }
-            }
-            catch (IOException)
-            {
-                // A broken pipe is a parent gone too.
-            }
-            stop.Set();
-        }) { IsBackground = true, Name = "parent watch" };
+        var parentGone = new Thread(() => WaitForParentToLeave(stop)) { IsBackground = true, Name = "parent watch" };
         parentGone.Start();
         stop.Wait();
         host.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return 0;
+    }
+
+    /// <summary>Standard input ends when the game closes it or the game is gone.</summary>
+    static void WaitForParentToLeave(ManualResetEventSlim stop)
+    {
+        try
+        {
+            while (Console.In.ReadLine() is not null) { }
+        }
+        catch (IOException)
+        {
+            // A broken pipe is a parent gone too.
+        }
+        stop.Set();
     }
 
     static void Say(string line)
