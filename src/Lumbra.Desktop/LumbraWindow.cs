@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lumbra.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using SkiaSharp;
 
 namespace Lumbra.Desktop;
@@ -31,6 +32,7 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
     TimeSpan last;
     long steps;
     long allocatedAtWarmUp = -1;
+    CursorShape cursor = CursorShape.Arrow;
     bool minimized, drawNow = true, quitDone, resizing;
     volatile bool signalled;
 
@@ -139,16 +141,33 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
         for (var n = clock.Advance(elapsed); n > 0; n--)
         {
             runtime.SetScreenSize(width, height);
-            runtime.Step(input!.Take(width, height));
+            try
+            {
+                runtime.Step(input!.Take(width, height));
+            }
+            catch (Exception e)
+            {
+                // Forgiving in play: the step is lost, the game goes on.
+                Diagnostics.Fault($"A step failed: {e}");
+            }
             sound!.Step(runtime.Audio);
             steps++;
             if (steps == WarmUpSteps) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
         }
+        ShowCursor();
         if (clock.TakeDraw(Time.TargetFrameRate) || drawNow) return;
         SuppressDraw();
         // Nothing to draw: wait for the next step rather than spin.
         var wait = (int)(clock.UntilNextStep * 1000);
         if (wait > 0) Thread.Sleep(wait);
+    }
+
+    /// <summary>A hand over anything that can be clicked, as the game says.</summary>
+    void ShowCursor()
+    {
+        if (Cursor.Shape == cursor) return;
+        cursor = Cursor.Shape;
+        Mouse.SetCursor(cursor == CursorShape.Hand ? MouseCursor.Hand : MouseCursor.Arrow);
     }
 
     protected override void Draw(GameTime gameTime)

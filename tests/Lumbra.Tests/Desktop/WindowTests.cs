@@ -8,9 +8,9 @@ namespace Lumbra.Tests.Desktop;
 public sealed partial class WindowTests : IDisposable
 {
     /// <summary>Where the test clicks, as fractions of the window; LUMBRA_TEST_CLICK="x,y" overrides it.</summary>
-    static readonly (double X, double Y) ClickTarget = (0.5, 0.5);
+    static readonly (double X, double Y) ClickTarget = (0.5, 0.88); // the title's start button
     /// <summary>Whether a click there changes the picture; true once the title screen has a button at the target.</summary>
-    static readonly bool ClickChangesPicture = false;
+    static readonly bool ClickChangesPicture = true;
     static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(60);
     static readonly TimeSpan QuitTimeout = TimeSpan.FromSeconds(20);
     static readonly TimeSpan StillTime = TimeSpan.FromSeconds(3);
