@@ -83,6 +83,8 @@ public sealed partial class SaveData : Behaviour
         InitGlobal();
         Load();
         init.Value = false;
+        // Sent after the load, so that every confirmation carries the device id the record gave.
+        if (CatsOn && mst_catList.Count > 0) CheckSendGetCatData();
     }
 
     /// <summary>The run-wide values: no server id yet, the device's country.</summary>
