@@ -116,13 +116,16 @@ public sealed class CatTests : IDisposable
     }
 
     [Fact]
-    public void Waiting_dogs_are_confirmed_with_the_loaded_device_id_and_only_a_still_waiting_row_changes()
+    public void Furniture_got_while_the_server_is_down_stays_waiting_and_is_confirmed_at_the_next_start()
     {
         var state = game.Start();
         state.data.deviceId = "DEV-123456";
         state.Save();
-        Db.InsertDataItem(Cat, 2, 0, 0, 0, 100, 0, 0, 0, 0, 0, 0, (int)Use.Waiting);
+        Db.InsertDataItem(Bed, 4, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, (int)Use.Waiting);
         Db.InsertDataItem(Cat, 3, 0, 0, 0, 100, 0, 0, 0, 0, 0, 0, (int)Use.Sell);
+
+        game.Start(() => StateLinks.Post = (url, fields, _, failure) => failure?.Invoke());
+        Assert.Equal((int)Use.Waiting, Db.GetDataItemOne(Bed, 4, 0)!.use_flag);
 
         Action<string>? answer = null;
         game.Start(() => StateLinks.Post = (url, fields, success, _) =>
@@ -132,13 +135,14 @@ public sealed class CatTests : IDisposable
         });
         var (url, fields) = Assert.Single(game.Posts);
         Assert.Equal("history/insertUserAction2", url);
-        Assert.Equal([("device_id", "DEV-123456"), ("action_state01", "1"), ("action_state02", "2"), ("action_state03", "0"),
-            ("user_state01", "100"), ("action_category", "6"), ("app_ver", "2")], fields);
+        Assert.Equal([("device_id", "DEV-123456"), ("action_state01", "2"), ("action_state02", "4"), ("action_state03", "0"),
+            ("user_state01", "0"), ("action_category", "6"), ("app_ver", "2")], fields);
 
-        answer!("""{"action_state01":1,"action_state02":2,"action_state03":0}""");
-        Assert.Equal((int)Use.Get, Db.GetDataItemOne(Cat, 2, 0)!.use_flag);
+        answer!("""{"action_state01":2,"action_state02":4,"action_state03":0}""");
+        Assert.Equal((int)Use.Get, Db.GetDataItemOne(Bed, 4, 0)!.use_flag);
         answer("""{"action_state01":1,"action_state02":3,"action_state03":0}""");
         Assert.Equal((int)Use.Sell, Db.GetDataItemOne(Cat, 3, 0)!.use_flag);
+        answer("not json");
     }
 
     [Fact]
