@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lumbra.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using SkiaSharp;
 
 namespace Lumbra.Desktop;
@@ -17,6 +18,8 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
     /// <summary>The first window takes this share of the monitor's usable height.</summary>
     const double FirstHeightShare = 0.9;
     const int IdleSleepMilliseconds = 50;
+    /// <summary>Steps after start before the loop's allocations are counted: first frames load and warm up.</summary>
+    const int WarmUpSteps = 120;
 
     readonly Runtime runtime;
     readonly HostOptions options;
@@ -28,6 +31,8 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
     SoundPlayer? sound;
     TimeSpan last;
     long steps;
+    long allocatedAtWarmUp = -1;
+    CursorShape cursor = CursorShape.Arrow;
     bool minimized, drawNow = true, quitDone, resizing;
     volatile bool signalled;
 
@@ -136,15 +141,33 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
         for (var n = clock.Advance(elapsed); n > 0; n--)
         {
             runtime.SetScreenSize(width, height);
-            runtime.Step(input!.Take(width, height));
+            try
+            {
+                runtime.Step(input!.Take(width, height));
+            }
+            catch (Exception e)
+            {
+                // Forgiving in play: the step is lost, the game goes on.
+                Diagnostics.Fault($"A step failed: {e}");
+            }
             sound!.Step(runtime.Audio);
             steps++;
+            if (steps == WarmUpSteps) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
         }
+        ShowCursor();
         if (clock.TakeDraw(Time.TargetFrameRate) || drawNow) return;
         SuppressDraw();
         // Nothing to draw: wait for the next step rather than spin.
         var wait = (int)(clock.UntilNextStep * 1000);
         if (wait > 0) Thread.Sleep(wait);
+    }
+
+    /// <summary>A hand over anything that can be clicked, as the game says.</summary>
+    void ShowCursor()
+    {
+        if (Cursor.Shape == cursor) return;
+        cursor = Cursor.Shape;
+        Mouse.SetCursor(cursor == CursorShape.Hand ? MouseCursor.Hand : MouseCursor.Arrow);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -159,9 +182,12 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
         if (!quitDone)
         {
             quitDone = true;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
             runtime.Quit();
             Prefs.Save();
             Log.Info($"Quit after {steps} steps.");
+            if (allocatedAtWarmUp >= 0)
+                Log.Info($"Loop allocated {allocated} bytes in {steps - WarmUpSteps} steps after warm-up.");
         }
         base.OnExiting(sender, args);
     }

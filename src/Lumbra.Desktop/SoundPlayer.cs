@@ -118,7 +118,7 @@ sealed class SoundPlayer : IDisposable
     void GoSilent(Exception e)
     {
         silent = true;
-        Log.Warning($"No sound: {e.GetType().Name}: {e.Message}. The game plays on in silence.");
+        Log.Warning($"No sound: {e.GetType().Name}: {e.Message.TrimEnd('.')}. The game plays on in silence.");
         try
         {
             Release();

@@ -5,6 +5,9 @@ public static class Program
 {
     static readonly Dictionary<string, (string help, Func<string[], int> run)> Commands = new()
     {
+        ["shots"] = (Shots.ShotsCommand.Help, Shots.ShotsCommand.Run),
+        ["sheets"] = ("DIR: a contact sheet PNG of every atlas, each sprite beside its silhouette", Sheets.ContactSheets.Run),
+        ["serve"] = (Serve.Help, Serve.Run),
     };
 
     public static int Main(string[] args)

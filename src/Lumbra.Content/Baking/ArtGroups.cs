@@ -16,6 +16,9 @@ public static partial class ArtGroups
     // Split pages are named ATLAS_2, ATLAS_3...; an atlas may not be named like one.
     [GeneratedRegex(@"_\d+$")]
     private static partial Regex PageSuffix();
+    // An atlas name becomes a file name.
+    [GeneratedRegex(@"^[A-Za-z0-9][A-Za-z0-9_-]*$")]
+    private static partial Regex AtlasName();
 
     public static IEnumerable<BakeGroup> Collect(string source, string output, IReadOnlyList<ISpriteFamily> families)
     {
@@ -65,8 +68,8 @@ public static partial class ArtGroups
 
     static void Check(List<SpriteSource> sprites)
     {
-        foreach (var atlas in sprites.Select(s => s.Atlas).Distinct().Where(a => a.Length == 0 || PageSuffix().IsMatch(a)))
-            throw new BakeException($"Atlas \"{atlas}\": an atlas name may not be empty or end in _ and a number (split pages are named so).");
+        foreach (var atlas in sprites.Select(s => s.Atlas).Distinct().Where(a => !AtlasName().IsMatch(a) || PageSuffix().IsMatch(a)))
+            throw new BakeException($"Atlas \"{atlas}\": an atlas name is letters, digits, - and _, and may not end in _ and a number (split pages are named so).");
         foreach (var same in sprites.GroupBy(s => s.Name, StringComparer.Ordinal).Where(g => g.Count() > 1))
             throw new BakeException($"Sprite \"{same.Key}\" is drawn twice: {string.Join(" and ", same.Select(s => s.Origin))}. Sprite names are unique across atlases.");
     }

@@ -22,7 +22,7 @@ public static class AtlasBake
     public static List<(string Page, List<string> Sprites)> Bake(string atlas, IReadOnlyList<SpriteSource> sources, string outDir)
     {
         var sprites = new RasterSprite[sources.Count];
-        Parallel.For(0, sources.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i => sprites[i] = SvgRaster.Draw(sources[i]));
+        Fanout.For(sources.Count, i => sprites[i] = SvgRaster.Draw(sources[i]));
         foreach (var s in sprites.Where(s => s.PixelWidth + 2 * Padding > PageSize || s.PixelHeight + 2 * Padding > PageSize))
             throw new BakeException($"{sources.First(x => x.Name == s.Name).Origin}: at {SvgRaster.PixelsPerUnit} pixels a unit it is " +
                 $"{s.PixelWidth} x {s.PixelHeight} pixels, more than an atlas page of {PageSize}.");

@@ -36,14 +36,13 @@ public sealed class Baker(string source, string output, IReadOnlyList<ISpriteFam
 
         var stampDir = Path.Combine(output, StampFolder);
         var stamps = new Dictionary<string, Stamp>(StringComparer.Ordinal);
-        var baked = new List<string>();
-        var stale = groups.Select(g => (Group: g, Old: ReadStamp(stampDir, g.Key)))
+        foreach (var g in groups) if (ReadStamp(stampDir, g.Key) is { } s) stamps[g.Key] = s;
+        var stale = groups.Select(g => (Group: g, Old: stamps.GetValueOrDefault(g.Key)))
             .Where(x => x.Old is null || x.Old.Hash != x.Group.Hash || x.Old.Output.Files.Any(f => !File.Exists(Path.Combine(output, f))))
             .ToList();
-        foreach (var g in groups) if (ReadStamp(stampDir, g.Key) is { } s) stamps[g.Key] = s;
 
         var fresh = new Stamp[stale.Count];
-        Parallel.For(0, stale.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+        Fanout.For(stale.Count, i =>
         {
             var (group, old) = stale[i];
             Log($"bake {group.Key}");
@@ -55,12 +54,11 @@ public sealed class Baker(string source, string output, IReadOnlyList<ISpriteFam
         {
             WriteStamp(stampDir, s);
             stamps[s.Key] = s;
-            baked.Add(s.Key);
         }
 
         var removed = RemoveGone(stampDir, groups.Select(g => g.Key).ToHashSet(StringComparer.Ordinal));
         WriteManifest(stamps.Values);
-        return new BakeReport(baked, removed, clock.Elapsed);
+        return new BakeReport([.. fresh.Select(s => s.Key)], removed, clock.Elapsed);
     }
 
     IEnumerable<BakeGroup> SoundGroups()
@@ -77,7 +75,7 @@ public sealed class Baker(string source, string output, IReadOnlyList<ISpriteFam
                 var file = $"sound/{name}.wav";
                 BakeFiles.Write(Path.Combine(output, file), WaveFile.Encode(samples, Instrument.SampleRate));
                 return new GroupOutput { Files = [file], Sounds = { [name] = (float)samples.Length / Instrument.SampleRate } };
-            }).AddFile(name, path);
+            }).AddFile(name, path).AddText("instruments", Instrument.Version.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 

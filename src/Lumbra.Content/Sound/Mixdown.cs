@@ -20,7 +20,7 @@ public static class Mixdown
         var loopLength = (int)Math.Round(score.LengthBeats * score.SecondsPerBeat * rate);
         var notes = score.Voices.SelectMany(v => v.Notes.Select(n => (Voice: v, Note: n))).ToArray();
         var rendered = new (int Start, float[] Samples, double Volume)[notes.Length];
-        Parallel.For(0, notes.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+        Baking.Fanout.For(notes.Length, i =>
         {
             var (voice, note) = notes[i];
             var samples = voice.Instrument.Render(note.Frequency, note.Beats * score.SecondsPerBeat, note.Velocity, voice.Decay);

@@ -95,3 +95,18 @@ public readonly partial struct Node
 
     static Text? DefaultCaption(Tone tone) => tone == Tone.Confirm ? new Text("OK", "OK") : (Text?)null;
 }
+
+public readonly partial struct Node
+{
+    /// <summary>A row of tabs across a width; the first is chosen.</summary>
+    public Tabs Tabs((float x, float y) at, float width, params Text[] names) => kit.Tabs.Make(this, at, width, names);
+
+    /// <summary>A scrolling list of rows, each filled by <paramref name="row"/> with its index.</summary>
+    public ScrollView List((float x, float y) at, (float w, float h) size, float rowHeight, int rows, Action<Node, int> row) =>
+        ListView.Make(this, at, size, rowHeight, rows, row);
+
+    /// <summary>An icon, a number and, when <paramref name="plus"/>, a plus button to top it up.</summary>
+    public Counter Counter(string icon, (float x, float y) at, int value, bool plus = true) => kit.Counter.Make(this, icon, at, value, plus);
+
+    public Badge Badge((float x, float y) at, int count) => kit.Badge.Make(this, at, count);
+}

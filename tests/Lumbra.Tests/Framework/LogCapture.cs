@@ -1,4 +1,5 @@
 using Lumbra.Engine;
+using Lumbra.Game.framework;
 
 namespace Lumbra.Tests.Framework;
 
@@ -7,8 +8,14 @@ public sealed class LogCapture : IDisposable
 {
     readonly Action<LogLevel, string>? previous = Log.Sink;
     readonly List<string> lines = [];
+    readonly bool frameworkWasLogging = FrameworkLog.Enabled;
 
-    public LogCapture() => Log.Sink = (_, line) => { lock (lines) lines.Add(line); };
+    /// <summary>Also lets the framework's own lines through, which a release build otherwise keeps quiet.</summary>
+    public LogCapture()
+    {
+        FrameworkLog.Enabled = true;
+        Log.Sink = (_, line) => { lock (lines) lines.Add(line); };
+    }
 
     public IReadOnlyList<string> Lines
     {
@@ -20,5 +27,9 @@ public sealed class LogCapture : IDisposable
 
     public int Count(string line) => Lines.Count(l => l == line);
 
-    public void Dispose() => Log.Sink = previous;
+    public void Dispose()
+    {
+        Log.Sink = previous;
+        FrameworkLog.Enabled = frameworkWasLogging;
+    }
 }

@@ -40,9 +40,11 @@ public sealed class JourneyDriver
         for (var i = 0; i < steps; i++) StepOnce(pointer with { LeftPresses = 0, LeftReleases = 0 });
     }
 
+    // Each step is drawn, as the window does: picking goes by the order things were last drawn in.
     void StepOnce(InputSnapshot input)
     {
         runtime.Step(input);
+        runtime.Render();
         runtime.Audio.TakeInto(sounds);
     }
 

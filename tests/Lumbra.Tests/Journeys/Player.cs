@@ -88,6 +88,9 @@ public sealed partial class Player : IDisposable
     public (float X, float Y)? Find(string textOrSprite) =>
         Call<float[]?>("Locate", textOrSprite) is [var x, var y] ? (x, y) : null;
 
+    /// <summary>Every text and sprite name on screen now.</summary>
+    public string[] Visible() => Call<string[]>("Visible");
+
     public bool Sees(string textOrSprite) => Find(textOrSprite) is not null;
 
     public long AllocatedWhileStill(int steps) => Call<long>("AllocatedWhileStill", steps);

@@ -90,8 +90,10 @@ public sealed class PointerEvents
         HitCamera = null;
         if (!Input.MousePresent && Input.TouchCount == 0) return null;
         cameras.Clear();
-        foreach (var c in Camera.AllCameras)
-            if (c.IsActiveAndEnabled) cameras.Add(c);
+        // An index loop: a foreach over the read-only list would allocate an enumerator every step.
+        var all = Camera.AllCameras;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled) cameras.Add(all[i]);
         cameras.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         foreach (var camera in cameras)
         {

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Lumbra.Tests.Desktop;
+
+/// <summary>
+/// An X display for window tests: the one in DISPLAY when it answers, else a fresh Xvfb on a free display number.
+/// Drives it with xdotool and photographs it with ImageMagick's import.
+/// </summary>
+public sealed class XDisplay : IDisposable
+{
+    const int FirstFreeCandidate = 90;
+    readonly Process? server;
+
+    XDisplay(string name, Process? server)
+    {
+        Name = name;
+        this.server = server;
+    }
+
+    public string Name { get; }
+
+    public static XDisplay Open()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing) && Run(existing, "xdotool", "getdisplaygeometry").Code == 0) return new XDisplay(existing, null);
+        for (var n = FirstFreeCandidate; n < FirstFreeCandidate + 50; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var xvfb = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
+            xvfb.ErrorDataReceived += static (_, _) => { };
+            xvfb.BeginErrorReadLine();
+            xvfb.BeginOutputReadLine();
+            var display = new XDisplay($":{n}", xvfb);
+            if (Eventually(TimeSpan.FromSeconds(10), () => xvfb.HasExited || Run(display.Name, "xdotool", "getdisplaygeometry").Code == 0)
+                && !xvfb.HasExited) return display;
+            display.Dispose();
+        }
+        throw new InvalidOperationException("No X display could be started.");
+    }
+
+    /// <summary>The id of the visible window with exactly this title, waiting for it to appear.</summary>
+    public string? WaitForWindow(string title, TimeSpan timeout)
+    {
+        string? id = null;
+        Eventually(timeout, () =>
+        {
+            var (code, output) = Run(Name, "xdotool", "search", "--onlyvisible", "--name", $"^{title}$");
+            id = code == 0 ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() : null;
+            return id is not null;
+        });
+        return id;
+    }
+
+    public (int Width, int Height) WindowSize(string window)
+    {
+        var (_, output) = Run(Name, "xdotool", "getwindowgeometry", "--shell", window);
+        int Value(string key) => int.Parse(output.Split('\n').First(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..]);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    /// <summary>Clicks at a point given as fractions of the window's width and height.</summary>
+    public void Click(string window, double x, double y)
+    {
+        var (w, h) = WindowSize(window);
+        Run(Name, "xdotool", "mousemove", "--window", window, ((int)(w * x)).ToString(), ((int)(h * y)).ToString(), "click", "1");
+    }
+
+    public SKBitmap Screenshot(string window)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"lumbra-shot-{Guid.NewGuid():N}.png");
+        try
+        {
+            var (code, output) = Run(Name, "import", "-window", window, path);
+            if (code != 0) throw new InvalidOperationException("import failed: " + output);
+            return SKBitmap.Decode(path);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    public static bool Eventually(TimeSpan timeout, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            if (condition()) return true;
+            Thread.Sleep(100);
+        }
+        return condition();
+    }
+
+    public static (int Code, string Output) Run(string display, string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program, args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(30_000)) p.Kill();
+        return (p.ExitCode, output.Result + errors.Result);
+    }
+
+    public void Dispose()
+    {
+        if (server is null || server.HasExited) return;
+        server.Kill();
+        server.WaitForExit(5000);
+        server.Dispose();
+    }
+}

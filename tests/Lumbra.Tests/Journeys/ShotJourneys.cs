@@ -1,0 +1,45 @@
+namespace Lumbra.Tests.Journeys;
+
+/// <summary>
+/// The journeys that picture the game: each walks through its screens and takes a shot of every scene and window
+/// it reaches. <c>./dev shots</c> replays them in both languages; a test runs them strictly.
+/// </summary>
+public static class ShotJourneys
+{
+    public delegate void Journey(Player player, Action<string> shot);
+
+    public static readonly (string name, Journey run)[] All =
+    [
+        ("title", static (player, shot) =>
+        {
+            shot("title");
+            player.Click(player.Japanese ? "スタート" : "START");
+            shot("title-welcome");
+            player.Click("OK");
+        }),
+    ];
+
+    /// <summary>Runs the journeys whose names contain the filter in both languages, writing NAME.LANG.png files.</summary>
+    public static IReadOnlyList<string> Replay(string folder, string filter, bool failOnFaults, Action<string> report)
+    {
+        Directory.CreateDirectory(folder);
+        var written = new List<string>();
+        foreach (var (name, run) in All)
+        {
+            if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
+            foreach (var (country, language) in new[] { ("JP", "ja"), ("US", "en") })
+            {
+                using var player = Player.Start(country, failOnFaults, name);
+                run(player, shot =>
+                {
+                    var path = Path.Combine(folder, $"{shot}.{language}.png");
+                    player.Shot(path);
+                    written.Add(path);
+                    report(path);
+                });
+                foreach (var fault in player.Faults) report($"fault in {name} ({language}): {fault}");
+            }
+        }
+        return written;
+    }
+}
