@@ -90,8 +90,9 @@ public sealed partial class SaveData : Behaviour
     /// <summary>The run-wide values: no server id yet, the device's country.</summary>
     public void InitGlobal()
     {
+        framework.identity.Global.stateObject = this;
         StateLinks.DeviceId = "";
-        StateLinks.Country = shell.MainManager.Country;
+        StateLinks.Country = framework.identity.UserData.CountryCode;
         Log.Info("deviceId = " + StateLinks.Masked(StateLinks.DeviceId));
         Log.Info("country = " + StateLinks.Country);
     }
