@@ -32,7 +32,7 @@ public static class StateLinks
     /// <summary>Sends a form post through the main request layer; the outcome arrives on a later frame.</summary>
     public static Action<string, IReadOnlyList<(string field, string value)>, Action<IStateReply>?, Action?> Post { get; set; } = Send;
 
-    static void Send(string url, IReadOnlyList<(string field, string value)> fields, Action<IStateReply>? success, Action? failure)
+    public static void Send(string url, IReadOnlyList<(string field, string value)> fields, Action<IStateReply>? success, Action? failure)
     {
         var flat = fields.SelectMany(f => new string?[] { f.field, f.value }).ToArray();
         JsonManager.Create(url, success is null ? null : op => success(new OperationReply(op)),
