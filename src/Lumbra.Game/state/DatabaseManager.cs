@@ -93,6 +93,8 @@ public sealed class DatabaseManager : Behaviour
             Log.Error($"The older database file {Path.GetFileName(older)} does not read as a database; it is left in place.");
             return;
         }
+        if (File.Exists(WorkingPath) && !Readable(WorkingPath))
+            throw new InvalidDataException("the working file does not read as a database and is kept");
         var temp = WorkingPath + ".tmp";
         File.Copy(older, temp, overwrite: true);
         File.Move(temp, WorkingPath, overwrite: true);

@@ -117,6 +117,20 @@ public sealed partial class SaveData : Behaviour
         state.Save();
     }
 
+    /// <summary>Writes the buffered settings to disk now.</summary>
+    public void Commit() => Prefs.Save();
+
+    /// <summary>
+    /// Whole seconds of the local clock since the last save's logout time (0 before any save, never below 0):
+    /// what the start-up catch-up ages the mixes and other countdowns by.
+    /// </summary>
+    public float SecondsAway()
+    {
+        if (data.logoutTime <= 0) return 0;
+        var away = (Runtime.Current.Clock.GetLocalNow().Ticks - data.logoutTime) / TimeSpan.TicksPerSecond;
+        return Math.Max(0, away);
+    }
+
     public void StageSave(int gameMode, int stage, int stars)
     {
         if (oRMAccess is { IsOpen: true }) oRMAccess.UpdateStage(gameMode, stage, stars);

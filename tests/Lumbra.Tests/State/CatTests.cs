@@ -30,11 +30,13 @@ public sealed class CatTests : IDisposable
     {
         var state = game.Start();
         Db.InsertDataItem(Cat, 6, 0, 0, 1, 100, SaveData.CouplingTime, 0, 0, 0, 0, 0, (int)Use.Coupling);
-        state.LoadUserCat();
-        state.LoadCouplingCat();
-        Assert.Equal(43200f, state.CalcCouplingRestTime());
+        state.Save();
+        game.Now = game.Now.AddSeconds(50000);
 
-        state.InitCouplingCat(50000, zero: false);
+        state = game.Start();
+        Assert.Equal(43200f, state.CalcCouplingRestTime());
+        Assert.Equal(50000f, state.SecondsAway());
+        state.InitCouplingCat(state.SecondsAway(), zero: false);
         var row = Db.GetDataItemOne(Cat, 6, 1)!;
         Assert.Equal((0, (int)Use.CouplingEnd, true), (row.state05, row.use_flag, state.couplingFinish));
         Assert.Empty(state.couplingCatList);

@@ -48,8 +48,11 @@ public sealed class DatabaseFileTests : IDisposable
         var bytes = File.ReadAllBytes(game.UserFile);
         var cut = bytes[..(bytes.Length / 2)];
         File.WriteAllBytes(game.UserFile, cut);
+        var older = Path.Combine(game.DataPath, "user.bytes");
+        File.WriteAllBytes(older, PreparedDatabases.User());
 
         var again = game.Start();
+        Assert.True(File.Exists(older));
         Assert.False(again.oRMAccess!.IsOpen);
         Assert.Equal(5, again.data.chancePoint);
         again.Save();
