@@ -21,9 +21,8 @@ public sealed class DatabaseManager : Behaviour
     public bool useWorkingName;
     public string workingName = "";
     public bool overwrite;
-    /// <summary>Keep the file in <see cref="storageFolder"/> instead of the "DB" folder.</summary>
+    /// <summary>Keep the file in the device's storage folder instead of the "DB" folder.</summary>
     public bool useStorageFolder;
-    public string storageFolder = "";
     public bool trace;
 
     SqliteConnection? connection;
@@ -51,7 +50,7 @@ public sealed class DatabaseManager : Behaviour
             return;
         }
         Close();
-        var folder = useStorageFolder ? storageFolder : Folder;
+        var folder = useStorageFolder ? framework.identity.Utility.SaveStorageDirectory : Folder;
         try
         {
             Directory.CreateDirectory(folder);
