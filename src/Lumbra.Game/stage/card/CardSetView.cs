@@ -19,7 +19,7 @@ public static class CardSetView
     static readonly Vector2 FrameCentre = new(0, 31f / CardScale), FrameSize = new(450f / CardScale, 462f / CardScale);
     const float HeadY = 240f / CardScale;
     static readonly Vector2 HeadSize = new(80f / CardScale, 40f / CardScale);
-    static readonly Vector2 PlateSize = new(43, 42), CoverSize = new(45, 45), DigitSize = new(15, 22);
+    static readonly Vector2 PlateSize = new(43, 42), CoverSize = new(45, 45), DigitSize = new(17, 25);
     static readonly string[] Heads = ["card_head_b", "card_head_i", "card_head_n", "card_head_g", "card_head_o"];
 
     // The ball rests at (0, -328) on the screen after dropping from 116 units above.
@@ -47,7 +47,7 @@ public static class CardSetView
         holder.Transform.LocalScale = new Vector3(CardScale, CardScale, 1);
         manager.cardBase = MakeCardTemplate(holder);
         manager.ballManager1 = MakeBall(root);
-        manager.blockBase = MakeCell(manager.cardBase, manager).GameObject;
+        manager.blockBase = MakeCell(holder, manager).GameObject;
 
         manager.timerMetar = root.Sprite("meter_2", at: (BallCentre.X, BallCentre.Y));
         manager.timerMetar.Size = MeterSize;
@@ -110,9 +110,10 @@ public static class CardSetView
         cell.num10_1 = Layer(holder, "n_num_0", DigitSize * 0.8f, Depths.Digits);
         cell.num1_2 = Layer(holder, "n_num_0", DigitSize * 0.8f, Depths.Digits);
         cell.num10_2 = Layer(holder, "n_num_0", DigitSize * 0.8f, Depths.Digits);
+        foreach (var d in new[] { cell.num1_1, cell.num10_1, cell.num1_2, cell.num10_2 }) d.Enabled = false;
         cell.turnSprite = Layer(node, CellSprites.Turn, CoverSize, Depths.Turn);
         cell.turnSprite.Enabled = false;
-        cell.gimmickSprite = Layer(node, CellSprites.Numbered(CellSprites.BeeFramePrefix, 1), CoverSize, Depths.Gimmick);
+        cell.gimmickSprite = Layer(node, "", CoverSize, Depths.Gimmick);
         cell.skillsprite = Layer(node, CellSprites.SkillTarget, CoverSize, Depths.SkillMark);
         cell.skillsprite.Enabled = false;
         cell.particle = CardEffects.Sparkle(node);
