@@ -10,6 +10,8 @@ namespace Lumbra.Game.framework.promotion;
 public static class PromotionSettings
 {
     const string IconFolder = "/promotion/";
+    // The game's own page on its server: the nearest thing to the maker's site that a default install can show.
+    const string OwnPage = "/policy.html";
 
     static string? folderAddress;
     static string? defaultLink;
@@ -26,7 +28,7 @@ public static class PromotionSettings
     [AllowNull]
     public static string DefaultLink
     {
-        get => defaultLink ?? ServerAddress.Base + "/";
+        get => defaultLink ?? ServerAddress.Base + OwnPage;
         set => defaultLink = value;
     }
 
