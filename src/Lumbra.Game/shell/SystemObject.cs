@@ -20,10 +20,6 @@ public static class SystemObject
     [
         (MainManager.SoundType.Dialog, "se_open"),
         (MainManager.SoundType.TouchSound, "se_tap"),
-        (MainManager.SoundType.Glass1, "se_glass_1"),
-        (MainManager.SoundType.Glass2, "se_glass_2"),
-        (MainManager.SoundType.Glass3, "se_glass_3"),
-        (MainManager.SoundType.Glass4, "se_glass_4"),
     ];
 
     static readonly (MainManager.BgmType type, string clip)[] Music =

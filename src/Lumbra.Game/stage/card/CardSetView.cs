@@ -61,6 +61,7 @@ public static class CardSetView
         manager.nextCardButton = Pressable(root, "card_next", (205, 31), manager, nameof(NewBlockManager.NextCard)).GameObject;
         manager.backCardButton = Pressable(root, "card_back", (-205, 31), manager, nameof(NewBlockManager.BackCard)).GameObject;
 
+        GlassSounds();
         manager.bingo = Sound(root, "se_bingo");
         manager.ball = Sound(root, "se_ball");
         manager.hole = Sound(root, "se_hole");
@@ -153,6 +154,23 @@ public static class CardSetView
         var tap = view.GameObject.AddComponent<TouchMessage>();
         tap.sendObjects.Add(new TouchMessage.SendObject(target.GameObject, method, ""));
         return view;
+    }
+
+    static readonly (MainManager.SoundType Kind, string Clip)[] Glass =
+    [
+        (MainManager.SoundType.Glass1, "se_glass_1"), (MainManager.SoundType.Glass2, "se_glass_2"),
+        (MainManager.SoundType.Glass3, "se_glass_3"), (MainManager.SoundType.Glass4, "se_glass_4"),
+    ];
+
+    // The glass cracks play through the application's sound list; the stage brings their clips with it.
+    static void GlassSounds()
+    {
+        if (MainManager.instance is not { } main) return;
+        foreach (var (kind, clip) in Glass)
+        {
+            var slot = (int)kind;
+            if (slot < main.soundList.Count && main.soundList[slot] is null) main.soundList[slot] = Runtime.Current.Content.GetClip(clip);
+        }
     }
 
     static AudioSource Sound(Node root, string clip)
