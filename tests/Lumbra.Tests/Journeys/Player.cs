@@ -33,9 +33,14 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
-    /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
-    public static Player Start(string country = "JP", bool failOnFaults = true, string? dataPath = null,
-        [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+    public static Player Start(string country = "JP", bool failOnFaults = true,
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "") => Begin(name, country, failOnFaults, null);
+
+    /// <summary>Starts the game on a data folder that outlives the player (a restart); the caller removes it.</summary>
+    public static Player StartOn(string dataPath, string country = "JP",
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "") => Begin(name, country, true, dataPath);
+
+    static Player Begin(string name, string country, bool failOnFaults, string? dataPath)
     {
         var player = new Player(name, country, failOnFaults, dataPath);
         player.Wait(SettleSteps);
