@@ -30,8 +30,13 @@ static class WindowThread
         _ = Thread.Value;
         Loops.Add(() =>
         {
-            // The windowing library reads the display from the process's own environment, not .NET's copy.
-            if (!OperatingSystem.IsWindows()) _ = SetEnv("DISPLAY", display, 1);
+            // The windowing and sound libraries read the process's own environment, not .NET's copy. A journey's
+            // sounds are checked from the game's sound orders, so its window stays silent.
+            if (!OperatingSystem.IsWindows())
+            {
+                _ = SetEnv("DISPLAY", display, 1);
+                _ = SetEnv("ALSOFT_DRIVERS", "null", 1);
+            }
             loop();
         });
     };
