@@ -22,6 +22,7 @@ public static class GameBoot
     public static void Start(Runtime runtime, GameSettings settings)
     {
         Settings = settings;
+        framework.identity.DesktopDeviceData.Register(runtime.DataPath, settings.Country);
         SceneRegistry.RegisterAll(runtime.Scenes);
         runtime.Scenes.LoadScene(FirstScene);
     }

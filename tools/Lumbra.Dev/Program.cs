@@ -7,6 +7,7 @@ public static class Program
     {
         ["shots"] = (Shots.ShotsCommand.Help, Shots.ShotsCommand.Run),
         ["sheets"] = ("DIR: a contact sheet PNG of every atlas, each sprite beside its silhouette", Sheets.ContactSheets.Run),
+        ["serve"] = (Serve.Help, Serve.Run),
     };
 
     public static int Main(string[] args)

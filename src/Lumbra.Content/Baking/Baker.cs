@@ -75,7 +75,7 @@ public sealed class Baker(string source, string output, IReadOnlyList<ISpriteFam
                 var file = $"sound/{name}.wav";
                 BakeFiles.Write(Path.Combine(output, file), WaveFile.Encode(samples, Instrument.SampleRate));
                 return new GroupOutput { Files = [file], Sounds = { [name] = (float)samples.Length / Instrument.SampleRate } };
-            }).AddFile(name, path);
+            }).AddFile(name, path).AddText("instruments", Instrument.Version.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 

@@ -7,6 +7,8 @@ namespace Lumbra.Content.Sound;
 public abstract class Instrument
 {
     public const int SampleRate = 44100;
+    /// <summary>Raised whenever an instrument sounds different, so that every score bakes once more.</summary>
+    public const int Version = 2;
     /// <summary>Level below which a fading note is taken as silent.</summary>
     public const double Silence = 0.001;
 
@@ -18,6 +20,7 @@ public abstract class Instrument
         ["marimba"] = new Marimba(),
         ["pad"] = new Pad(),
         ["bass"] = new Bass(),
+        ["puff"] = new Puff(),
     };
 
     public static IEnumerable<string> Names => ByName.Keys;

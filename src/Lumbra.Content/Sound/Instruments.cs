@@ -1,15 +1,22 @@
 namespace Lumbra.Content.Sound;
 
-/// <summary>A soft bell: a sine whose brightness (a frequency-modulated overtone) melts away faster than the tone.</summary>
+/// <summary>
+/// A soft bell: a sine whose brightness (a frequency-modulated overtone) melts away faster than the tone. The
+/// brightness of high notes is cut, steeply with pitch, so that overtones near the top of hearing are only a
+/// whisper: at full strength they would fold back into the sound as harsh whistles of no musical pitch.
+/// </summary>
 sealed class Bell : Instrument
 {
     const double Attack = 0.004, Release = 0.35, Ratio = 3.5, Brightness = 1.4, BrightnessFade = 0.12;
+    /// <summary>A note whose second overtone pair (1 + 2 x <see cref="Ratio"/> times its pitch) passes this is made less bright.</summary>
+    const double BrightestOvertone = 12000;
     protected override double DefaultDecay => 0.9;
     protected override double TailSeconds(double seconds, double decay) => RingingTail(seconds, decay, Release);
 
     protected override double Sample(double t, double f, double seconds, double decay)
     {
-        var index = Brightness * Math.Exp(-t / BrightnessFade);
+        var cut = Math.Min(1, BrightestOvertone / (f * (1 + 2 * Ratio)));
+        var index = Brightness * cut * cut * Math.Exp(-t / BrightnessFade);
         var tone = Math.Sin(2 * Math.PI * f * t + index * Wave(t, f * Ratio));
         return 0.8 * tone * Rise(t, Attack) * Math.Exp(-t / decay) * Damp(t, seconds, Release);
     }

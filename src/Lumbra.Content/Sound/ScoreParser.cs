@@ -4,13 +4,14 @@ using System.Text.RegularExpressions;
 namespace Lumbra.Content.Sound;
 
 /// <summary>
-/// Reads the score language. A score is a text file, one statement a line; "#" starts a comment.
+/// Reads the score language. A score is a text file, one statement a line.
 /// <code>
+/// # a comment               "#" at the start of a word starts a comment, to the end of the line
 /// tempo 112                 beats a minute; a beat is a quarter note (default 120)
 /// loop                      a music loop: it lasts exactly its longest voice, and ringing tails wrap into the start
 /// gain 0.7                  peak level of the finished sound, 0 to 1 (default 1); effects are set against each other with it
 /// voice lead bell vol=0.6 oct=1 decay=0.8
-///                           starts a voice: a name, an instrument (bell, pluck, pop, marimba, pad, bass) and options:
+///                           starts a voice: a name, an instrument (bell, pluck, pop, marimba, pad, bass, puff) and options:
 ///                           vol = level in the mix (default 1), oct = octaves to shift every note, decay = seconds a
 ///                           ringing note takes to fade. The lines after it, up to the next voice, are its notes.
 /// c4 d#4 eb4                a note: letter, optional # (sharp) or b (flat), octave; c4 is middle C, a4 is 440 Hz
@@ -25,6 +26,9 @@ namespace Lumbra.Content.Sound;
 /// </summary>
 public static partial class ScoreParser
 {
+    // A sharp is written with "#" too, so only a "#" that begins a word begins a comment.
+    [GeneratedRegex(@"(?:^|\s)#.*$")]
+    private static partial Regex Comment();
     [GeneratedRegex(@"\[|\][^\s\[\]()|]*|\(|\)[^\s\[\]()|]*|\||[^\s\[\]()|]+")]
     private static partial Regex Token();
     [GeneratedRegex(@"^(?:(?<letter>[a-g])(?<accidental>[#b]?)(?<octave>-?\d)|(?<rest>r))(?<tail>.*)$")]
@@ -47,7 +51,7 @@ public static partial class ScoreParser
         foreach (var raw in text.Split('\n'))
         {
             lineNumber++;
-            var line = raw.Split('#')[0].Trim();
+            var line = Comment().Replace(raw, "").Trim();
             if (line.Length == 0) continue;
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             Exception Bad(string why) => new Baking.BakeException($"{origin}:{lineNumber}: {why}");

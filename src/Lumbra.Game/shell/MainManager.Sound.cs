@@ -52,6 +52,21 @@ public sealed partial class MainManager
         Runtime.Current.Audio.Stop(p.voice);
     }
 
+    /// <summary>Stops the background music at once; the next change of music starts it again.</summary>
+    public void StopBGM()
+    {
+        if (bgmVoice != 0) Runtime.Current.Audio.Stop(bgmVoice);
+        bgmVoice = 0;
+        bgmSlot = -1;
+    }
+
+    /// <summary>Stops every sound effect one by one; skipped while sound effects are muted.</summary>
+    public void StopSoundAll()
+    {
+        if (muteSEFlag) return;
+        for (var i = 0; i < (int)SoundType.Max; i++) StopSound((SoundType)i);
+    }
+
     bool IsPlaying(int index) => playing.TryGetValue(index, out var p) && p.until > Time.UnscaledTime;
 
     /// <summary>Switches the music; the same kind again keeps it running without a restart.</summary>

@@ -54,6 +54,8 @@ public static class SystemObject
         Fill(main.soundList, (int)MainManager.SoundType.Max, Sounds, content);
         Fill(main.bgmList, Enum.GetValues<MainManager.BgmType>().Length, Music, content);
 
+        root.AddComponent<framework.identity.UserData>();
+        root.AddComponent<framework.requests.JsonManager>();
         var changer = root.AddComponent<SceneManager2>();
         changer.fadeSprite = fadePanel;
         changer.loading = loading;

@@ -1,5 +1,6 @@
 using Lumbra.Content.Baking;
 using Lumbra.Content.Sound;
+using Lumbra.Game.shell;
 
 namespace Lumbra.Tests.Content;
 
@@ -93,7 +94,78 @@ public sealed class SoundBakeTests
     }
 
     [Fact]
-    public void The_game_ships_its_foundation_sounds_and_a_map_loop_of_half_a_minute_or_more()
+    public void A_sharp_is_a_note_and_only_a_word_that_starts_with_a_hash_is_a_comment()
+    {
+        var score = ScoreParser.Parse("# the tune\nvoice v bell # a bell\nc#4 db4 [f#4 a4]:2 # the same key twice, then a chord", "s.score");
+        var notes = score.Voices[0].Notes;
+        Assert.Equal(4, notes.Count);
+        Assert.Equal(277.18, notes[0].Frequency, 2);
+        Assert.Equal(notes[0].Frequency, notes[1].Frequency, 9);
+        Assert.Equal(369.99, notes[2].Frequency, 2);
+        Assert.Equal(4, score.LengthBeats);
+    }
+
+    [Fact]
+    public void A_puff_is_noise_around_its_pitch_and_bakes_the_same_every_time()
+    {
+        Assert.True(Instrument.TryGet("puff", out var puff));
+        var once = puff.Render(1000, 0.2, 1, null);
+        Assert.Equal(once, puff.Render(1000, 0.2, 1, null));
+
+        // Noise, not a tone: neighbours of the pitch are about as strong as the pitch, and the band fades away from it.
+        var at = Strength(once, 0, Rate / 20, 1000);
+        Assert.InRange(Strength(once, 0, Rate / 20, 1150), at / 4, at * 4);
+        Assert.True(Strength(once, 0, Rate / 20, 4000) < at / 10, "two octaves up the band has faded");
+        Assert.Equal(0f, once[0]);
+    }
+
+    [Fact]
+    public void A_high_bell_keeps_its_overtones_well_below_the_top_of_hearing()
+    {
+        Assert.True(Instrument.TryGet("bell", out var bell));
+        // A glass-like e7: its second upper overtone pair lies at 8 x 2637 Hz, near the top of hearing.
+        const double E7 = 2637.02;
+        var samples = bell.Render(E7, 0.1, 1, null);
+        var window = Rate / 20;
+        Assert.True(Strength(samples, 0, window, 8 * E7) < 0.1 * Strength(samples, 0, window, E7));
+
+        // A middle bell keeps its full brightness: that overtone pair is plainly there.
+        var middle = bell.Render(440, 0.1, 1, null);
+        Assert.True(Strength(middle, 0, window, 8 * 440) > 0.2 * Strength(middle, 0, window, 440));
+    }
+
+    /// <summary>How strongly one frequency sounds in a stretch of samples (a Goertzel filter over a Hann window).</summary>
+    static double Strength(float[] samples, int start, int length, double hertz)
+    {
+        var coefficient = 2 * Math.Cos(2 * Math.PI * hertz / Rate);
+        double previous = 0, beforePrevious = 0;
+        for (var i = 0; i < length; i++)
+        {
+            var hann = 0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (length - 1));
+            var next = samples[start + i] * hann + coefficient * previous - beforePrevious;
+            beforePrevious = previous;
+            previous = next;
+        }
+        return Math.Sqrt(previous * previous + beforePrevious * beforePrevious - coefficient * previous * beforePrevious) / length;
+    }
+
+    /// <summary>The music of each kind of scene, by its file name.</summary>
+    static readonly Dictionary<MainManager.BgmType, string> Music = new()
+    {
+        [MainManager.BgmType.BgmMap] = "bgm_map",
+        [MainManager.BgmType.BgmGame] = "bgm_game",
+        [MainManager.BgmType.BgmNewGame] = "bgm_newgame",
+    };
+
+    /// <summary>The file of a sound effect: "se_" and its kind in lower snake case, so TouchToStart is "se_touch_to_start".</summary>
+    static string EffectName(MainManager.SoundType type) =>
+        "se_" + string.Concat(type.ToString().Select((c, i) => char.IsUpper(c) && i > 0 ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+
+    /// <summary>Sounds of the popups and buttons that play by file name.</summary>
+    static readonly string[] ToolkitSounds = ["se_tap", "se_open", "se_close", "se_cancel"];
+
+    [Fact]
+    public void The_game_ships_a_soft_effect_for_every_sound_type_and_seamless_music_of_half_a_minute_for_every_scene()
     {
         // The build bakes the real scores and copies them beside the tests.
         var sounds = new Lumbra.Engine.Runtime(new Lumbra.Engine.EngineOptions
@@ -102,15 +174,25 @@ public sealed class SoundBakeTests
             DataPath = Path.Combine(Path.GetTempPath(), "lumbra-test-data-" + Guid.NewGuid().ToString("N")),
             Strict = true,
         }).Content;
-        foreach (var name in new[] { "se_tap", "se_open", "se_close", "se_cancel", "bgm_map" })
+        var effects = Enum.GetValues<MainManager.SoundType>().Where(t => t != MainManager.SoundType.Max).Select(EffectName).ToArray();
+        Assert.Equal(22, effects.Length);
+        Assert.Contains("se_glass4", effects);
+        foreach (var name in effects.Concat(ToolkitSounds).Concat(Music.Values))
         {
             Assert.True(sounds.HasClip(name), name);
             var wave = WaveFile.Decode(File.ReadAllBytes(sounds.SoundPath(name)));
             Assert.Equal(sounds.GetClip(name)!.Length, wave.Length / (float)Rate, 3);
             Assert.InRange(wave.Max(Math.Abs), 0.1, (float)Mixdown.Ceiling);
+            Assert.InRange(wave.Average(s => (double)s), -0.001, 0.001);
         }
-        Assert.True(sounds.GetClip("bgm_map")!.Length >= 30);
-        AssertSeamless(WaveFile.Decode(File.ReadAllBytes(sounds.SoundPath("bgm_map"))));
+        foreach (var name in effects.Concat(ToolkitSounds))
+            Assert.True(sounds.GetClip(name)!.Length < 7, $"{name} is an effect, over before the next moment");
+        foreach (var name in Music.Values)
+        {
+            Assert.True(sounds.GetClip(name)!.Length >= 30, name);
+            AssertSeamless(WaveFile.Decode(File.ReadAllBytes(sounds.SoundPath(name))));
+        }
         Assert.True(sounds.GetClip("se_tap")!.Length < 1);
+        Assert.True(sounds.GetClip(EffectName(MainManager.SoundType.TouchSound))!.Length < 1, "a tap follows every touch");
     }
 }

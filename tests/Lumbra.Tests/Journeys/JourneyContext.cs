@@ -10,7 +10,7 @@ namespace Lumbra.Tests.Journeys;
 sealed class JourneyContext : AssemblyLoadContext
 {
     // "Lumbra" is the desktop program, whose window a journey may run in.
-    static readonly string[] Fresh = ["Lumbra.Engine", "Lumbra.Game", "Lumbra.Server", "Lumbra", "Lumbra.Tests"];
+    static readonly string[] Fresh = ["Lumbra.Engine", "Lumbra.Game", "Lumbra", "Lumbra.Tests"];
     readonly string folder;
 
     public JourneyContext(string name) : base("journey " + name, isCollectible: true) =>

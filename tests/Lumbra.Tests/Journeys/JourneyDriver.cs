@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumbra.Desktop;
 using Lumbra.Engine;
 using Lumbra.Game;
+using Lumbra.Game.framework.requests;
 
 namespace Lumbra.Tests.Journeys;
 
@@ -22,7 +23,7 @@ public sealed class JourneyDriver
     /// <param name="display">The X display of the window; null runs without one.</param>
     /// <param name="windowThread">Runs the window's loop on the thread that owns the process's windows.</param>
     public JourneyDriver(string contentRoot, string dataPath, string country, TimeProvider clock, int width, int height,
-        string? display, Action<Action>? windowThread)
+        string serverAddress, string? display, Action<Action>? windowThread)
     {
         Runtime Start()
         {
@@ -36,7 +37,7 @@ public sealed class JourneyDriver
                 ScreenWidth = width,
                 ScreenHeight = height,
             });
-            GameBoot.Start(runtime, new GameSettings { Country = country });
+            GameBoot.Start(runtime, new GameSettings { Country = country, ServerAddress = serverAddress });
             return runtime;
         }
         pointer = new InputSnapshot { PointerX = width / 2f, PointerY = height / 2f, PointerInside = true };
@@ -193,4 +194,26 @@ public sealed class JourneyDriver
 
     /// <summary>Closes the window, if any, through the game's quit path.</summary>
     public void Close() => window?.Dispose();
+
+    /// <summary>Real time a reply may take; the game's own limit counts steps, which run far faster here.</summary>
+    static readonly TimeSpan ReplyWait = TimeSpan.FromSeconds(20);
+
+    /// <summary>A form post through the game's request layer, stepped until it is answered: its mode and reply.</summary>
+    public string[] Post(string path, string[] fields)
+    {
+        var op = On(() => JsonManager.Create(ServerAddress.Base + path, null, null, null, fields))
+            ?? throw new InvalidOperationException("The game has no request layer to post with.");
+        On(() =>
+        {
+            op.Start();
+            return 0;
+        });
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!On(() => op.isComplete) && watch.Elapsed < ReplyWait)
+        {
+            Step(1);
+            Thread.Sleep(1);
+        }
+        return On(() => new[] { op.mode.ToString(), op.GetJson<System.Text.Json.Nodes.JsonObject>()?.ToJsonString() ?? "" });
+    }
 }

@@ -20,12 +20,16 @@ public sealed partial class Player : IDisposable
     readonly JourneyContext context;
     readonly object? driver;
     readonly string dataPath;
+    readonly JourneyServer? ownServer;
     readonly bool hasWindowTurn;
 
-    Player(string name, string country, bool failOnFaults, XDisplay? window)
+    Player(string name, string country, bool failOnFaults, JourneyServer? server, XDisplay? window)
     {
         Country = country;
         FailOnFaults = failOnFaults;
+        if (server is null) ownServer = server = new JourneyServer(new MovableClock(FirstMorning));
+        Server = server;
+        Clock = server.Clock;
         dataPath = Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         context = new JourneyContext(name);
@@ -36,7 +40,7 @@ public sealed partial class Player : IDisposable
         }
         try
         {
-            driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight,
+            driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight, server.Address,
                 window?.Name, window is null ? null : WindowThread.On(window.Name));
         }
         catch
@@ -49,11 +53,12 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
+    /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
     /// <param name="window">The display to open the game's real window on; none runs without a window.</param>
-    public static Player Start(string country = "JP", bool failOnFaults = true,
+    public static Player Start(string country = "JP", bool failOnFaults = true, JourneyServer? server = null,
         [System.Runtime.CompilerServices.CallerMemberName] string name = "", XDisplay? window = null)
     {
-        var player = new Player(name, country, failOnFaults, window);
+        var player = new Player(name, country, failOnFaults, server, window);
         player.Wait(SettleSteps);
         return player;
     }
@@ -63,8 +68,14 @@ public sealed partial class Player : IDisposable
     public string Country { get; }
     public bool Japanese => Country == "JP";
 
-    /// <summary>The wall clock the game sees; a journey moves it.</summary>
-    public MovableClock Clock { get; } = new(new DateTimeOffset(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9)));
+    /// <summary>When a journey's clock starts, unless it shares a server that has its own.</summary>
+    public static readonly DateTimeOffset FirstMorning = new(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9));
+
+    /// <summary>The wall clock the game and its server see; a journey moves it.</summary>
+    public MovableClock Clock { get; }
+
+    /// <summary>The real server this game talks to.</summary>
+    public JourneyServer Server { get; }
 
     public string Scene => Get<string>("ActiveScene");
     public int RuntimeIdentity => Get<int>("RuntimeIdentity");
@@ -153,6 +164,17 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>
+    /// Posts a form to the server through the game's own request layer and waits until it is answered; gives the
+    /// outcome ("Success" or "Failure") and the reply.
+    /// </summary>
+    public (string Mode, string Reply) Post(string path, params string[] fields)
+    {
+        var answer = Call<string[]>("Post", path, fields);
+        Check();
+        return (answer[0], answer[1]);
+    }
+
     public void Dispose()
     {
         try
@@ -164,6 +186,7 @@ public sealed partial class Player : IDisposable
             if (hasWindowTurn) WindowThread.Turn.Release();
         }
         context.Unload();
+        ownServer?.Dispose();
         try
         {
             Directory.Delete(dataPath, recursive: true);

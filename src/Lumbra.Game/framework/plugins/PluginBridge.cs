@@ -82,6 +82,24 @@ public static class PluginBridge
 
     public static bool IsRegistered(string className) => Registry.ContainsKey(className);
 
+    /// <summary>
+    /// A new object of the class of that name: a registered type is constructed with no arguments, a registered
+    /// object stands for its own instance. Raises <see cref="PluginException"/> when neither can be had.
+    /// </summary>
+    public static PluginClass NewObject(string className)
+    {
+        if (!Registry.TryGetValue(className, out var plugin)) throw new PluginException($"No plug-in class {className}.");
+        if (plugin is not Type type) return new PluginClass(className, plugin);
+        try
+        {
+            return new PluginClass(className, Activator.CreateInstance(type)!);
+        }
+        catch (Exception e) when (e is MissingMethodException or MemberAccessException or TargetInvocationException or ArgumentException)
+        {
+            throw new PluginException($"{className} cannot be made without arguments.", e);
+        }
+    }
+
     /// <summary>The class of that name; raises <see cref="PluginException"/> when none is registered.</summary>
     public static PluginClass FindClass(string className) =>
         Registry.TryGetValue(className, out var plugin)

@@ -1,0 +1,24 @@
+using Lumbra.Server.Accounts;
+using Lumbra.Server.Common;
+using Lumbra.Server.Config;
+using Lumbra.Server.History;
+
+namespace Lumbra.Server.Hosting;
+
+/// <summary>Every endpoint of the server, feature by feature.</summary>
+static class Endpoints
+{
+    public static Routes Build(Services s)
+    {
+        var routes = new Routes();
+        StatusEndpoints.Map(routes, s.Accounts, s.Clock);
+        ProfileEndpoints.Map(routes, s.Accounts, s.Players);
+        TakeoverEndpoints.Map(routes, s.Accounts, s.Config, s.Clock);
+        HistoryEndpoints.Map(routes, s.Accounts, s.Logs);
+        FeedEndpoints.Map(routes, s.Config, s.Clock);
+        CommonWebService.Map(routes, s, s.Logs);
+        UserService.Map(routes, s);
+        PolicyPage.Map(routes);
+        return routes;
+    }
+}

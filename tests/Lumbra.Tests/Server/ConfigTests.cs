@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lumbra.Server.Config;
+
+namespace Lumbra.Tests.Server;
+
+public sealed class ConfigTests
+{
+    static Dictionary<int, JsonElement> Records(JsonElement reply) =>
+        reply.GetProperty("othersList").EnumerateArray().ToDictionary(r => r.GetProperty("id").GetInt32());
+
+    [Fact]
+    public async Task Out_of_the_box_every_feature_is_on_and_unasked_adverts_are_off()
+    {
+        await using var server = new ServerRig();
+        var records = Records(await server.Post("/user/loadProductInfo", ("device_id", "")));
+
+        Assert.Equal(Enumerable.Range(101, 55).Where(id => id != 141), records.Keys.Order());
+        (int id, string field, int value)[] on =
+        [
+            (112, "volume", 0), (122, "volume", 1), (144, "volume", 1), (145, "volume", 1), (150, "volume", 1),
+            (118, "volume", 1), (137, "volume", 1), (116, "volume", 1), (117, "volume", 3), (101, "volume", 1),
+            (108, "volume", 99999), (138, "volume", 0), (115, "volume", 0),
+        ];
+        foreach (var (id, field, value) in on) Assert.Equal(value, records[id].GetProperty(field).GetInt32());
+        // Every field is there, so the client's parse of a text number never meets a missing one.
+        foreach (var record in records.Values) Assert.Equal(JsonValueKind.String, record.GetProperty("descriptionJp").ValueKind);
+        Assert.Equal("1day", records[146].GetProperty("spriteName").GetString());
+    }
+
+    [Fact]
+    public async Task The_file_is_written_at_the_first_start_and_an_edit_reaches_the_client_after_a_restart()
+    {
+        await using var server = new ServerRig();
+        var path = Path.Combine(server.DataDir, ServerConfig.FileName);
+        var file = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        file["adverts"] = true;
+        file["stages"] = new JsonArray(
+            new JsonObject { ["stage_type"] = 1, ["stage_id"] = 301, ["time"] = 3, ["ball_num"] = 40, ["blocks"] = "AAAAA", ["ver"] = 2 },
+            new JsonObject { ["stage_type"] = 1, ["stage_id"] = 300, ["time"] = 3, ["ball_num"] = 40, ["blocks"] = "AAAAA", ["ver"] = 1 });
+        File.WriteAllText(path, file.ToJsonString());
+        await server.Restart();
+
+        var records = Records(await server.Post("/user/loadProductInfo", ("device_id", "")));
+        Assert.Equal(10, records[108].GetProperty("volume").GetInt32());
+        Assert.Equal(50, records[138].GetProperty("volume").GetInt32());
+        var stages = await server.Post("/stage/loadStage", ("device_id", ""), ("ver", "1"));
+        Assert.Equal([301], stages.GetProperty("stageList").EnumerateArray().Select(s => s.GetProperty("stage_id").GetInt32()));
+    }
+
+    [Fact]
+    public async Task Notices_dialogs_and_offers_come_from_the_file_for_their_moment()
+    {
+        await using var server = new ServerRig();
+        var notices = (await server.Post("/infomation/getinfomation")).GetProperty("InfomationList").EnumerateArray().ToList();
+        Assert.Equal([3, 1, 2], notices.Select(n => n.GetProperty("type").GetInt32()));
+        Assert.All(notices, n => Assert.InRange(176, n.GetProperty("app_ver_min").GetInt32(), n.GetProperty("app_ver_max").GetInt32()));
+
+        // The version check row is active and current, which is what makes the client ask for moment 0 next.
+        var check = (await server.Post("/user/loadIncentiveFlgResource", ("device_id", ""), ("country_code", "jp"), ("disp_type", "3")))
+            .GetProperty("incentive_list").EnumerateArray().Single();
+        Assert.Equal(1, check.GetProperty("activeFlg").GetInt32());
+        Assert.True(check.GetProperty("intervalType").GetInt32() <= 176);
+        var title = await server.Post("/user/loadIncentiveFlgResource", ("device_id", ""), ("country_code", "jp"), ("disp_type", "0"));
+        Assert.Equal(0, title.GetProperty("incentive_list")[0].GetProperty("dispType").GetInt32());
+        var none = await server.Post("/user/loadIncentiveFlgResource", ("device_id", ""), ("country_code", "jp"), ("disp_type", "4"));
+        Assert.Equal(0, none.GetProperty("incentive_list").GetArrayLength());
+
+        var offer = (await server.Post("/sale/loadSale2", ("app_ver", "176"))).GetProperty("saleList")[0];
+        Assert.Equal("2026-03-02 12:00:00", offer.GetProperty("start_time").GetString());
+        Assert.Equal("2026-03-03 12:00:00", offer.GetProperty("end_time").GetString());
+    }
+}
