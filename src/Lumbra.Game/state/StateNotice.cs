@@ -10,17 +10,17 @@ namespace Lumbra.Game.state;
 public sealed class StateNotice : Behaviour
 {
     public static readonly Text UserOpenFailed = new(
-        "セーブデータを開けませんでした。\nデータは消さずに残してあります。",
-        "Your save data could not be opened.\nIt has been kept as it was.");
+        "セーブデータを\n開けませんでした。\nデータは消さずに\n残してあります。",
+        "Your save data could\nnot be opened. It has\nbeen kept as it was.");
     public static readonly Text SaveFailed = new(
-        "セーブできませんでした。\n空き容量と書き込みの権限を\n確かめてください。",
-        "The game could not be saved.\nPlease check the free space\nand the write access.");
+        "セーブできませんでした。\n空き容量と書き込みの\n権限を確かめてください。",
+        "The game could not be\nsaved. Please check the\nfree space and the\nwrite access.");
     public static readonly Text MasterMissing = new(
-        "ゲームのデータが見つかりません。\nもう一度インストールしてください。",
-        "The game's data is missing.\nPlease install the game again.");
+        "ゲームのデータが\n見つかりません。\nもう一度インストール\nしてください。",
+        "The game's data is\nmissing. Please install\nthe game again.");
     public static readonly Text MasterInstallFailed = new(
-        "ゲームのデータを書き込めませんでした。\n空き容量と書き込みの権限を\n確かめてください。",
-        "The game's data could not be written.\nPlease check the free space\nand the write access.");
+        "ゲームのデータを\n書き込めませんでした。\n空き容量と書き込みの\n権限を確かめてください。",
+        "The game's data could\nnot be written. Please\ncheck the free space\nand the write access.");
 
     static readonly RunScoped<HashSet<string>> told = new(() => new HashSet<string>(StringComparer.Ordinal));
     static readonly RunScoped<Queue<Text>> waiting = new(() => new Queue<Text>());
@@ -42,13 +42,23 @@ public sealed class StateNotice : Behaviour
     {
         if (IsAlive(showing) && showing!.openFlag) return;
         if (waiting.Value.Count == 0 || Camera.Main is null) return;
-        var message = waiting.Value.Dequeue();
+        Show(waiting.Value.Dequeue());
+    }
+
+    // Apart from Update, so that the window's closure is made only when a notice shows, not every frame.
+    void Show(Text message)
+    {
         Node root = new GameObject("StateNotice");
         root.GameObject.AddComponent<Panel>().Depth = NoticeDepth;
-        showing = Kit.Window(root, title: new("お知らせ", "Notice"), size: (400, 340), body =>
-            body.Label(message, at: (0, 30), size: (350, 170)));
+        showing = Kit.Window(root, title: new("お知らせ", "Notice"), size: (420, 400), body =>
+        {
+            body.Label(message, at: (0, 50), size: (370, 200));
+            body.Button(Tone.Confirm, at: (0, -120)).Sends(this, nameof(CloseNotice));
+        });
         showing.Open();
     }
+
+    public void CloseNotice() => showing?.Close();
 
     /// <summary>Above the screens' own windows, below the scene changer's fade.</summary>
     const int NoticeDepth = 9000;
