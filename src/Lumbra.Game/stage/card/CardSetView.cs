@@ -19,7 +19,7 @@ public static class CardSetView
     static readonly Vector2 FrameCentre = new(0, 31f / CardScale), FrameSize = new(450f / CardScale, 462f / CardScale);
     const float HeadY = 240f / CardScale;
     static readonly Vector2 HeadSize = new(80f / CardScale, 40f / CardScale);
-    static readonly Vector2 PlateSize = new(43, 42), CoverSize = new(45, 45), DigitSize = new(15, 22);
+    static readonly Vector2 PlateSize = new(43, 42), CoverSize = new(45, 45), DigitSize = new(17, 25);
     static readonly string[] Heads = ["card_head_b", "card_head_i", "card_head_n", "card_head_g", "card_head_o"];
 
     // The ball rests at (0, -328) on the screen after dropping from 116 units above.
@@ -47,7 +47,7 @@ public static class CardSetView
         holder.Transform.LocalScale = new Vector3(CardScale, CardScale, 1);
         manager.cardBase = MakeCardTemplate(holder);
         manager.ballManager1 = MakeBall(root);
-        manager.blockBase = MakeCell(manager.cardBase, manager).GameObject;
+        manager.blockBase = MakeCell(holder, manager).GameObject;
 
         manager.timerMetar = root.Sprite("meter_2", at: (BallCentre.X, BallCentre.Y));
         manager.timerMetar.Size = MeterSize;
@@ -61,6 +61,7 @@ public static class CardSetView
         manager.nextCardButton = Pressable(root, "card_next", (205, 31), manager, nameof(NewBlockManager.NextCard)).GameObject;
         manager.backCardButton = Pressable(root, "card_back", (-205, 31), manager, nameof(NewBlockManager.BackCard)).GameObject;
 
+        GlassSounds();
         manager.bingo = Sound(root, "se_bingo");
         manager.ball = Sound(root, "se_ball");
         manager.hole = Sound(root, "se_hole");
@@ -110,9 +111,10 @@ public static class CardSetView
         cell.num10_1 = Layer(holder, "n_num_0", DigitSize * 0.8f, Depths.Digits);
         cell.num1_2 = Layer(holder, "n_num_0", DigitSize * 0.8f, Depths.Digits);
         cell.num10_2 = Layer(holder, "n_num_0", DigitSize * 0.8f, Depths.Digits);
+        foreach (var d in new[] { cell.num1_1, cell.num10_1, cell.num1_2, cell.num10_2 }) d.Enabled = false;
         cell.turnSprite = Layer(node, CellSprites.Turn, CoverSize, Depths.Turn);
         cell.turnSprite.Enabled = false;
-        cell.gimmickSprite = Layer(node, CellSprites.Numbered(CellSprites.BeeFramePrefix, 1), CoverSize, Depths.Gimmick);
+        cell.gimmickSprite = Layer(node, "", CoverSize, Depths.Gimmick);
         cell.skillsprite = Layer(node, CellSprites.SkillTarget, CoverSize, Depths.SkillMark);
         cell.skillsprite.Enabled = false;
         cell.particle = CardEffects.Sparkle(node);
@@ -152,6 +154,23 @@ public static class CardSetView
         var tap = view.GameObject.AddComponent<TouchMessage>();
         tap.sendObjects.Add(new TouchMessage.SendObject(target.GameObject, method, ""));
         return view;
+    }
+
+    static readonly (MainManager.SoundType Kind, string Clip)[] Glass =
+    [
+        (MainManager.SoundType.Glass1, "se_glass_1"), (MainManager.SoundType.Glass2, "se_glass_2"),
+        (MainManager.SoundType.Glass3, "se_glass_3"), (MainManager.SoundType.Glass4, "se_glass_4"),
+    ];
+
+    // The glass cracks play through the application's sound list; the stage brings their clips with it.
+    static void GlassSounds()
+    {
+        if (MainManager.instance is not { } main) return;
+        foreach (var (kind, clip) in Glass)
+        {
+            var slot = (int)kind;
+            if (slot < main.soundList.Count && main.soundList[slot] is null) main.soundList[slot] = Runtime.Current.Content.GetClip(clip);
+        }
     }
 
     static AudioSource Sound(Node root, string clip)

@@ -85,6 +85,7 @@ public sealed partial class NewBlock : Behaviour
                 gimmickSprite.Alpha = 0;
                 break;
             case BlockType.Bee:
+                gimmickSprite.SpriteName = CellSprites.Numbered(CellSprites.BeeFramePrefix, 1);
                 gimmickSprite.Alpha = 0;
                 break;
         }
