@@ -84,12 +84,16 @@ public sealed partial class NewStageModeManager
         lifeTaken = true;
     }
 
-    protected override void Start()
+    // The controller's first frame waits until every Start of the scene has run, so the cards are laid by then.
+    void FirstFrame()
     {
-        stageNo = WorldManager.GetStageNumber();
+        // A screen built without the world registry keeps the stage it was given.
+        if (WorldManager.GetStageNumber() is > 0 and var registered) stageNo = registered;
         var name = dailyMission ? "DailyMission" : "Stage" + stageNo;
         if (stageLabel is not null) stageLabel.Text = name;
         if (stageNumberLabel is not null) stageNumberLabel.Text = name;
+        if (startWindow is not null) startWindow.titleJp = startWindow.titleEn = name;
+        if (startWindow?.titleLabel?.GetComponent<kit.Caption>() is { } caption) caption.Text = name;
         if (dailyMission)
         {
             menuRetryButton?.SetActive(false);
@@ -106,8 +110,15 @@ public sealed partial class NewStageModeManager
         ratioSpeed = Tutorial ? TutorialGaugeSpeed : GaugeSpeed;
     }
 
+    bool begun;
+
     protected override void Update()
     {
+        if (!begun)
+        {
+            begun = true;
+            FirstFrame();
+        }
         playTime += Time.DeltaTime;
         UpdateGame();
         UpdateSkill();
@@ -128,7 +139,7 @@ public sealed partial class NewStageModeManager
         }
         switch (initMode)
         {
-            case GameMode.Init: startWindow?.Open(); break;
+            case GameMode.Init: OpenStartOnce(); break;
             case GameMode.Title: StepCountdown(); break;
             case GameMode.Ready: bingoLogo?.Close(); break;
             case GameMode.Bingo:
@@ -153,6 +164,16 @@ public sealed partial class NewStageModeManager
 
     // The result's entries, reached by name so that the play runs on while no result is in the scene.
     const string ClearEntry = "GameClear", GameOverEntry = "GameOver";
+
+    // The start window closes itself; opening it again while it closes would hold it open.
+    void OpenStartOnce()
+    {
+        if (startShown) return;
+        startShown = true;
+        startWindow?.Open();
+    }
+
+    bool startShown;
 
     void StepCountdown()
     {

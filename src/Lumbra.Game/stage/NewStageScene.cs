@@ -49,7 +49,9 @@ public static class NewStageScene
         c.stageLabel.Alignment = TextAlignment.Left;
         c.stageNumberLabel = c.stageLabel;
         for (var i = 0; i < MissionX.Length; i++) Mission(bar, c.missionSlots[i], MissionX[i], i);
-        Tap(bar.Sprite("icon_pause", (PauseAt.x - TopBarAt.x, PauseAt.y - TopBarAt.y)), c, nameof(NewStageModeManager.Stop));
+        var pause = bar.Child("Pause", (PauseAt.x - TopBarAt.x, PauseAt.y - TopBarAt.y));
+        Tap(pause.Sprite("button_round_blue", size: (48, 48)), c, nameof(NewStageModeManager.Stop));
+        pause.Sprite("icon_pause");
         var skip = root.Button(Tone.Second, new("スキップ", "Skip"), at: SkipAt, size: (110, 48))
             .Sends(c, nameof(NewStageModeManager.TutorialSkip));
         c.tutorialSkip = skip.GameObject;

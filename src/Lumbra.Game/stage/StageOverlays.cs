@@ -28,7 +28,7 @@ public static class StageOverlays
         c.missWindow = Overlay(root, "Miss", dim: false, out var miss);
         miss.Sprite("banner_miss", (0, 40));
         Finish(c.missWindow, c, nameof(NewStageModeManager.EndMiss));
-        AutoClose.On(c.missWindow, MissSeconds);
+        c.missWindow.autoCloseTime = MissSeconds;
 
         c.bingoLogo = Overlay(root, "Bingo", dim: false, out var bingo);
         bingo.Sprite("banner_bingo", (0, 40));
@@ -37,7 +37,7 @@ public static class StageOverlays
         manager.bombWindow = Overlay(root, "Bomb", dim: true, out var bomb);
         bomb.Sprite("bomb_blast", (0, 40));
         Finish(manager.bombWindow, manager, nameof(NewBlockManager.BombAnimationEnd));
-        AutoClose.On(manager.bombWindow, BlastSeconds);
+        manager.bombWindow.autoCloseTime = BlastSeconds;
     }
 
     static MessageWindow Overlay(Node root, string name, bool dim, out Node body)
@@ -72,25 +72,5 @@ public static class StageOverlays
         var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
         source.ClipName = clip;
         return source;
-    }
-}
-
-/// <summary>Closes a popup a set time after each opening.</summary>
-public sealed class AutoClose : Behaviour
-{
-    public float seconds;
-    MessageWindow? popup;
-
-    public static void On(MessageWindow popup, float seconds)
-    {
-        var close = popup.GameObject.AddComponent<AutoClose>();
-        close.seconds = seconds;
-        close.popup = popup;
-        popup.Requested += close.Moved;
-    }
-
-    void Moved(bool opening)
-    {
-        if (opening && popup is not null) popup.UpdateautoCloseTimer(seconds + popup.tweenTime);
     }
 }

@@ -42,7 +42,7 @@ public static class StageWindows
             }
         }, closeButton: false);
         StageOverlays.Finish(window, c, nameof(C.StartClose));
-        AutoClose.On(window, StartSeconds);
+        window.autoCloseTime = StartSeconds;
         return window;
     }
 
