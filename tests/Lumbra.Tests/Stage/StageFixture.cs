@@ -21,7 +21,8 @@ public sealed class StageFixture : IDisposable
 
     /// <summary>Stores the stage rows, sets the current stage and record, and loads the stage screen.</summary>
     public StageFixture(int stage = 27, int balls = 40, string layout = Plain, string[]? missions = null,
-        Action<SaveData.Data>? record = null, int stageTotal = 50, int cleared = -1, bool twoCards = false)
+        Action<SaveData.Data>? record = null, int stageTotal = 50, int cleared = -1, bool twoCards = false,
+        bool japanese = false, bool daily = false)
     {
         var state = game.Start();
         string[] m = missions ?? ["1", "1", "1", "3", "2", "*"];
@@ -46,6 +47,9 @@ public sealed class StageFixture : IDisposable
         WorldManager.SetWorld(WorldManager.Mode.Normal);
         WorldManager.SetStageNumber(stage);
         NewStageModeManager.DoubleSheat = twoCards;
+        NewStageModeManager.dailyMission = daily;
+        foreach (var key in new[] { Lumbra.Game.shell.MainManager.settingLanguageKey, Lumbra.Game.shell.MainManager.settingButtonLanguageKey })
+            Prefs.SetInt(key, japanese ? 0 : 1);
         Runtime.Scenes.Register(NewStageModeManager.SceneName, NewStageScene.Build);
         Runtime.Scenes.LoadScene(NewStageModeManager.SceneName);
         Step();
@@ -98,6 +102,14 @@ public sealed class StageFixture : IDisposable
         var label = EngineObject.FindObjectsOfType<Label>().FirstOrDefault(l => l.Text == text && l.IsActiveAndEnabled)
             ?? throw new InvalidOperationException($"No \"{text}\" on the screen.");
         Tap(label.GameObject, settle);
+    }
+
+    /// <summary>Clicks the first shown sprite of that name.</summary>
+    public void TapSprite(string sprite, int settle = 30)
+    {
+        var view = EngineObject.FindObjectsOfType<SpriteView>().FirstOrDefault(v => v.SpriteName == sprite && v.IsActiveAndEnabled)
+            ?? throw new InvalidOperationException($"No sprite \"{sprite}\" on the screen.");
+        Tap(view.GameObject, settle);
     }
 
     public void TapAt(Vector2 at, int settle = 30)
