@@ -20,11 +20,12 @@ public static class StageWindows
         c.startWindow = Start(root, c);
         c.pauseWindow = Pause(root, c);
         c.buyItemWindow = Buy(root, c);
+        c.continueWindow = ContinueOffer(root, c);
+        // The prompts open over the buy and continue windows, so they are made after them.
         c.diamondWindow = Prompt(root, new("ダイヤがたりません", "Not enough diamonds"),
             new("ダイヤがたりません。\nショップでダイヤを手に入れよう。", "You do not have enough diamonds.\nGet more in the shop."));
         c.lifeBuyWindow = Prompt(root, new("ライフがありません", "No lives left"),
             new("ライフがたまるまで待つか、\nショップでライフを手に入れよう。", "Wait for a life to come back,\nor get one in the shop."));
-        c.continueWindow = ContinueOffer(root, c);
     }
 
     static MessageWindow Start(Node root, C c)

@@ -89,7 +89,25 @@ public sealed class StageFixture : IDisposable
 
     public void Step(int steps = 1)
     {
-        for (var i = 0; i < steps; i++) Runtime.Step(pointer with { LeftPresses = 0, LeftReleases = 0 });
+        for (var i = 0; i < steps; i++) StepOnce(pointer with { LeftPresses = 0, LeftReleases = 0 });
+    }
+
+    // Each step is drawn as the window draws it: picking goes by the order things were last drawn in.
+    void StepOnce(InputSnapshot input)
+    {
+        Runtime.Step(input);
+        Runtime.Render();
+        Runtime.Audio.TakeInto(sounds);
+    }
+
+    readonly List<SoundCommand> sounds = [];
+
+    /// <summary>Clip names played since the last call.</summary>
+    public string[] TakeSounds()
+    {
+        var played = sounds.Where(s => s.Kind == SoundCommandKind.Play).Select(s => s.Clip).ToArray();
+        sounds.Clear();
+        return played;
     }
 
     public void Tap(NewBlock cell) => Tap(cell.GameObject);
@@ -116,8 +134,8 @@ public sealed class StageFixture : IDisposable
     {
         var screen = Camera.Main!.WorldToScreenPoint(new Vector3(at, 0));
         pointer = pointer with { PointerX = screen.X, PointerY = Screen.Height - screen.Y };
-        Runtime.Step(pointer with { LeftHeld = true, LeftPresses = 1 });
-        Runtime.Step(pointer with { LeftHeld = false, LeftReleases = 1 });
+        StepOnce(pointer with { LeftHeld = true, LeftPresses = 1 });
+        StepOnce(pointer with { LeftHeld = false, LeftReleases = 1 });
         Step(settle);
     }
 
