@@ -87,3 +87,18 @@ public partial class Header
 
     public void PlaySpecialAd(string index) => _ = int.TryParse(index, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 }
+
+/// <summary>What the header's layout binds beyond its own displays.</summary>
+public partial class Header
+{
+    public NoLifeWindow? noLifeWindow;
+
+    /// <summary>The lives: with none left they open the out-of-lives window, else the life purchase.</summary>
+    public void OpenLives()
+    {
+        if ((Record?.chancePoint ?? 0) <= 0 && noLifeWindow is not null) noLifeWindow.Open();
+        else OpenLifePointBuyWindow();
+    }
+
+    public void CloseLevelShortage() => levelShortageWindow?.Close();
+}

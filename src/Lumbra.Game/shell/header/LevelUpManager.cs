@@ -78,6 +78,8 @@ public sealed class LevelUpManager : Behaviour
 
     public void Finish() => Shown.Active(activeFalsePanel, false);
 
+    public void CloseUnlock() => levelUpUnlockWindow?.Close();
+
     /// <summary>Opens the popup of what the raised level opens; the level-up popup's later close calls then give way to it.</summary>
     public void CheckUnlock()
     {

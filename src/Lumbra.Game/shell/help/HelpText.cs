@@ -10,7 +10,7 @@ public static class HelpText
 
     public static readonly HelpTab[] Map =
     [
-        new("help_play_", new("あそびかた", "Play"),
+        new("help_play_", new("あそぶ", "Play"),
         [
             new(new("ビンゴであそぼう", "Play bingo"),
                 [P("n_bingo_card", "カード", "Card"), P("n_bingo_color", "あけたマス", "Opened"), P("banner_bingo", "ビンゴ！", "Bingo!")],
@@ -24,6 +24,10 @@ public static class HelpText
                 [P("heart_full", "ライフ", "Life"), P("heart_empty", "回復まち", "Refilling"), P("button_play", "プレイ", "Play")],
                 new("ステージをはじめるとライフを1つ使います。ライフは30分ごとに1つ回復して、5つまでたまります。はじめてクリアしたステージではライフがもどってきます。",
                     "Starting a stage uses one life. A life comes back every 30 minutes, up to five. Clearing a stage for the first time gives the life back.")),
+            new(new("スキル", "Skills"),
+                [P("skill_1_on", "フリー", "Free"), P("skill_search", "サーチ", "Search"), P("skill_target", "チェンジ", "Change")],
+                new("ゲージがたまるとスキルが使えます。フリー：好きなマスを1つあける。サーチ：あけられるマスを教える。チェンジ：2つのマスを入れかえる。デリート：ギミックを消す。タイム：時間をふやす。",
+                    "Fill the gauge to use a skill. Free opens any one cell. Search shows cells you can open. Change swaps two cells. Delete removes gimmicks. Time gives more time.")),
         ]),
         new("help_gimmick_", new("ギミック", "Gimmicks"),
         [
@@ -44,22 +48,12 @@ public static class HelpText
                 new("ばくだん：タップするとそこでゲーム終了！ハチ：ボールをぬすみます。シャッフル：タップするとカードのマスが入れかわります。動くマスやシャッターは、開いたときにタップ。",
                     "Bomb: tap it and the play ends! Bee: it steals a ball. Shuffle: a tap swaps the card's cells. Moving cells jump about, and shutters take taps only while open.")),
         ]),
-        new("help_skill_", new("スキル", "Skills"),
-        [
-            new(new("スキル", "Skills"),
-                [P("skill_1_on", "フリー", "Free"), P("skill_search", "サーチ", "Search"), P("skill_target", "チェンジ", "Change")],
-                new("ゲージがたまるとスキルが使えます。フリー：好きなマスを1つあける。サーチ：あけられるマスを教える。チェンジ：2つのマスを入れかえる。デリート：ギミックを消す。タイム：時間をふやす。",
-                    "Fill the gauge to use a skill. Free opens any one cell. Search shows cells you can open. Change swaps two cells. Delete removes gimmicks. Time gives more time.")),
-        ]),
         new("help_map_", new("マップ", "Map"),
         [
             new(new("ゲートとハードマップ", "Gates and the hard map"),
                 [P("lock", "ゲート", "Gate"), P("star_on", "星", "Stars"), P("diamond", "ダイヤ", "Diamonds")],
                 new("ところどころにゲートがあります。星をあつめる、ダイヤやチケットを使う、わんこをなでる、時間がたつ、のどれかで開きます。レベル5になるとハードマップであそべます。",
                     "Gates stand along the road. Collect stars, spend diamonds or a ticket, stroke your dogs, or wait, and the gate opens. At level 5 the hard map opens.")),
-        ]),
-        new("help_mode_", new("モード", "Modes"),
-        [
             new(new("いろいろなモード", "Modes"),
                 [P("countdown_start", "チャレンジ", "Challenge"), P("ticket", "パーティー", "Party"), P("coin", "バトル", "Battle")],
                 new("チャレンジ：カードが続くかぎりどこまでも。バトル：コンピューターとビンゴの早さをきそう。パーティー：チケットで週のイベントに参加。イベントマップでは期間限定のステージがあそべます。",
