@@ -1,11 +1,14 @@
 using System.Reflection;
+using Lumbra.Tests.Desktop;
 
 namespace Lumbra.Tests.Journeys;
 
 /// <summary>
 /// A player at the front door: starts a whole game with fresh statics in its own load context, a temp data
 /// folder and the real content, and acts only by pointer, keys and the clock. Any fault the game reports in
-/// strict mode fails the journey at the next action.
+/// strict mode fails the journey at the next action. Without a window it runs fast and draws in software; in the
+/// game's real window (on an X display) each step is drawn by the graphics card and clicks and keys arrive as the
+/// window's own input. One journey at a time has a window; another waits for its turn.
 /// </summary>
 public sealed partial class Player : IDisposable
 {
@@ -15,38 +18,73 @@ public sealed partial class Player : IDisposable
     public const int SettleSteps = 90;
 
     readonly JourneyContext context;
-    readonly object driver;
+    readonly object? driver;
     readonly string dataPath;
+    readonly JourneyServer? ownServer;
     readonly bool ownsData;
+    readonly bool hasWindowTurn;
 
-    Player(string name, string country, bool failOnFaults, string? existingData)
+    Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData, XDisplay? window)
     {
         Country = country;
         FailOnFaults = failOnFaults;
+        if (server is null) ownServer = server = new JourneyServer(new MovableClock(FirstMorning));
+        Server = server;
+        Clock = server.Clock;
         ownsData = existingData is null;
         dataPath = existingData ?? Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         context = new JourneyContext(name);
-        driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight);
+        if (window is not null)
+        {
+            WindowThread.Turn.Wait();
+            hasWindowTurn = true;
+        }
+        try
+        {
+            driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight, server.Address,
+                window?.Name, window is null ? null : WindowThread.On(window.Name));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
         Check();
     }
 
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
-    /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
-    public static Player Start(string country = "JP", bool failOnFaults = true, string? dataPath = null,
-        [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+    /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
+    /// <param name="window">The display to open the game's real window on; none runs without a window.</param>
+    public static Player Start(string country = "JP", bool failOnFaults = true, JourneyServer? server = null,
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "", XDisplay? window = null) =>
+        Begin(name, country, failOnFaults, server, null, window);
+
+    /// <summary>Starts the game on a data folder that outlives the player (a restart); the caller removes it.</summary>
+    public static Player StartOn(string dataPath, string country = "JP", JourneyServer? server = null,
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "") => Begin(name, country, true, server, dataPath, null);
+
+    static Player Begin(string name, string country, bool failOnFaults, JourneyServer? server, string? dataPath, XDisplay? window)
     {
-        var player = new Player(name, country, failOnFaults, dataPath);
+        var player = new Player(name, country, failOnFaults, server, dataPath, window);
         player.Wait(SettleSteps);
         return player;
     }
 
+    public bool InWindow => Get<bool>("InWindow");
+
     public string Country { get; }
     public bool Japanese => Country == "JP";
 
-    /// <summary>The wall clock the game sees; a journey moves it.</summary>
-    public MovableClock Clock { get; } = new(new DateTimeOffset(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9)));
+    /// <summary>When a journey's clock starts, unless it shares a server that has its own.</summary>
+    public static readonly DateTimeOffset FirstMorning = new(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9));
+
+    /// <summary>The wall clock the game and its server see; a journey moves it.</summary>
+    public MovableClock Clock { get; }
+
+    /// <summary>The real server this game talks to.</summary>
+    public JourneyServer Server { get; }
 
     public string Scene => Get<string>("ActiveScene");
     public int RuntimeIdentity => Get<int>("RuntimeIdentity");
@@ -116,13 +154,11 @@ public sealed partial class Player : IDisposable
         if (faults.Length > 0 && FailOnFaults) throw new Xunit.Sdk.XunitException("The game reported faults:\n" + string.Join("\n", faults));
     }
 
-    T Get<T>(string property) => (T)driver.GetType().GetProperty(property)!.GetValue(driver)!;
-
-    T Call<T>(string method, params object?[] args)
+    T Get<T>(string property)
     {
         try
         {
-            return (T)driver.GetType().GetMethod(method)!.Invoke(driver, args)!;
+            return (T)driver!.GetType().GetProperty(property)!.GetValue(driver)!;
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
@@ -131,9 +167,42 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    T Call<T>(string method, params object?[] args)
+    {
+        try
+        {
+            return (T)driver!.GetType().GetMethod(method)!.Invoke(driver, args)!;
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Posts a form to the server through the game's own request layer and waits until it is answered; gives the
+    /// outcome ("Success" or "Failure") and the reply.
+    /// </summary>
+    public (string Mode, string Reply) Post(string path, params string[] fields)
+    {
+        var answer = Call<string[]>("Post", path, fields);
+        Check();
+        return (answer[0], answer[1]);
+    }
+
     public void Dispose()
     {
+        try
+        {
+            if (driver is not null) Call<object>("Close");
+        }
+        finally
+        {
+            if (hasWindowTurn) WindowThread.Turn.Release();
+        }
         context.Unload();
+        ownServer?.Dispose();
         if (!ownsData) return;
         try
         {

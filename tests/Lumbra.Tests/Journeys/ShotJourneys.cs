@@ -1,3 +1,5 @@
+using Lumbra.Tests.Desktop;
+
 namespace Lumbra.Tests.Journeys;
 
 /// <summary>
@@ -39,8 +41,12 @@ public static class ShotJourneys
         }),
     ];
 
-    /// <summary>Runs the journeys whose names contain the filter in both languages, writing NAME.LANG.png files.</summary>
-    public static IReadOnlyList<string> Replay(string folder, string filter, bool failOnFaults, Action<string> report)
+    /// <summary>
+    /// Runs the journeys whose names contain the filter in both languages, writing NAME.LANG.png files: from the
+    /// game's real window on the display given, or drawn in software without one.
+    /// </summary>
+    public static IReadOnlyList<string> Replay(string folder, string filter, bool failOnFaults, Action<string> report,
+        XDisplay? window = null)
     {
         Directory.CreateDirectory(folder);
         var written = new List<string>();
@@ -49,7 +55,7 @@ public static class ShotJourneys
             if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
             foreach (var (country, language) in new[] { ("JP", "ja"), ("US", "en") })
             {
-                using var player = Player.Start(country, failOnFaults, name);
+                using var player = Player.Start(country, failOnFaults, name: name, window: window);
                 run(player, shot =>
                 {
                     var path = Path.Combine(folder, $"{shot}.{language}.png");
