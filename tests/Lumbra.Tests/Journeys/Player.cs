@@ -18,15 +18,17 @@ public sealed partial class Player : IDisposable
     readonly object driver;
     readonly string dataPath;
     readonly JourneyServer? ownServer;
+    readonly bool ownsData;
 
-    Player(string name, string country, bool failOnFaults, JourneyServer? server)
+    Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData)
     {
         Country = country;
         FailOnFaults = failOnFaults;
         if (server is null) ownServer = server = new JourneyServer(new MovableClock(FirstMorning));
         Server = server;
         Clock = server.Clock;
-        dataPath = Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
+        ownsData = existingData is null;
+        dataPath = existingData ?? Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         context = new JourneyContext(name);
         driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight, server.Address);
@@ -36,10 +38,11 @@ public sealed partial class Player : IDisposable
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
     /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
+    /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
     public static Player Start(string country = "JP", bool failOnFaults = true, JourneyServer? server = null,
-        [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+        string? dataPath = null, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
     {
-        var player = new Player(name, country, failOnFaults, server);
+        var player = new Player(name, country, failOnFaults, server, dataPath);
         player.Wait(SettleSteps);
         return player;
     }
@@ -147,6 +150,7 @@ public sealed partial class Player : IDisposable
     {
         context.Unload();
         ownServer?.Dispose();
+        if (!ownsData) return;
         try
         {
             Directory.Delete(dataPath, recursive: true);
