@@ -66,6 +66,7 @@ public static class ResultPanel
         manager.newStarBase.star!.Transform.LocalScale = new Vector3(StarBase.defaultScale, StarBase.defaultScale, 1);
         manager.newStarBase.onCompleteTarget = c.GameObject;
         manager.newStarBase.onComplete = nameof(NewStageModeManager.EndLevelUpAnime);
+        manager.newStarBase.GameObject.SetActive(false);
     }
 
     static StarBase Star(StarManager manager, string name, string sprite)
@@ -90,7 +91,7 @@ public static class ResultPanel
         Row(inner, 4, new Text("見のがし", "Missed"), out c.missNum);
         var coins = inner.Child("Coins", (0, -48));
         coins.Sprite("coin", (-70, 0), (44, 44));
-        c.getCoinLabel = coins.Label("0", (40, 0), (160, 44), TextLook.OnColour, Look.CaptionText + 6, Look.RibbonShade);
+        c.getCoinLabel = coins.Label("0", (40, 0), (160, 44), TextLook.OnPaper, Look.CaptionText + 6);
         var vip = coins.Child("Vip", (150, 0));
         c.vipIcon = vip.Sprite("icon_vipcard_1", size: (56, 40));
         c.vipIconObj = vip.GameObject;
@@ -118,6 +119,8 @@ public static class ResultPanel
         meter.levelNumLabel = new Node(badge.GameObject).Label("1", (0, 0), (50, 32), TextLook.OnColour, Look.BodyText);
         meter.levelMaxLabel = node.Label("", (20, 0), (120, 26), TextLook.OnColour, 18);
         c.levelMeter = meter;
+        // A clear shows the meter; a game over leaves it out.
+        node.GameObject.SetActive(false);
         // The stars' manager and the meter share the window's frame, so the flight ends on the meter.
         c.starManager!.newStarBase!.moveTarget = node.GameObject;
     }
@@ -126,7 +129,7 @@ public static class ResultPanel
     {
         var retry = inner.Button(Tone.Second, new Text("リトライ", "Retry"), (-100, ButtonsY), (170, 60));
         var next = inner.Button(Tone.Confirm, new Text("", ""), (100, ButtonsY), (170, 60));
-        var logo = new Node(next.GameObject).Sprite("logo_20", (0, 4));
+        var logo = new Node(next.GameObject).Sprite(MainManager.Japanese(true) ? "logo_20_jp" : "logo_20", (0, 4));
         c.resultWindow!.retryButton = next.GameObject;
         c.resultWindow.retryLogo = logo;
         c.retryButton = next.GameObject;
