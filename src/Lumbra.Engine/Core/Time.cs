@@ -22,12 +22,16 @@ public static class Time
     /// <summary>How many steps a second the screen is drawn; power saving lowers it, stepping stays the same.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Screen refreshes per drawn frame that the host waits for: 1 waits for each refresh, 0 does not wait.</summary>
+    public static int VSyncCount { get; set; } = 1;
+
     internal static void Reset()
     {
         TimeScale = 1f;
         GameTime = UnscaledTime = 0f;
         FrameCount = 0;
         TargetFrameRate = 60;
+        VSyncCount = 1;
     }
 
     internal static void Advance()

@@ -18,6 +18,9 @@ public sealed partial class MainManager : Behaviour
     /// <summary>The live one of this run; one left from an engine that was replaced (a test) counts as missing.</summary>
     public static MainManager? instance => live is not null && live.owner == Runtime.Current && IsAlive(live) ? live : null;
 
+    /// <summary>False in scenes that want no dogs: the game-state object then loads and confirms none.</summary>
+    public bool catFlag = true;
+
     /// <summary>Full-screen object that swallows every touch (set by the system object).</summary>
     public GameObject? displayFillter;
     float displayFillterTimer;

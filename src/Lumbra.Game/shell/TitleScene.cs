@@ -24,6 +24,7 @@ public static class TitleScene
     public static void Build(Scene scene)
     {
         SystemObject.Ensure();
+        state.StateObject.Ensure();
         MainManager.InitPrefs();
         ScreenCamera.Make();
         Node root = new GameObject("Title");

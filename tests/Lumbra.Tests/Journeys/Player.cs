@@ -17,12 +17,14 @@ public sealed partial class Player : IDisposable
     readonly JourneyContext context;
     readonly object driver;
     readonly string dataPath;
+    readonly bool ownsData;
 
-    Player(string name, string country, bool failOnFaults)
+    Player(string name, string country, bool failOnFaults, string? existingData)
     {
         Country = country;
         FailOnFaults = failOnFaults;
-        dataPath = Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
+        ownsData = existingData is null;
+        dataPath = existingData ?? Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         context = new JourneyContext(name);
         driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight);
@@ -31,10 +33,11 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
-    public static Player Start(string country = "JP", bool failOnFaults = true,
+    /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
+    public static Player Start(string country = "JP", bool failOnFaults = true, string? dataPath = null,
         [System.Runtime.CompilerServices.CallerMemberName] string name = "")
     {
-        var player = new Player(name, country, failOnFaults);
+        var player = new Player(name, country, failOnFaults, dataPath);
         player.Wait(SettleSteps);
         return player;
     }
@@ -124,6 +127,7 @@ public sealed partial class Player : IDisposable
     public void Dispose()
     {
         context.Unload();
+        if (!ownsData) return;
         try
         {
             Directory.Delete(dataPath, recursive: true);

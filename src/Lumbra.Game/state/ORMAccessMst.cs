@@ -1,0 +1,119 @@
+using System.Security.Cryptography;
+using Lumbra.Engine;
+using Microsoft.Data.Sqlite;
+
+namespace Lumbra.Game.state;
+
+/// <summary>
+/// The master database: dogs, levels, skills, mixes, stage coins and stage definitions. It ships with the game;
+/// at creation the shipped copy is installed into the working file when the stored version or the shipped bytes
+/// differ from what was installed last. The only writes are the stage rows that the game server sends.
+/// </summary>
+public sealed partial class ORMAccessMst : DatabaseAccess
+{
+    public const string Kind = nameof(ORMAccessMst);
+    public const int DBver = 7;
+    public const string FileUnit = DatabaseManager.FileUnit;
+    public const string VersionKey = "DBVer";
+    /// <summary>Which shipped bytes the working file holds, so that a changed install is installed again.</summary>
+    public const string ContentKey = "DBContent";
+    public const string InstallFailedText = "データベース読み込み失敗";
+
+    public enum SpecialStageNo { EventOnly = -1, Purchase = -2, Mix = -3, StageStart = -4, StageContinue = -5, Badge = -6, Love = -7, Diamond = -8 }
+    public enum ConditionType { Stage = 1 }
+    public enum ItemType { Diamond = 1, Coin = 2 }
+    public enum SkillType { Random = 1, Choose = 2, Score = 3 }
+    public enum SkillBlock { One = 1, Plus = 2, LineY = 3, LineX = 4, Bomb = 5 }
+
+    /// <summary>The one-number row of a count.</summary>
+#pragma warning disable CS8981 // the row's name is the one the queries have always read into
+    public sealed class c
+#pragma warning restore CS8981
+    {
+        public int count { get; set; }
+    }
+
+    /// <summary>The shipped database's name; also its working file's name.</summary>
+    public string database = PreparedDatabases.MasterName;
+    /// <summary>Reads the shipped bytes; null when the install lacks them.</summary>
+    public Func<byte[]?> databaseBytes = () => null;
+
+    public static bool objCreated => RunOnce.Claimed(Kind);
+
+    /// <summary>Call once the fields are set: claims the run's slot (a later copy removes itself) and installs.</summary>
+    public void Init()
+    {
+        RunOnce.Claim(this, Kind);
+        Install();
+    }
+
+    public static string WorkingPath(string name) => Path.Combine(DatabaseManager.Folder, name + FileUnit);
+
+    /// <summary>True when the working file was written now.</summary>
+    public bool Install()
+    {
+        var bytes = databaseBytes();
+        if (bytes is null)
+        {
+            StateNotice.Tell(StateNotice.MasterMissing);
+            return false;
+        }
+        var content = Convert.ToHexString(SHA256.HashData(bytes));
+        if (Prefs.GetInt(VersionKey, 1) == DBver && Prefs.GetString(ContentKey) == content) return false;
+        var reopen = IsAlive(dbManager) && dbManager!.IsOpen;
+        dbManager?.Close();
+        try
+        {
+            var path = WorkingPath(database);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            FileCopy(path, bytes);
+            Prefs.SetInt(VersionKey, DBver);
+            Prefs.SetString(ContentKey, content);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(e.Message);
+            Log.Error(InstallFailedText);
+            StateNotice.Tell(StateNotice.MasterInstallFailed);
+            return false;
+        }
+        finally
+        {
+            if (reopen) dbManager!.Open();
+        }
+    }
+
+    /// <summary>Writes the bytes to the path through a temporary file and a rename; failures reach the caller.</summary>
+    public static void FileCopy(string path, byte[] bytes) => DatabaseManager.WriteReplacing(path, bytes);
+
+    // A damaged or foreign master table must not stop the game: a failing query is a fault and gives the fallback.
+    List<T> Rows<T>(string sql, object? args = null)
+    {
+        try
+        {
+            return Query<T>(sql, args);
+        }
+        catch (SqliteException e)
+        {
+            Diagnostics.Fault("Master query failed: " + e.Message);
+            return [];
+        }
+    }
+
+    T? One<T>(string sql, object? args = null) where T : class => Rows<T>(sql, args) is [var first, ..] ? first : null;
+
+    int Count(string sql, object? args = null) => One<c>(sql, args)?.count ?? 0;
+
+    void Write(string sql, object args)
+    {
+        try
+        {
+            Execute(sql, args);
+        }
+        catch (SqliteException e)
+        {
+            Diagnostics.Fault("Master write failed: " + e.Message);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Lumbra.Engine;
+
+namespace Lumbra.Game.state;
+
+/// <summary>
+/// Puts the run's state into the first scene, in the order it needs: the master install, the four databases
+/// opened, then the classic record and the game-state object, whose start-up loads the player record. Made once
+/// per run; a scene that asks again gets the one that exists.
+/// </summary>
+public static class StateObject
+{
+    public const string Name = "State";
+
+    public static void Ensure()
+    {
+        if (SaveData.instance is null && GameObject.Find(Name) is null) Create();
+    }
+
+    public static GameObject Create()
+    {
+        var root = new GameObject(Name);
+        EngineObject.DontDestroyOnLoad(root);
+        root.AddComponent<StateNotice>();
+
+        var master = Database<DBManagerBasicMst>(root, PreparedDatabases.MasterName, ShippedMaster, open: false);
+        var mstAccess = Access<ORMAccessMst>(root, "ORMAccessMst", master);
+        mstAccess.databaseBytes = ShippedMaster;
+        mstAccess.Init();
+        master.Open();
+
+        var user = Database<DBManagerBasic>(root, PreparedDatabases.UserName, PreparedDatabases.User);
+        if (!user.IsOpen) StateNotice.Tell(StateNotice.UserOpenFailed);
+        var userAccess = Access<ORMAccess>(root, "ORMAccess", user);
+
+        var old = Database<DBManagerBasicOld>(root, PreparedDatabases.OldName, PreparedDatabases.Old);
+        var oldAccess = Access<ORMAccessOld>(root, "ORMAccessOld", old);
+        var deviceIds = Database<DBManagerBasicDeviceId>(root, PreparedDatabases.DeviceIdName, PreparedDatabases.DeviceId);
+        Access<ORMAccessDeviceId>(root, "ORMAccessDeviceId", deviceIds);
+
+        var classic = root.AddComponent<SaveData2>();
+        classic.oRMAccess = oldAccess;
+        classic.Init();
+
+        var state = root.AddComponent<SaveData>();
+        state.oRMAccess = userAccess;
+        state.oRMAccessMst = mstAccess;
+        state.Init();
+        return root;
+    }
+
+    /// <summary>The baked master tables that ship with the game, or null when the install lacks them.</summary>
+    public static byte[]? ShippedMaster()
+    {
+        var path = Path.Combine(Runtime.Current.Content.Root, "master", PreparedDatabases.MasterName + DatabaseManager.FileUnit);
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    static DatabaseManager Database<THolder>(GameObject root, string asset, Func<byte[]?> bytes, bool open = true)
+        where THolder : Behaviour, new()
+    {
+        var holder = new GameObject(typeof(THolder).Name, root.Transform);
+        holder.AddComponent<THolder>();
+        var manager = holder.AddComponent<DatabaseManager>();
+        manager.assetName = asset;
+        manager.assetBytes = bytes;
+        if (open) manager.Open();
+        return manager;
+    }
+
+    static T Access<T>(GameObject root, string name, DatabaseManager manager) where T : DatabaseAccess, new()
+    {
+        var go = new GameObject(name, root.Transform);
+        var access = go.AddComponent<T>();
+        access.dbManager = manager;
+        return access;
+    }
+}

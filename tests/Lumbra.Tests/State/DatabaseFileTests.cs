@@ -1,0 +1,168 @@
+using Lumbra.Engine;
+using Lumbra.Game.state;
+
+namespace Lumbra.Tests.State;
+
+public sealed class DatabaseFileTests : IDisposable
+{
+    readonly StateFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_first_start_writes_each_database_into_the_DB_folder_and_the_next_start_keeps_them()
+    {
+        game.Start().data.coinNum = 7;
+        game.State.Save();
+        var names = Directory.GetFiles(game.DbFolder).Select(Path.GetFileName).Order();
+        Assert.Equal(["deviceid.bytes", "master.bytes", "old.bytes", "user.bytes"], names);
+        Assert.Equal(ORMAccessMst.DBver, Prefs.GetInt(ORMAccessMst.VersionKey));
+
+        var written = File.GetLastWriteTimeUtc(game.MasterFile);
+        Assert.Equal(7, game.Start().data.coinNum);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(game.MasterFile));
+    }
+
+    [Fact]
+    public void A_save_left_in_the_data_folder_by_an_earlier_version_moves_into_the_DB_folder_once()
+    {
+        game.Start().data.coinNum = 444;
+        game.State.Save();
+        game.End();
+        var older = Path.Combine(game.DataPath, "user.bytes");
+        File.Move(game.UserFile, older);
+        File.WriteAllBytes(game.UserFile, PreparedDatabases.User());
+
+        Assert.Equal(444, game.Start().data.coinNum);
+        Assert.False(File.Exists(older));
+        Assert.Equal(444, game.Start().data.coinNum);
+    }
+
+    [Fact]
+    public void A_truncated_user_database_is_kept_untouched_and_the_player_is_told()
+    {
+        var state = game.Start();
+        for (var s = 1; s <= 300; s++) state.StageSave(0, s, 3);
+        state.Save();
+        game.End();
+        var bytes = File.ReadAllBytes(game.UserFile);
+        var cut = bytes[..(bytes.Length / 2)];
+        File.WriteAllBytes(game.UserFile, cut);
+
+        var again = game.Start();
+        Assert.False(again.oRMAccess!.IsOpen);
+        Assert.Equal(5, again.data.chancePoint);
+        again.Save();
+        game.Runtime!.Pause(true);
+        Assert.Equal(cut, File.ReadAllBytes(game.UserFile));
+        Assert.Contains(StateNotice.UserOpenFailed, StateNotice.Waiting);
+    }
+
+    [Fact]
+    public void The_notice_opens_as_a_window_on_the_screen_that_is_showing()
+    {
+        game.Start();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.GameObject.Tag = "MainCamera";
+        StateNotice.Tell(StateNotice.SaveFailed);
+        StateNotice.Tell(StateNotice.SaveFailed);
+        game.Runtime!.Step(default);
+        var window = Assert.Single(EngineObject.FindObjectsOfType<Lumbra.Game.shell.MessageWindow>(includeInactive: true));
+        Assert.True(window.openFlag);
+        Assert.Empty(StateNotice.Waiting);
+    }
+
+    [Fact]
+    public void A_missing_master_file_tells_the_player_and_the_working_copy_is_written_again_when_lost()
+    {
+        game.Start();
+        game.End();
+        File.Delete(game.MasterFile);
+        var state = game.Start();
+        Assert.True(File.Exists(game.MasterFile));
+        Assert.Equal(18, state.mst_catList.Count);
+
+        using var empty = new TempFolder();
+        File.WriteAllText(Path.Combine(empty.Path, "manifest.json"), """{ "atlases": {}, "sounds": {} }""");
+        var bare = new StateFixture(empty.Path);
+        try
+        {
+            var none = bare.Start();
+            Assert.Contains(StateNotice.MasterMissing, StateNotice.Waiting);
+            Assert.Equal(1, none.data.level);
+            Assert.Empty(none.mst_catList);
+        }
+        finally
+        {
+            bare.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_read_only_data_folder_loses_nothing_and_the_failed_save_is_told()
+    {
+        if (OperatingSystem.IsWindows() || Environment.UserName == "root") return; // root writes through any mode
+        game.Start().data.coinNum = 250;
+        game.State.Save();
+        game.End();
+        File.SetUnixFileMode(game.UserFile, UnixFileMode.UserRead);
+        File.SetUnixFileMode(game.DbFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        var state = game.Start();
+        Assert.Equal(250, state.data.coinNum);
+        state.data.coinNum = 1;
+        state.Save();
+        Assert.Contains(StateNotice.SaveFailed, StateNotice.Waiting);
+    }
+
+    [Fact]
+    public void An_old_version_number_or_changed_shipped_tables_install_the_master_again()
+    {
+        var state = game.Start();
+        state.oRMAccessMst!.StoreStage(new Mst_Stage { stage_type = 1, stage_id = 1, ver = 9, blocks = "0000000000000000000000000", onestar_value = "*" });
+        Assert.Equal(9, state.oRMAccessMst.GetStageMAXVersion());
+        Prefs.SetInt(ORMAccessMst.VersionKey, 6);
+        Assert.Equal(0, game.Start().oRMAccessMst!.GetStageMAXVersion());
+        Assert.Equal(7, Prefs.GetInt(ORMAccessMst.VersionKey));
+
+        Prefs.SetString(ORMAccessMst.ContentKey, "an older install");
+        game.Start().oRMAccessMst!.StoreStage(new Mst_Stage { stage_type = 1, stage_id = 2, ver = 3 });
+        Assert.Equal(3, game.Start().oRMAccessMst!.GetStageMAXVersion());
+    }
+
+    [Fact]
+    public void A_failed_master_install_is_tried_again_at_the_next_start()
+    {
+        game.Start();
+        game.End();
+        Directory.Delete(game.DbFolder, recursive: true);
+        File.WriteAllText(game.DbFolder, "a file where the folder should be");
+        game.Start(() => Prefs.SetInt(ORMAccessMst.VersionKey, 6));
+        Assert.Equal(6, Prefs.GetInt(ORMAccessMst.VersionKey));
+        Assert.Contains(StateNotice.MasterInstallFailed, StateNotice.Waiting);
+        game.End();
+
+        File.Delete(game.DbFolder);
+        var state = game.Start();
+        Assert.Equal(7, Prefs.GetInt(ORMAccessMst.VersionKey));
+        Assert.Equal(18, state.mst_catList.Count);
+    }
+
+    [Fact]
+    public void The_device_id_table_reads_empty_until_written()
+    {
+        game.Start();
+        var access = EngineObject.FindObjectOfType<ORMAccessDeviceId>()!;
+        Assert.Equal("", access.GetDeviceId());
+        access.InsertDeviceId("abc");
+        access.UpdateDeviceId("xyz");
+        Assert.Equal("xyz", access.GetDeviceId());
+    }
+
+    sealed class TempFolder : IDisposable
+    {
+        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "lumbra-empty-" + Guid.NewGuid().ToString("N"));
+        public TempFolder() => Directory.CreateDirectory(Path);
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}

@@ -1,0 +1,59 @@
+using Lumbra.Tests.Journeys;
+using Microsoft.Data.Sqlite;
+
+namespace Lumbra.Tests.State;
+
+/// <summary>The state seen from the front door: the real title scene over a data folder that outlives each run.</summary>
+public sealed class StateJourneys : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-state-journey-" + Guid.NewGuid().ToString("N"));
+
+    string UserFile => Path.Combine(data, "DB", "user.bytes");
+
+    public void Dispose()
+    {
+        SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void A_fresh_install_opens_the_title_with_its_save_written_and_no_notice()
+    {
+        using (var player = Player.Start("US", dataPath: data))
+        {
+            Assert.Equal("Title", player.Scene);
+            Assert.False(player.Sees("Notice"));
+        }
+        using var look = new SqliteConnection($"Data Source={UserFile};Pooling=False");
+        look.Open();
+        using var command = look.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND use_flag = -1";
+        Assert.Equal(1L, command.ExecuteScalar());
+    }
+
+    [Theory]
+    [InlineData("US", "Notice", "Your save data could\nnot be opened. It has\nbeen kept as it was.")]
+    [InlineData("JP", "お知らせ", "セーブデータを\n開けませんでした。\nデータは消さずに\n残してあります。")]
+    public void A_damaged_save_is_told_on_the_title_kept_as_it_was_and_the_window_closes(string country, string title, string text)
+    {
+        using (Player.Start(country, dataPath: data)) { }
+        var bytes = File.ReadAllBytes(UserFile);
+        var cut = bytes[..(bytes.Length / 2)];
+        File.WriteAllBytes(UserFile, cut);
+
+        using var player = Player.Start(country, dataPath: data);
+        Assert.True(player.Sees(title));
+        Assert.True(player.Sees(text));
+        if (Environment.GetEnvironmentVariable("LUMBRA_SHOTS") is { Length: > 0 } shots)
+            player.Shot(Path.Combine(shots, $"state-notice-{country}.png"));
+        player.Click("OK");
+        Assert.False(player.Sees(title));
+        Assert.Equal(cut, File.ReadAllBytes(UserFile));
+    }
+}
