@@ -28,8 +28,16 @@ public sealed partial class MainManager
     /// <summary>The prefixes of the room fields per furniture category.</summary>
     static readonly Dictionary<Category, string> RoomPost = new()
     {
-        [Category.Cat] = "c", [Category.Bed] = "h", [Category.Bowl] = "b", [Category.Pool] = "t", [Category.Ground] = "f",
-        [Category.Toy] = "d", [Category.Food] = "fd", [Category.BackGround] = "w", [Category.Fence] = "wd", [Category.Hurdle] = "m",
+        [Category.Cat] = "c",
+        [Category.Bed] = "h",
+        [Category.Bowl] = "b",
+        [Category.Pool] = "t",
+        [Category.Ground] = "f",
+        [Category.Toy] = "d",
+        [Category.Food] = "fd",
+        [Category.BackGround] = "w",
+        [Category.Fence] = "wd",
+        [Category.Hurdle] = "m",
     };
 
     /// <summary>The furniture fields of the own-room upload in order: field, category, with position.</summary>
