@@ -18,26 +18,31 @@ public sealed partial class Player : IDisposable
     readonly object driver;
     readonly string dataPath;
     readonly bool ownsData;
+    readonly JourneyServer? ownServer;
 
-    Player(string name, string country, bool failOnFaults, string? existingData)
+    Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData)
     {
         Country = country;
         FailOnFaults = failOnFaults;
+        if (server is null) ownServer = server = new JourneyServer(new MovableClock(FirstMorning));
+        Server = server;
+        Clock = server.Clock;
         ownsData = existingData is null;
         dataPath = existingData ?? Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         context = new JourneyContext(name);
-        driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight);
+        driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight, server.Address);
         Check();
     }
 
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
+    /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
     /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
-    public static Player Start(string country = "JP", bool failOnFaults = true, string? dataPath = null,
-        [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+    public static Player Start(string country = "JP", bool failOnFaults = true, JourneyServer? server = null,
+        string? dataPath = null, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
     {
-        var player = new Player(name, country, failOnFaults, dataPath);
+        var player = new Player(name, country, failOnFaults, server, dataPath);
         player.Wait(SettleSteps);
         return player;
     }
@@ -45,8 +50,14 @@ public sealed partial class Player : IDisposable
     public string Country { get; }
     public bool Japanese => Country == "JP";
 
-    /// <summary>The wall clock the game sees; a journey moves it.</summary>
-    public MovableClock Clock { get; } = new(new DateTimeOffset(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9)));
+    /// <summary>When a journey's clock starts, unless it shares a server that has its own.</summary>
+    public static readonly DateTimeOffset FirstMorning = new(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9));
+
+    /// <summary>The wall clock the game and its server see; a journey moves it.</summary>
+    public MovableClock Clock { get; }
+
+    /// <summary>The real server this game talks to.</summary>
+    public JourneyServer Server { get; }
 
     public string Scene => Get<string>("ActiveScene");
     public int RuntimeIdentity => Get<int>("RuntimeIdentity");
@@ -82,6 +93,13 @@ public sealed partial class Player : IDisposable
     {
         Call<object>("Key", key);
         Wait(settle);
+    }
+
+    /// <summary>Types into the field that has the focus; with composing steps, as Japanese is typed.</summary>
+    public void Type(string text, params string[] composing)
+    {
+        Call<object>("Type", composing, text);
+        Wait(2);
     }
 
     /// <summary>Where on screen (pixels from the top left) this text or sprite shows, or null.</summary>
@@ -124,9 +142,21 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>
+    /// Posts a form to the server through the game's own request layer and waits until it is answered; gives the
+    /// outcome ("Success" or "Failure") and the reply.
+    /// </summary>
+    public (string Mode, string Reply) Post(string path, params string[] fields)
+    {
+        var answer = Call<string[]>("Post", path, fields);
+        Check();
+        return (answer[0], answer[1]);
+    }
+
     public void Dispose()
     {
         context.Unload();
+        ownServer?.Dispose();
         if (!ownsData) return;
         try
         {

@@ -17,6 +17,27 @@ public static class ShotJourneys
             shot("title-welcome");
             player.Click("OK");
         }),
+        ("profile", static (player, shot) =>
+        {
+            var jp = player.Japanese;
+            player.Click("Avatar_1");
+            shot("mypage");
+            player.Press("Escape");
+            player.Click("icon_settings");
+            shot("settings");
+            player.Click(jp ? "確認・変更" : "Change");
+            player.Click(jp ? "10文字以内で入力してください" : "in 10 characters or less.");
+            player.Type("ハナ", "h", "は", "はな", "ハナ");
+            shot("settings-name");
+            player.Press("Escape");
+            player.Click(jp ? "コード入力" : "Enter code");
+            shot("takeover-enter");
+            player.Press("Escape");
+            player.Click(jp ? "お問い合わせ" : "Contact us");
+            shot("contact");
+            player.Press("Escape");
+            player.Press("Escape");
+        }),
     ];
 
     /// <summary>Runs the journeys whose names contain the filter in both languages, writing NAME.LANG.png files.</summary>
@@ -29,7 +50,7 @@ public static class ShotJourneys
             if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
             foreach (var (country, language) in new[] { ("JP", "ja"), ("US", "en") })
             {
-                using var player = Player.Start(country, failOnFaults, name);
+                using var player = Player.Start(country, failOnFaults, name: name);
                 run(player, shot =>
                 {
                     var path = Path.Combine(folder, $"{shot}.{language}.png");

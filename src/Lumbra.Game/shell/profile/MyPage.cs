@@ -31,9 +31,13 @@ public sealed class MyPage : Behaviour
     /// <summary>The sprite of an avatar number, or the first avatar's when there is no such picture.</summary>
     public static string AvatarSprite(int number)
     {
-        var name = AvatarPrefix + number.ToString(CultureInfo.InvariantCulture);
-        return Runtime.Current.Content.HasSprite(name) ? name : AvatarPrefix + DefaultAvatar.ToString(CultureInfo.InvariantCulture);
+        // Named once per number: the avatar is looked up every frame.
+        if (!AvatarNames.TryGetValue(number, out var name))
+            AvatarNames[number] = name = AvatarPrefix + number.ToString(CultureInfo.InvariantCulture);
+        return Runtime.Current.Content.HasSprite(name) ? name : AvatarNames.GetValueOrDefault(DefaultAvatar, AvatarPrefix + "1");
     }
+
+    static readonly Dictionary<int, string> AvatarNames = new() { [DefaultAvatar] = AvatarPrefix + "1" };
 
     /// <summary>The bingo rate of races in whole percent, "0%" before any card.</summary>
     public static string BattleBingoRate(int bingos, int cards) =>
@@ -93,8 +97,10 @@ public sealed class MyPage : Behaviour
     protected override void Update()
     {
         if (!myprofile || SaveData.instance is not { } state) return;
-        if (avatar is not null) avatar.SpriteName = AvatarSprite(state.data.my_Avatar);
-        if (userName is not null) userName.Text = state.data.userName ?? "";
+        var face = AvatarSprite(state.data.my_Avatar);
+        if (avatar is not null && avatar.SpriteName != face) avatar.SpriteName = face;
+        var name = state.data.userName ?? "";
+        if (userName is not null && userName.Text != name) userName.Text = name;
     }
 }
 

@@ -29,7 +29,7 @@ public static class MyPageLayout
     {
         var panel = body.GameObject.AddComponent<MyPage>();
         panel.newtext = buttonMark;
-        panel.newtext4 = body.Sprite("new_mark", (-120, 300)).GameObject;
+        panel.newtext4 = ProfileParts.NewMark(body, (-96, 300));
         body.Sprite("avatar_frame", (-140, 258), (110, 110));
         panel.avatar = body.Sprite(MyPage.AvatarSprite(MyPage.DefaultAvatar), (-140, 258), (90, 90));
         panel.userName = ProfileParts.Plain(body, (60, 278), (250, 40), 26);
@@ -107,7 +107,7 @@ public static class MyPageLayout
     static void Avatars(Node body, MyPage panel)
     {
         body.Label(new("アバターをえらぼう", "Choose your avatar"), (0, -102), (400, 30), fontSize: StatText);
-        panel.avatarNewText = body.Sprite("new_mark", (150, -102)).GameObject;
+        panel.avatarNewText = ProfileParts.NewMark(body, (150, -102));
         for (var n = 1; n <= AvatarCount; n++)
         {
             var column = (n - 1) % AvatarColumns;
@@ -119,7 +119,7 @@ public static class MyPageLayout
             icon.iconSprite = ProfileParts.Tappable(holder, MyPage.AvatarSprite(n), (0, 0), (AvatarSize, AvatarSize), icon,
                 nameof(AvatarIcon.AvatarChange));
             icon.check = holder.Sprite("checkmark", (16, -16), (24, 24)).GameObject;
-            icon.newLabel = holder.Sprite("new_mark", (0, 22), (40, 20)).GameObject;
+            icon.newLabel = ProfileParts.NewMark(holder, (10, 24));
             panel.avatarIconList.Add(icon);
         }
     }

@@ -52,7 +52,9 @@ public sealed class NameInputWindow : Behaviour
 
     protected override void Update()
     {
-        if (avaterIcon is not null && Record is { } record) avaterIcon.SpriteName = MyPage.AvatarSprite(record.my_Avatar);
+        if (avaterIcon is null || Record is not { } record) return;
+        var name = MyPage.AvatarSprite(record.my_Avatar);
+        if (avaterIcon.SpriteName != name) avaterIcon.SpriteName = name;
     }
 
     /// <summary>Asks for the first name when the player has none and has cleared enough stages; dog instances start empty.</summary>

@@ -23,7 +23,7 @@ public sealed class ProfileMenu : Behaviour
         corner.Sprite("avatar_frame", avatarAt, (76, 76));
         var avatar = ProfileParts.Tappable(corner, MyPage.AvatarSprite(MyPage.DefaultAvatar), avatarAt, (62, 62), menu, nameof(OpenMyPage));
         corner.GameObject.AddComponent<AvatarFollower>().view = avatar;
-        var mark = corner.Sprite("new_mark", (avatarAt.x + 26, avatarAt.y + 30)).GameObject;
+        var mark = ProfileParts.NewMark(corner, (avatarAt.x + 30, avatarAt.y + 32));
         mark.SetActive(Prefs.GetInt(MyPage.FirstMypageKey) == 0);
         ProfileParts.IconButton(corner, "icon_settings", settingsAt, 64, menu, nameof(OpenSettings));
 

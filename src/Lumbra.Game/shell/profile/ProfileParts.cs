@@ -38,6 +38,14 @@ public static class ProfileParts
         return label;
     }
 
+    /// <summary>The red "new" tag with its word.</summary>
+    public static GameObject NewMark(Node parent, (float x, float y) at)
+    {
+        var tag = parent.Sprite("new_mark", at);
+        new Node(tag.GameObject).Label("NEW", (0, 1), (40, 20), TextLook.OnColour, Look.SmallestText, Look.RibbonShade).Depth = tag.Depth + 1;
+        return tag.GameObject;
+    }
+
     /// <summary>A round blue button with an icon on it.</summary>
     public static SpriteView IconButton(Node parent, string icon, (float x, float y) at, float size, Behaviour target, string method)
     {
@@ -55,6 +63,7 @@ public static class ProfileParts
         text.Size = new Vector2(size.w - FieldInset, size.h - 12);
         text.FontSize = FieldTextSize;
         text.Depth = field.Depth + 1;
+        text.MaxLines = 1;
         Node.Style(text, TextLook.OnPaper);
         go.AddComponent<BoxCollider>().Size = new Vector2(size.w, MathF.Max(size.h, Look.SmallestTarget));
         var input = go.AddComponent<InputField>();

@@ -6,8 +6,8 @@ namespace Lumbra.Game.shell;
 /// <summary>The settings window, its rows top to bottom, and the takeover and support windows it opens.</summary>
 public static class SettingLayout
 {
-    const float RowHeight = 46f;
-    const float Top = 286f;
+    const float RowHeight = 42f;
+    const float Top = 290f;
     const float NameX = -196f;
     const float SwitchX = 150f;
     const float Width = 450f;
@@ -17,7 +17,7 @@ public static class SettingLayout
         var holder = parent.Child("Settings");
         var setting = holder.GameObject.AddComponent<Setting>();
         var takeover = holder.GameObject.AddComponent<DeviceChangeCode>();
-        setting.window = Kit.Window(holder, title: new("せってい", "Settings"), size: (Width, 760), body =>
+        setting.window = Kit.Window(holder, title: new("せってい", "Settings"), size: (Width, 740), body =>
         {
             var y = Top;
             Node Row(bool catOnly = false, float height = RowHeight)
@@ -45,7 +45,7 @@ public static class SettingLayout
             LanguageRow(Row(), Picture(l => setting.buttonLanguageLabel = l), setting, nameof(Setting.SetJpButtonLanguage),
                 nameof(Setting.SetEnButtonLanguage), (jp, en) => (setting.ButtonLanguageJpCheckSprite, setting.ButtonLanguageEnCheckSprite) = (jp, en));
             NameRow(Row(), setting);
-            TakeoverRow(Row(height: 128), setting, takeover);
+            TakeoverRow(Row(height: 120), setting, takeover);
             LinksRow(Row(height: 58), setting, menu);
             ContactRow(Row(), setting);
         });
@@ -74,14 +74,14 @@ public static class SettingLayout
     {
         row.Sprite("list_row", size: (Width - 40, RowHeight - 6));
         name(row);
-        var jpButton = row.Button(Tone.Second, "日本語", (40, 0), (104, 40)).Sends(setting, jp);
-        var enButton = row.Button(Tone.Second, "English", (156, 0), (104, 40)).Sends(setting, en);
+        var jpButton = row.Button(Tone.Second, "日本語", (36, 0), (100, 38)).Sends(setting, jp);
+        var enButton = row.Button(Tone.Second, "English", (170, 0), (100, 38)).Sends(setting, en);
         keep(Check(jpButton), Check(enButton));
     }
 
     static GameObject Check(Button button)
     {
-        var mark = new Node(button.GameObject).Sprite("checkmark", (-40, 12), (26, 26));
+        var mark = new Node(button.GameObject).Sprite("checkmark", (-56, 0), (26, 26));
         mark.Depth = button.Face.Depth + 2;
         return mark.GameObject;
     }
@@ -96,24 +96,24 @@ public static class SettingLayout
 
     static void TakeoverRow(Node row, Setting setting, DeviceChangeCode takeover)
     {
-        row.Sprite("list_row", (0, -40), (Width - 40, 122));
-        var devices = row.Sprite("takeover_devices", (-150, -34), (100, 50));
+        row.Sprite("list_row", (0, -38), (Width - 40, 114));
+        var devices = row.Sprite("takeover_devices", (-156, -30), (84, 42));
         devices.Type = SpriteDrawType.Simple;
-        setting.deviceChangeCodeTitleLabel = ProfileParts.Plain(row, (40, -2), (300, 30));
-        setting.deviceChangeCodeDesLabel = ProfileParts.Plain(row, (40, -40), (300, 44), 15);
-        row.Button(Tone.Gold, new("コード発行", "Get code"), (-30, -82), (150, 40)).Sends(takeover, nameof(DeviceChangeCode.DeviceLoadChangeCode));
-        row.Button(Tone.Confirm, new("コード入力", "Enter code"), (130, -82), (150, 40)).Sends(takeover, nameof(DeviceChangeCode.OpenChangeWindow));
+        setting.deviceChangeCodeTitleLabel = ProfileParts.Plain(row, (46, -2), (290, 30));
+        setting.deviceChangeCodeDesLabel = ProfileParts.Plain(row, (46, -38), (290, 42), 15);
+        row.Button(Tone.Gold, new("コード発行", "Get code"), (-30, -74), (150, 38)).Sends(takeover, nameof(DeviceChangeCode.DeviceLoadChangeCode));
+        row.Button(Tone.Confirm, new("コード入力", "Enter code"), (130, -74), (150, 38)).Sends(takeover, nameof(DeviceChangeCode.OpenChangeWindow));
     }
 
     static void LinksRow(Node row, Setting setting, ProfileMenu menu)
     {
-        row.Button(Tone.Second, new("お問い合わせ", "Contact us"), (-100, -44), (190, 44)).Sends(menu, nameof(ProfileMenu.OpenContact));
-        row.Button(Tone.Second, new("プライバシーポリシー", "Privacy policy"), (100, -44), (190, 44)).Sends(setting, nameof(Setting.OpenPlivacyPolicy));
+        row.Button(Tone.Second, new("お問い合わせ", "Contact us"), (-100, -30), (190, 44)).Sends(menu, nameof(ProfileMenu.OpenContact));
+        row.Button(Tone.Second, new("プライバシーポリシー", "Privacy policy"), (100, -30), (190, 44)).Sends(setting, nameof(Setting.OpenPlivacyPolicy));
     }
 
     static void ContactRow(Node row, Setting setting)
     {
-        setting.desLabel = ProfileParts.Plain(row, (-100, -50), (190, 30), 18);
-        setting.contactIDLabel = ProfileParts.Plain(row, (100, -50), (200, 30), 18);
+        setting.desLabel = ProfileParts.Plain(row, (-100, -24), (190, 30), 18);
+        setting.contactIDLabel = ProfileParts.Plain(row, (100, -24), (200, 30), 18);
     }
 }
