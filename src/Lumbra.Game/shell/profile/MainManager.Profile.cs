@@ -59,6 +59,11 @@ public sealed partial class MainManager
     {
         if (LoadUserStatusFirst || SaveData.instance is not { } state) return false;
         var d = state.data;
+        Service.PlayerRecord ??= () => new StatusRecordValues(state.data.tutorialSkip,
+        [
+            state.data.begginer_mission1, state.data.begginer_mission2, state.data.begginer_mission3, state.data.begginer_mission4,
+            state.data.begginer_mission5, state.data.begginer_mission6, state.data.begginer_mission7,
+        ]);
         var catId = -1;
         var bedId = -1;
         if (updateUserOuchiInfo && state.oRMAccess is { IsOpen: true } items)
