@@ -33,7 +33,7 @@ public static class TitleScene
         title.welcome = TitleWindows.Welcome(root, title);
         title.startButton = root.Button(Tone.Play, new("スタート", "START"), at: (0, -306), size: (250, 76))
             .Sends(title, nameof(TitleManager.OnStart));
-        ProfileMenu.Attach(root, avatarAt: (-188, 346), settingsAt: (192, 346));
+        ProfileMenu.Attach(root, avatarAt: (-196, 360), settingsAt: (196, 360));
     }
 }
 

@@ -20,12 +20,12 @@ public sealed class ProfileMenu : Behaviour
     {
         var corner = root.Child("Profile menu");
         var menu = corner.GameObject.AddComponent<ProfileMenu>();
-        corner.Sprite("avatar_frame", avatarAt, (76, 76));
-        var avatar = ProfileParts.Tappable(corner, MyPage.AvatarSprite(MyPage.DefaultAvatar), avatarAt, (62, 62), menu, nameof(OpenMyPage));
+        corner.Sprite("avatar_frame", avatarAt, (66, 66));
+        var avatar = ProfileParts.Tappable(corner, MyPage.AvatarSprite(MyPage.DefaultAvatar), avatarAt, (54, 54), menu, nameof(OpenMyPage));
         corner.GameObject.AddComponent<AvatarFollower>().view = avatar;
-        var mark = ProfileParts.NewMark(corner, (avatarAt.x + 30, avatarAt.y + 32));
+        var mark = ProfileParts.NewMark(corner, (avatarAt.x + 34, avatarAt.y + 22));
         mark.SetActive(Prefs.GetInt(MyPage.FirstMypageKey) == 0);
-        ProfileParts.IconButton(corner, "icon_settings", settingsAt, 64, menu, nameof(OpenSettings));
+        ProfileParts.IconButton(corner, "icon_settings", settingsAt, 58, menu, nameof(OpenSettings));
 
         menu.myPageWindow = MyPageLayout.Make(corner, mark, out var page);
         menu.myPage = page;
