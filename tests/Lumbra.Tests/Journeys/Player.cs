@@ -19,8 +19,9 @@ public sealed partial class Player : IDisposable
     readonly string dataPath;
     readonly bool ownsData;
 
-    Player(string name, string country, bool failOnFaults, string? existingData)
+    Player(string name, string country, bool failOnFaults, string? existingData, TimeSpan later)
     {
+        Clock.Advance(later);
         Country = country;
         FailOnFaults = failOnFaults;
         ownsData = existingData is null;
@@ -34,10 +35,11 @@ public sealed partial class Player : IDisposable
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
     /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
-    public static Player Start(string country = "JP", bool failOnFaults = true, string? dataPath = null,
+    /// <param name="later">How long after the journeys' first morning the game starts (a return after a while).</param>
+    public static Player Start(string country = "JP", bool failOnFaults = true, string? dataPath = null, TimeSpan later = default,
         [System.Runtime.CompilerServices.CallerMemberName] string name = "")
     {
-        var player = new Player(name, country, failOnFaults, dataPath);
+        var player = new Player(name, country, failOnFaults, dataPath, later);
         player.Wait(SettleSteps);
         return player;
     }
@@ -97,6 +99,25 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Writes a PNG of the screen as it is now.</summary>
     public void Shot(string path) => Call<object>("Shot", path);
+
+    /// <summary>Minimises the window for a while of wall-clock time, then restores it.</summary>
+    public void Minimise(TimeSpan forHowLong)
+    {
+        Call<object>("Minimise", true);
+        Clock.Advance(forHowLong);
+        Call<object>("Minimise", false);
+        Wait(1);
+    }
+
+    /// <summary>Closes the window as the player would; the game runs its quit path.</summary>
+    public void CloseWindow()
+    {
+        Call<object>("CloseWindow");
+        Check();
+    }
+
+    /// <summary>Whether the game has asked to end.</summary>
+    public bool Quit => Get<bool>("QuitRequested");
 
     public bool FailOnFaults { get; }
 

@@ -13,9 +13,9 @@ public static class ShotJourneys
         ("title", static (player, shot) =>
         {
             shot("title");
-            player.Click(player.Japanese ? "スタート" : "START");
-            shot("title-welcome");
-            player.Click("OK");
+            player.Click(player.Japanese ? "やめる" : "Exit");
+            shot("title-exit");
+            player.Click(player.Japanese ? "もどる" : "Back");
         }),
     ];
 
@@ -29,7 +29,7 @@ public static class ShotJourneys
             if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
             foreach (var (country, language) in new[] { ("JP", "ja"), ("US", "en") })
             {
-                using var player = Player.Start(country, failOnFaults, name);
+                using var player = Player.Start(country, failOnFaults, name: name);
                 run(player, shot =>
                 {
                     var path = Path.Combine(folder, $"{shot}.{language}.png");
