@@ -19,6 +19,8 @@ public sealed record HostOptions
     public string? Country { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
     public RunLimit Limit { get; init; }
+    /// <summary>Runs only the game server, as the child the game starts beside itself.</summary>
+    public bool ServeOnly { get; init; }
 
     static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for saves, settings and the log (default: the user's data folder)." };
     static readonly Option<Uri?> ServerOption = new("--server")
@@ -33,6 +35,11 @@ public sealed record HostOptions
     };
     static readonly Option<long?> StepsOption = new("--steps") { Hidden = true, Description = "Quit after this many steps." };
     static readonly Option<double?> SecondsOption = new("--exit-after-seconds") { Hidden = true, Description = "Quit after this many seconds." };
+    static readonly Option<bool> ServeOnlyOption = new(ServerChild.ServeOnlyOption)
+    {
+        Hidden = true,
+        Description = "Run only the game server on a free loopback port, until standard input ends.",
+    };
     static readonly Option<string?> WindowOption = new("--window")
     {
         Hidden = true,
@@ -44,7 +51,7 @@ public sealed record HostOptions
     {
         var root = new RootCommand("Lumbra, a bingo puzzle game.")
         {
-            DataDirOption, ServerOption, CountryOption, StepsOption, SecondsOption, WindowOption,
+            DataDirOption, ServerOption, CountryOption, StepsOption, SecondsOption, WindowOption, ServeOnlyOption,
         };
         root.SetAction(result => run(From(result)));
         return root;
@@ -57,6 +64,7 @@ public sealed record HostOptions
         Country = r.GetValue(CountryOption),
         WindowSize = r.GetValue(WindowOption) is { } w ? ParseSize(w) : null,
         Limit = new RunLimit(r.GetValue(StepsOption), r.GetValue(SecondsOption)),
+        ServeOnly = r.GetValue(ServeOnlyOption),
     };
 
     static Uri? ParseServer(ArgumentResult a)

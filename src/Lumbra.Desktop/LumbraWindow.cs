@@ -185,6 +185,7 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
             runtime.Quit();
             Prefs.Save();
+            LastPosts.Land();
             Log.Info($"Quit after {steps} steps.");
             if (allocatedAtWarmUp >= 0)
                 Log.Info($"Loop allocated {allocated} bytes in {steps - WarmUpSteps} steps after warm-up.");

@@ -25,6 +25,7 @@ public static class Program
 
     static int Run(HostOptions options)
     {
+        if (options.ServeOnly) return ServeOnly.Run(Path.GetFullPath(options.DataDir ?? DataFolder.Standard()));
         if (StartupChecks.DisplayProblem() is { } noDisplay) return Refuse(Refusal.NoDisplay, noDisplay);
         if (StartupChecks.FontProblem() is { } noFont) return Refuse(Refusal.NoFont, noFont);
         var dataPath = Path.GetFullPath(options.DataDir ?? DataFolder.Standard());
@@ -36,6 +37,9 @@ public static class Program
         using var log = FileLog.Open(dataPath);
         Log.Info($"Lumbra starts; data in {dataPath}.");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
+        // Disposed after the window, so the game's last posts reach it before it stops.
+        using var server = options.Server is null ? ServerChild.Start(dataPath) : null;
+        var serverAddress = (options.Server ?? server?.Address)?.ToString().TrimEnd('/');
 
         var runtime = new Runtime(new EngineOptions
         {
@@ -54,7 +58,7 @@ public static class Program
         }
         using (window)
         {
-            GameBoot.Start(runtime, new GameSettings { ServerAddress = options.Server?.ToString(), Country = options.Country });
+            GameBoot.Start(runtime, new GameSettings { ServerAddress = serverAddress, Country = options.Country });
             using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Signal(c, window));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Signal(c, window));
             using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => Signal(c, window));

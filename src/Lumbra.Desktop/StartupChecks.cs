@@ -8,6 +8,7 @@ public enum Refusal
     DataFolderUnwritable = 5,
     AlreadyRunning = 6,
     NoWindow = 7,
+    ServerFailed = 8,
 }
 
 /// <summary>What must be there before a window opens; each failed check is one sentence for the player.</summary>

@@ -9,6 +9,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace Lumbra.Server.Hosting;
@@ -46,7 +47,12 @@ public sealed class ServerHost : IAsyncDisposable
     public Services Services { get; }
 
     /// <summary>Starts the server and returns once it listens. <paramref name="urls"/> is a ";"-separated list.</summary>
-    public static ServerHost Start(string dataDir, string urls = LoopbackAnyPort, Clock? clock = null, Action<string>? log = null)
+    /// <param name="stopOnSignals">
+    /// False for a server that its owner stops: Ctrl-C and SIGTERM then leave it running, so a game quitting on a
+    /// signal still lands its last posts before it stops the server itself.
+    /// </param>
+    public static ServerHost Start(string dataDir, string urls = LoopbackAnyPort, Clock? clock = null, Action<string>? log = null,
+        bool stopOnSignals = true)
     {
         clock ??= Clock.System;
         log ??= _ => { };
@@ -63,6 +69,7 @@ public sealed class ServerHost : IAsyncDisposable
             k.AddServerHeader = false;
         });
         builder.Services.Configure<Microsoft.Extensions.Hosting.HostOptions>(h => h.ShutdownTimeout = StopGrace);
+        if (!stopOnSignals) builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<Microsoft.AspNetCore.Http.Features.FormOptions>(f =>
         {
             f.ValueCountLimit = 256;
@@ -93,6 +100,13 @@ public sealed class ServerHost : IAsyncDisposable
         await app.DisposeAsync();
         database.Dispose();
     }
+}
+
+/// <summary>A lifetime that listens to no signal: the server stops when its owner disposes it.</summary>
+sealed class OwnedLifetime : IHostLifetime
+{
+    public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 }
 
 /// <summary>What the endpoints share.</summary>

@@ -57,10 +57,31 @@ public sealed partial class WindowTests : IDisposable
 
         var log = File.ReadAllText(Path.Combine(data, "lumbra.log"));
         Assert.Contains("SIGTERM received", log);
+        var server = ServerChild().Match(log);
+        Assert.True(server.Success, "The game did not start its server.\n" + log);
+        Assert.Contains("The game server has stopped.", log);
+        Assert.True(XDisplay.Eventually(TimeSpan.FromSeconds(5), () => !Running(int.Parse(server.Groups[1].Value))),
+            "The game's server outlived the game.");
         var loop = LoopAllocations().Match(log);
         Assert.True(loop.Success, "The log does not say what the loop allocated.\n" + log);
         Assert.True(long.Parse(loop.Groups[1].Value) < long.Parse(loop.Groups[2].Value),
             "A still screen allocates every frame: " + loop.Value);
+    }
+
+    [GeneratedRegex(@"The game server runs as process (\d+) on http://127\.0\.0\.1:\d+")]
+    private static partial Regex ServerChild();
+
+    static bool Running(int pid)
+    {
+        try
+        {
+            using var p = Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     [GeneratedRegex(@"Loop allocated (\d+) bytes in (\d+) steps")]

@@ -9,7 +9,7 @@ namespace Lumbra.Tests.Journeys;
 /// </summary>
 sealed class JourneyContext : AssemblyLoadContext
 {
-    static readonly string[] Fresh = ["Lumbra.Engine", "Lumbra.Game", "Lumbra.Server", "Lumbra.Tests"];
+    static readonly string[] Fresh = ["Lumbra.Engine", "Lumbra.Game", "Lumbra.Tests"];
     readonly string folder;
 
     public JourneyContext(string name) : base("journey " + name, isCollectible: true) =>

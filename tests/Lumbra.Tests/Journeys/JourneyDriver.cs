@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumbra.Engine;
 using Lumbra.Game;
+using Lumbra.Game.framework.requests;
 
 namespace Lumbra.Tests.Journeys;
 
@@ -13,7 +14,8 @@ public sealed class JourneyDriver
     readonly Runtime runtime;
     InputSnapshot pointer;
 
-    public JourneyDriver(string contentRoot, string dataPath, string country, TimeProvider clock, int width, int height)
+    public JourneyDriver(string contentRoot, string dataPath, string country, TimeProvider clock, int width, int height,
+        string serverAddress)
     {
         runtime = new Runtime(new EngineOptions
         {
@@ -26,7 +28,7 @@ public sealed class JourneyDriver
             ScreenHeight = height,
         });
         pointer = new InputSnapshot { PointerX = width / 2f, PointerY = height / 2f, PointerInside = true };
-        GameBoot.Start(runtime, new GameSettings { Country = country });
+        GameBoot.Start(runtime, new GameSettings { Country = country, ServerAddress = serverAddress });
     }
 
     public string[] Faults => Diagnostics.Faults.ToArray();
@@ -134,6 +136,25 @@ public sealed class JourneyDriver
 
     /// <summary>Writes a PNG of the screen as it is now, drawn without a graphics card.</summary>
     public void Shot(string path) => SoftwareRenderer.SavePng(runtime, path);
+
+    /// <summary>Real time a reply may take; the game's own limit counts steps, which run far faster here.</summary>
+    static readonly TimeSpan ReplyWait = TimeSpan.FromSeconds(20);
+
+    /// <summary>A form post through the game's request layer, stepped until it is answered: its mode and reply.</summary>
+    public string[] Post(string path, string[] fields)
+    {
+        var op = JsonManager.Create(ServerAddress.Base + path, null, null, null, fields)
+            ?? throw new InvalidOperationException("The game has no request layer to post with.");
+        op.Start();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!op.isComplete && watch.Elapsed < ReplyWait)
+        {
+            Step(1);
+            Thread.Sleep(1);
+        }
+        var reply = op.GetJson<System.Text.Json.Nodes.JsonObject>()?.ToJsonString() ?? "";
+        return [op.mode.ToString(), reply];
+    }
 
     public Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 }

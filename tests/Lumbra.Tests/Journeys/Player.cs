@@ -18,28 +18,33 @@ public sealed partial class Player : IDisposable
     readonly object driver;
     readonly string dataPath;
     readonly bool ownsData;
+    readonly JourneyServer? ownServer;
 
-    Player(string name, string country, bool failOnFaults, string? existingData, TimeSpan later)
+    Player(string name, string country, bool failOnFaults, string? existingData, TimeSpan later, JourneyServer? server)
     {
-        Clock.Advance(later);
         Country = country;
         FailOnFaults = failOnFaults;
+        if (server is null) ownServer = server = new JourneyServer(new MovableClock(FirstMorning));
+        Server = server;
+        Clock = server.Clock;
+        Clock.Advance(later);
         ownsData = existingData is null;
         dataPath = existingData ?? Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         context = new JourneyContext(name);
-        driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight);
+        driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight, server.Address);
         Check();
     }
 
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
     /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
-    /// <param name="later">How long after the journeys' first morning the game starts (a return after a while).</param>
+    /// <param name="later">How long the clock moves on before the game starts (a return after a while).</param>
+    /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
     public static Player Start(string country = "JP", bool failOnFaults = true, string? dataPath = null, TimeSpan later = default,
-        [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+        JourneyServer? server = null, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
     {
-        var player = new Player(name, country, failOnFaults, dataPath, later);
+        var player = new Player(name, country, failOnFaults, dataPath, later, server);
         player.Wait(SettleSteps);
         return player;
     }
@@ -47,8 +52,14 @@ public sealed partial class Player : IDisposable
     public string Country { get; }
     public bool Japanese => Country == "JP";
 
-    /// <summary>The wall clock the game sees; a journey moves it.</summary>
-    public MovableClock Clock { get; } = new(new DateTimeOffset(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9)));
+    /// <summary>When a journey's clock starts, unless it shares a server that has its own.</summary>
+    public static readonly DateTimeOffset FirstMorning = new(2026, 4, 1, 9, 0, 0, TimeSpan.FromHours(9));
+
+    /// <summary>The wall clock the game and its server see; a journey moves it.</summary>
+    public MovableClock Clock { get; }
+
+    /// <summary>The real server this game talks to.</summary>
+    public JourneyServer Server { get; }
 
     public string Scene => Get<string>("ActiveScene");
     public int RuntimeIdentity => Get<int>("RuntimeIdentity");
@@ -145,9 +156,21 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>
+    /// Posts a form to the server through the game's own request layer and waits until it is answered; gives the
+    /// outcome ("Success" or "Failure") and the reply.
+    /// </summary>
+    public (string Mode, string Reply) Post(string path, params string[] fields)
+    {
+        var answer = Call<string[]>("Post", path, fields);
+        Check();
+        return (answer[0], answer[1]);
+    }
+
     public void Dispose()
     {
         context.Unload();
+        ownServer?.Dispose();
         if (!ownsData) return;
         try
         {
