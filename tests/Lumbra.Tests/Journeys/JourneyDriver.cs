@@ -68,6 +68,14 @@ public sealed class JourneyDriver
         StepOnce(pointer with { LeftHeld = false, LeftReleases = 1 });
     }
 
+    /// <summary>Minimising pauses the game; restoring resumes it.</summary>
+    public void Minimise(bool minimised) => runtime.Pause(minimised);
+
+    /// <summary>Closing the window: the game's quit path runs.</summary>
+    public void CloseWindow() => runtime.Quit();
+
+    public bool QuitRequested => runtime.QuitRequested;
+
     public void Key(string key)
     {
         var code = Enum.Parse<KeyCode>(key);

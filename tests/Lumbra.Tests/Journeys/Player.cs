@@ -20,13 +20,14 @@ public sealed partial class Player : IDisposable
     readonly bool ownsData;
     readonly JourneyServer? ownServer;
 
-    Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData)
+    Player(string name, string country, bool failOnFaults, string? existingData, TimeSpan later, JourneyServer? server)
     {
         Country = country;
         FailOnFaults = failOnFaults;
         if (server is null) ownServer = server = new JourneyServer(new MovableClock(FirstMorning));
         Server = server;
         Clock = server.Clock;
+        Clock.Advance(later);
         ownsData = existingData is null;
         dataPath = existingData ?? Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
@@ -37,12 +38,13 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
-    /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
     /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
-    public static Player Start(string country = "JP", bool failOnFaults = true, JourneyServer? server = null,
-        string? dataPath = null, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+    /// <param name="later">How long the clock moves on before the game starts (a return after a while).</param>
+    /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
+    public static Player Start(string country = "JP", bool failOnFaults = true, string? dataPath = null, TimeSpan later = default,
+        JourneyServer? server = null, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
     {
-        var player = new Player(name, country, failOnFaults, server, dataPath);
+        var player = new Player(name, country, failOnFaults, dataPath, later, server);
         player.Wait(SettleSteps);
         return player;
     }
@@ -115,6 +117,25 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Writes a PNG of the screen as it is now.</summary>
     public void Shot(string path) => Call<object>("Shot", path);
+
+    /// <summary>Minimises the window for a while of wall-clock time, then restores it.</summary>
+    public void Minimise(TimeSpan forHowLong)
+    {
+        Call<object>("Minimise", true);
+        Clock.Advance(forHowLong);
+        Call<object>("Minimise", false);
+        Wait(1);
+    }
+
+    /// <summary>Closes the window as the player would; the game runs its quit path.</summary>
+    public void CloseWindow()
+    {
+        Call<object>("CloseWindow");
+        Check();
+    }
+
+    /// <summary>Whether the game has asked to end.</summary>
+    public bool Quit => Get<bool>("QuitRequested");
 
     public bool FailOnFaults { get; }
 

@@ -13,14 +13,14 @@ public static class ShotJourneys
         ("title", static (player, shot) =>
         {
             shot("title");
-            player.Click(player.Japanese ? "スタート" : "START");
-            shot("title-welcome");
-            player.Click("OK");
+            player.Click(player.Japanese ? "やめる" : "Exit");
+            shot("title-exit");
+            player.Click(player.Japanese ? "もどる" : "Back");
         }),
         ("profile", static (player, shot) =>
         {
             var jp = player.Japanese;
-            player.Click("Avatar_1");
+            player.Click("avatar_frame");
             shot("mypage");
             player.Press("Escape");
             player.Click("icon_settings");

@@ -131,9 +131,10 @@ public sealed class ProfileTests : IDisposable
     {
         game.Data.my_BattleBingoNum = 7;
         game.Data.my_BattleCardNum = 20;
-        game.Data.my_Avatar = 99;
         var window = MyPageLayout.Make(new GameObject("Screen"), null, out var page);
         window.Open();
+        game.Runtime!.Step(default);
+        game.Data.my_Avatar = 99;
         game.Runtime!.Step(default);
         page.OpenMypage();
         Assert.Equal("35%", page.battleBingoRateLabel!.Text);

@@ -114,7 +114,7 @@ public sealed class NameInputWindow : Behaviour
         var typed = inputName?.Value ?? "";
         if (!catNameFlag && typed.Trim(' ', '\u3000').Length == 0) return;
         window?.Close();
-        if (firstOpenFlg) FindObjectOfType<framework.server.InfomationManager>()?.SignUpDialog();
+        if (firstOpenFlg) MainManager.instance?.infomanager?.SignUpDialog();
         if (typed != nameWork && SaveData.instance is { } state)
         {
             if (catNameFlag) state.oRMAccess?.UpdateName((int)ORMAccess.CategoryType.Cat, catNo, identityNo, typed);

@@ -13,17 +13,10 @@ namespace Lumbra.Game.shell;
 public sealed partial class MainManager
 {
     public const string UpdateUserOuchiInfoUrl = "friend/updateUserOuchiInfo";
-    /// <summary>Dogs are numbered 1 to 18.</summary>
-    public const int CatNumberMax = 18;
-    /// <summary>Every furniture category offers this many variants.</summary>
-    public const int FurnitureCatalogueSize = 4;
     /// <summary>The own-room upload always names this many dogs, unused places as "-1_-1".</summary>
     public const int RoomCatPlaces = 15;
     const string NoPosition = "_-9999_-9999";
     const string NoItem = "-1";
-
-    /// <summary>The room changed since start; each status upload then names a dog and a bed of it.</summary>
-    public bool updateUserOuchiInfo;
 
     /// <summary>The prefixes of the room fields per furniture category.</summary>
     static readonly Dictionary<Category, string> RoomPost = new()

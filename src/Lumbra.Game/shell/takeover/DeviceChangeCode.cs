@@ -64,7 +64,8 @@ public sealed class DeviceChangeCode : Behaviour
         if (load) return;
         load = true;
         // While the first-start restore is pending no upload goes out; that counts as a failed upload.
-        if (MainManager.instance?.SaveUserStatus(SaveUserStatusSuccess, SaveUserStatusFailure) != true) UploadFailed(null);
+        if (MainManager.LoadUserStatusFirst || MainManager.instance is not { } main) UploadFailed(null);
+        else main.SaveUserStatus(SaveUserStatusSuccess, SaveUserStatusFailure);
     }
 
     public void SaveUserStatusSuccess(JsonOperation op)
