@@ -90,8 +90,10 @@ public sealed partial class ProfileJourneys : IDisposable
             return names;
         });
 
-    [Fact]
-    public void A_takeover_done_wholly_through_the_two_windows_moves_the_account_to_the_new_device()
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(25, "The code expired.")]
+    public void A_takeover_done_wholly_through_the_two_windows_moves_the_account_unless_the_code_expired(int hoursLater, string? error)
     {
         using var server = new JourneyServer(new MovableClock(Player.FirstMorning));
         using var old = Player.Start("JP", server: server);
@@ -105,6 +107,7 @@ public sealed partial class ProfileJourneys : IDisposable
         Assert.Equal(2, codes.Length);
         var (change, invitation) = (codes[0], codes[1]);
         old.Click("OK");
+        server.Clock.Advance(TimeSpan.FromHours(hoursLater));
 
         fresh.Click("Enter code");
         var invitationAt = fresh.Find("Invitation Code")!.Value;
@@ -115,7 +118,16 @@ public sealed partial class ProfileJourneys : IDisposable
         fresh.Type(change);
         fresh.Click("OK");
 
-        Assert.True(Until(fresh, () => fresh.Sees(invitation)), "the new device never showed the old contact id");
+        if (error is not null)
+        {
+            Assert.True(Until(fresh, () => fresh.Sees(error)), "the expiry was not told");
+            fresh.Press("Escape");
+            fresh.Press("Escape");
+            Assert.False(fresh.Sees(invitation));
+            return;
+        }
+        // The entry window closes and the contact row then shows the old device's id.
+        Assert.True(Until(fresh, () => !fresh.Sees("Invitation Code") && fresh.Sees(invitation)), "the new device never showed the old contact id");
         Assert.False(fresh.Sees("Invalid code."));
         Assert.True(fresh.Sees("・ Contact ID"));
     }
