@@ -11,9 +11,6 @@ namespace Lumbra.Game.shell;
 public sealed class NameInputWindow : Behaviour
 {
     public const string AlreadyNameInputFlag_SaveKey = "AlreadyNameInputFlag";
-    /// <summary>The server-driven number of cleared stages, plus one, after which the name is asked for.</summary>
-    public const string NameInputStageSetting = "nameInputStage";
-    public const int NameInputStageDefault = 6;
     public const int PlayerNameLimit = 10;
     public const int CatNameLimit = 8;
 
@@ -73,7 +70,7 @@ public sealed class NameInputWindow : Behaviour
     {
         if (Record is not { } record) return;
         if (AlreadyNameInputFlag && !string.IsNullOrEmpty(record.userName)) return;
-        if (record.stageStars.Count < StateLinks.Setting(NameInputStageSetting, NameInputStageDefault) - 1) return;
+        if (record.stageStars.Count < state.settings.DiamondShop.nameInputStage - 1) return;
         SetInput("");
         firstOpenFlg = true;
         SetText();

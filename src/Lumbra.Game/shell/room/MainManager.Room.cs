@@ -12,7 +12,7 @@ namespace Lumbra.Game.shell;
 /// </summary>
 public sealed partial class MainManager
 {
-    public const string UpdateUserOuchiInfoUrl = "friend/updateUserOuchiInfo";
+    public static string UpdateUserOuchiInfoUrl => framework.server.URL.UpdateUserOuchiInfo;
     /// <summary>The own-room upload always names this many dogs, unused places as "-1_-1".</summary>
     public const int RoomCatPlaces = 15;
     const string NoPosition = "_-9999_-9999";
