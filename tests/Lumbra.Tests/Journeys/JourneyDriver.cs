@@ -104,6 +104,24 @@ public sealed class JourneyDriver
         StepOnce(pointer with { LeftHeld = false, LeftReleases = 1 });
     }
 
+    /// <summary>Minimising pauses the game; restoring resumes it.</summary>
+    public void Minimise(bool minimised) => runtime.Pause(minimised);
+
+    /// <summary>Closing the window: the game's quit path runs.</summary>
+    public void CloseWindow() => runtime.Quit();
+
+    public bool QuitRequested => runtime.QuitRequested;
+
+    /// <summary>Registers a stand-in scene of the tests (a static builder by type and method name) and loads it.</summary>
+    public void Host(string typeName, string builder)
+    {
+        var type = typeof(JourneyDriver).Assembly.GetType(typeName, throwOnError: true)!;
+        var build = type.GetMethod(builder)!.CreateDelegate<Action<Scene>>();
+        var name = type.Name + "." + builder;
+        if (!runtime.Scenes.IsRegistered(name)) runtime.Scenes.Register(name, build);
+        runtime.Scenes.LoadScene(name);
+    }
+
     public void Key(string key)
     {
         var code = Enum.Parse<KeyCode>(key);
@@ -126,6 +144,16 @@ public sealed class JourneyDriver
             window.Idle();
         }
         window.Step();
+    }
+
+    /// <summary>
+    /// Types as an input method does: each step shows the text composed so far, then the last step commits it.
+    /// Plain text (no composition steps) is committed at once.
+    /// </summary>
+    public void Type(string[] composing, string committed)
+    {
+        foreach (var c in composing) StepOnce(pointer with { Composition = c });
+        StepOnce(pointer with { Text = committed });
     }
 
     /// <summary>
