@@ -21,3 +21,40 @@ public sealed class StageScreenTests
         Assert.Equal(39, f.Controller.zanki);
     }
 }
+
+public sealed class StageLineTests
+{
+    static void OpenRow(StageFixture f, int row)
+    {
+        for (var c = 0; c < 5; c++)
+        {
+            var cell = f.Cell(row, c);
+            if (cell.hole) continue;
+            f.Draw(cell.BlockNum);
+            f.Tap(cell.GameObject, settle: 4);
+        }
+    }
+
+    [Fact]
+    public void A_line_shows_the_banner_and_a_line_that_meets_every_mission_ends_in_the_clear_result()
+    {
+        using (var f = new StageFixture(missions: ["1", "1", "1", "2", "1", "9"]))
+        {
+            f.PastCountdown();
+            OpenRow(f, 0);
+            f.Step(20);
+            f.Shot("line");
+            Assert.Equal((Mode.Bingo, 1), (StageFixture.State, f.Controller.score!.currentValue));
+            Assert.True(f.Controller.bingoLogo!.openFlag);
+        }
+        using var g = new StageFixture(missions: ["1", "1", "1", "1", "1", "1"]);
+        g.PastCountdown();
+        OpenRow(g, 2);
+        g.Step(240);
+        g.Shot("clear");
+        Assert.Equal((Mode.Clear, 3), (StageFixture.State, g.Controller.starTotal));
+        Assert.True(g.Controller.resultWindow!.GameObject.ActiveSelf);
+        Assert.Equal([3], g.Data.stageStars.Skip(26));
+        Assert.Equal(1, g.Data.stageClearTotal);
+    }
+}
