@@ -47,7 +47,7 @@ public sealed class StageFixture : IDisposable
         state.data.logoutTime = Runtime.Clock.GetLocalNow().Ticks;
         state.data.addChanceTimer = 1800;
         record?.Invoke(state.data);
-        WorldManager.SetWorld(WorldManager.Mode.Normal);
+        WorldManager.worldMode = WorldManager.Mode.Normal;
         WorldManager.SetStageNumber(stage);
         NewStageModeManager.DoubleSheat = twoCards;
         NewStageModeManager.dailyMission = daily;
