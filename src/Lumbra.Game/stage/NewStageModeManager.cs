@@ -69,7 +69,11 @@ public sealed partial class NewStageModeManager
         if (WorldManager.worldMode == WorldManager.Mode.Difficult && backGround is not null) backGround.SpriteName = HardBackground;
         TakeLife();
         InitSalePrices();
-        if (!dailyMission && Prefs.GetInt(DailyPlayKey) == 1) Prefs.SetInt(DailyPlayKey, 0);
+        if (!dailyMission && Prefs.GetInt(DailyPlayKey) == 1)
+        {
+            stage.result.StagePosts.StageStart();
+            Prefs.SetInt(DailyPlayKey, 0);
+        }
     }
 
     const string DailyPlayKey = "DailyPlayToStage";

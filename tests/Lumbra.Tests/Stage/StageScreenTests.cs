@@ -58,3 +58,18 @@ public sealed class StageLineTests
         Assert.Equal(1, g.Data.stageClearTotal);
     }
 }
+
+public sealed class TutorialStartTests
+{
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_first_stage_starts_at_once_with_ball_six_and_shows_the_skip_only_when_the_server_allows_it(int allowed, bool skip)
+    {
+        using var f = new StageFixture(stage: 1, cleared: 0, record: _ => Lumbra.Game.state.settings.DiamondShop.TutorialSkip = allowed);
+        Assert.True(f.Cards.tutorialFlg);
+        Assert.Equal((Mode.Ready, 6), (StageFixture.State, f.Cards.CurrentBall));
+        Assert.False(f.Controller.startWindow!.openFlag);
+        Assert.Equal(skip, f.Controller.tutorialSkip!.ActiveSelf);
+    }
+}
