@@ -68,6 +68,8 @@ public sealed partial class NewStageModeManager
         gameMode = GameMode.Init;
         if (WorldManager.worldMode == WorldManager.Mode.Difficult && backGround is not null) backGround.SpriteName = HardBackground;
         TakeLife();
+        InitSocial();
+        InitAd();
         InitSalePrices();
         if (!dailyMission && Prefs.GetInt(DailyPlayKey) == 1)
         {
