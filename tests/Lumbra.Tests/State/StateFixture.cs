@@ -75,6 +75,8 @@ public sealed class StateFixture : IDisposable
         if (Runtime is null) return;
         Prefs.Save();
         foreach (var m in EngineObject.FindObjectsOfType<DatabaseManager>(includeInactive: true)) m.Close();
+        Lumbra.Game.framework.server.Service.PlayerRecord = null;
+        Lumbra.Game.state.settings.DiamondShop.Player = null;
         Runtime = null;
     }
 
