@@ -104,6 +104,16 @@ public sealed class JourneyDriver
         StepOnce(pointer with { LeftHeld = false, LeftReleases = 1 });
     }
 
+    /// <summary>Registers a stand-in scene of the tests (a static builder by type and method name) and loads it.</summary>
+    public void Host(string typeName, string builder)
+    {
+        var type = typeof(JourneyDriver).Assembly.GetType(typeName, throwOnError: true)!;
+        var build = type.GetMethod(builder)!.CreateDelegate<Action<Scene>>();
+        var name = type.Name + "." + builder;
+        if (!runtime.Scenes.IsRegistered(name)) runtime.Scenes.Register(name, build);
+        runtime.Scenes.LoadScene(name);
+    }
+
     public void Key(string key)
     {
         var code = Enum.Parse<KeyCode>(key);

@@ -116,6 +116,13 @@ public sealed partial class Player : IDisposable
         Wait(settle);
     }
 
+    /// <summary>Opens a stand-in scene of the tests (screens not yet in the game host what they show).</summary>
+    public void Host(string typeName, string builder = "Build")
+    {
+        Call<object>("Host", typeName, builder);
+        Wait();
+    }
+
     public void Press(string key, int settle = SettleSteps)
     {
         Call<object>("Key", key);

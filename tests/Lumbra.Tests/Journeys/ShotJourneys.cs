@@ -19,6 +19,26 @@ public static class ShotJourneys
             shot("title-welcome");
             player.Click("OK");
         }),
+        ("header", static (player, shot) =>
+        {
+            player.Host("Lumbra.Tests.Shell.HeaderHost");
+            shot("header");
+            player.Click("icon_help");
+            shot("header-help");
+            player.Click("arrow_right");
+            shot("header-help-2");
+            player.Click(player.Japanese ? "ギミック" : "Gimmicks");
+            shot("header-help-gimmicks");
+            player.Press("Escape");
+            player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildPlayed");
+            shot("header-played");
+            player.Click("lock");
+            shot("header-level-gate");
+            player.Click("OK");
+            player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildSpent");
+            player.Click("heart_empty");
+            shot("header-no-life");
+        }),
     ];
 
     /// <summary>

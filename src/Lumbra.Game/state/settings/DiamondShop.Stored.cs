@@ -54,7 +54,7 @@ public partial class DiamondShop
     static bool B([CallerMemberName] string name = "") => StoredByName[name].ReadBool();
     static void B(bool value, [CallerMemberName] string name = "") => StoredByName[name].Write(value);
     static string T([CallerMemberName] string name = "") => StoredByName[name].ReadText();
-    static void T(string value, [CallerMemberName] string name = "") => StoredByName[name].Write(value);
+    static void WriteText(string value, [CallerMemberName] string name = "") => StoredByName[name].Write(value);
 
     public static int AdDispStage { get => I(); set => I(value); }
     public static int AdUserNo { get => I(); set => I(value); }
@@ -73,8 +73,8 @@ public partial class DiamondShop
     public static int StageUnlock5 { get => I(); set => I(value); }
     public static int SaleActive { get => I(); set => I(value); }
     public static int SaleActiveStage { get => I(); set => I(value); }
-    public static string PartyMissTime { get => T(); set => T(value); }
-    public static string PartyMissParcent { get => T(); set => T(value); }
+    public static string PartyMissTime { get => T(); set => WriteText(value); }
+    public static string PartyMissParcent { get => T(); set => WriteText(value); }
     public static int TapJoyPosition { get => I(); set => I(value); }
     public static int TitletoTutorial { get => I(); set => I(value); }
     public static int FreeHartFlag { get => I(); set => I(value); }
@@ -82,25 +82,25 @@ public partial class DiamondShop
     public static int DailyMissionFlag { get => I(); set => I(value); }
     public static int DailyMissionStartStage { get => I(); set => I(value); }
     public static int DailyMissionEndStage { get => I(); set => I(value); }
-    public static string VipBronzeday { get => T(); set => T(value); }
+    public static string VipBronzeday { get => T(); set => WriteText(value); }
     public static int VipBronzeCoolTime { get => I(); set => I(value); }
     public static int VipBronzeLifeLimit { get => I(); set => I(value); }
     public static int VipBronzeEarnedCoin { get => I(); set => I(value); }
     public static int VipBronzeCoinCost { get => I(); set => I(value); }
     public static int VipBronzePlusBall { get => I(); set => I(value); }
-    public static string VipSilverday { get => T(); set => T(value); }
+    public static string VipSilverday { get => T(); set => WriteText(value); }
     public static int VipSilverCoolTime { get => I(); set => I(value); }
     public static int VipSilverLifeLimit { get => I(); set => I(value); }
     public static int VipSilverEarnedCoin { get => I(); set => I(value); }
     public static int VipSilverCoinCost { get => I(); set => I(value); }
     public static int VipSilverPlusBall { get => I(); set => I(value); }
-    public static string VipGoldday { get => T(); set => T(value); }
+    public static string VipGoldday { get => T(); set => WriteText(value); }
     public static int VipGoldCoolTime { get => I(); set => I(value); }
     public static int VipGoldLifeLimit { get => I(); set => I(value); }
     public static int VipGoldEarnedCoin { get => I(); set => I(value); }
     public static int VipGoldCoinCost { get => I(); set => I(value); }
     public static int VipGoldPlusBall { get => I(); set => I(value); }
-    public static string VipPlatinumday { get => T(); set => T(value); }
+    public static string VipPlatinumday { get => T(); set => WriteText(value); }
     public static int VipPlatinumCoolTime { get => I(); set => I(value); }
     public static int VipPlatinumLifeLimit { get => I(); set => I(value); }
     public static int VipPlatinumEarnedCoin { get => I(); set => I(value); }
@@ -114,7 +114,7 @@ public partial class DiamondShop
     public static int FirstRivalStage2 { get => I(); set => I(value); }
     public static int FirstRivalStage3 { get => I(); set => I(value); }
     public static int FirstRivalStage4 { get => I(); set => I(value); }
-    public static string FirstRivalIncentive { get => T(); set => T(value); }
+    public static string FirstRivalIncentive { get => T(); set => WriteText(value); }
     public static int FreeLifeStarCount { get => I(); set => I(value); }
     public static int FreeLifeTime { get => I(); set => I(value); }
     /// <summary>A switch: only 1 turns the repeating free-life count on.</summary>
@@ -132,7 +132,7 @@ public partial class DiamondShop
     public static int Stage2Tutorial { get => I(); set => I(value); }
     public static int HardModeStage { get => I(); set => I(value); }
     public static int ItemPackTargetStage { get => I(); set => I(value); }
-    public static string ItemPackContents { get => T(); set => T(value); }
+    public static string ItemPackContents { get => T(); set => WriteText(value); }
 
     /// <summary>Kept inverted: true is stored as 0, false as 1; a missing key reads true.</summary>
     public static bool RewardVideoStart
