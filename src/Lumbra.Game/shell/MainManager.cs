@@ -54,6 +54,12 @@ public sealed partial class MainManager : Behaviour
         }
         live = this;
         owner = Runtime.Current;
+        owner.Quitting += OnQuitting;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (owner is not null) owner.Quitting -= OnQuitting;
     }
 
     /// <summary>The first-frame start-up, in exactly this order.</summary>
@@ -106,8 +112,11 @@ public sealed partial class MainManager : Behaviour
         CancelNotification();
     }
 
-    /// <summary>Closing the window takes the same quit path as the game's own exit button.</summary>
-    protected override void OnApplicationQuit()
+    /// <summary>
+    /// Closing the window takes the same quit path as the game's own exit button, heard before the databases
+    /// close on the engine's quit notice, so its save still lands.
+    /// </summary>
+    void OnQuitting()
     {
         if (instance == this && !appEnd) EndRun();
     }
