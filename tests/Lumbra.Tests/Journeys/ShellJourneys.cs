@@ -124,9 +124,18 @@ public sealed class ShellJourneys : IDisposable
         foreach (var (id, ver) in new[] { (1, 1), (2, 1), (3, 2) })
             stages.Add(new JsonObject
             {
-                ["stage_type"] = 1, ["stage_id"] = id, ["time"] = 4, ["ball_num"] = 40 - id, ["onestar_mission"] = 1,
-                ["onestar_value"] = "1", ["twostar_mission"] = 1, ["twostar_value"] = "2", ["threestar_mission"] = 1,
-                ["threestar_value"] = "3", ["blocks"] = new string('a', 25), ["ver"] = ver,
+                ["stage_type"] = 1,
+                ["stage_id"] = id,
+                ["time"] = 4,
+                ["ball_num"] = 40 - id,
+                ["onestar_mission"] = 1,
+                ["onestar_value"] = "1",
+                ["twostar_mission"] = 1,
+                ["twostar_value"] = "2",
+                ["threestar_mission"] = 1,
+                ["threestar_value"] = "3",
+                ["blocks"] = new string('a', 25),
+                ["ver"] = ver,
             });
         return new JsonObject { ["settings"] = settings, ["stages"] = stages }.ToJsonString();
     }
