@@ -42,7 +42,12 @@ public sealed class StateNotice : Behaviour
     {
         if (IsAlive(showing) && showing!.openFlag) return;
         if (waiting.Value.Count == 0 || Camera.Main is null) return;
-        var message = waiting.Value.Dequeue();
+        Show(waiting.Value.Dequeue());
+    }
+
+    // Apart from Update: the window's closure over the message would otherwise be made on every frame.
+    void Show(Text message)
+    {
         Node root = new GameObject("StateNotice");
         root.GameObject.AddComponent<Panel>().Depth = NoticeDepth;
         showing = Kit.Window(root, title: new("お知らせ", "Notice"), size: (420, 400), body =>
