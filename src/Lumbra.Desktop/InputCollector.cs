@@ -83,6 +83,9 @@ sealed unsafe class InputCollector : IDisposable
         return n;
     }
 
+    /// <summary>Presses, releases and key presses taken in since the previous <see cref="Take"/>.</summary>
+    public (int Presses, int Releases, int Keys) Pending => (presses, releases, System.Numerics.BitOperations.PopCount(keysPressed));
+
     /// <summary>Everything since the previous call, with the pointer in back-buffer pixels from the top left.</summary>
     public InputSnapshot Take(int pixelWidth, int pixelHeight)
     {

@@ -11,8 +11,9 @@ namespace Lumbra.Desktop;
 /// The game's window and loop. Real time is turned into exactly 60 engine steps a second; the screen is drawn as
 /// often as the game's frame rate asks. Minimising pauses (no steps run); losing focus only tells the game.
 /// Closing the window, a quit signal and the game's own quit all leave through <see cref="OnExiting"/>.
+/// Driven from outside (<see cref="WindowDriver"/>), it steps only when told and saves its back buffer on request.
 /// </summary>
-sealed class LumbraWindow : Microsoft.Xna.Framework.Game
+sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
 {
     const int ViewWidth = 480, ViewHeight = 800;
     /// <summary>The first window takes this share of the monitor's usable height.</summary>
@@ -23,6 +24,7 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
 
     readonly Runtime runtime;
     readonly HostOptions options;
+    readonly DrivenLoop? driven;
     readonly GraphicsDeviceManager graphics;
     readonly StepClock clock = new();
     readonly Stopwatch watch = new();
@@ -36,17 +38,20 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
     bool minimized, drawNow = true, quitDone, resizing;
     volatile bool signalled;
 
-    public LumbraWindow(Runtime runtime, HostOptions options)
+    public LumbraWindow(Runtime runtime, HostOptions options, DrivenLoop? driven = null)
     {
         this.runtime = runtime;
         this.options = options;
+        this.driven = driven;
         graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef, // 32-bit indices
             PreferredBackBufferWidth = ViewWidth,
             PreferredBackBufferHeight = ViewHeight,
-            SynchronizeWithVerticalRetrace = true,
+            // A driven window draws when told, as fast as it can.
+            SynchronizeWithVerticalRetrace = driven is null,
         };
+        if (driven is not null) InactiveSleepTime = TimeSpan.Zero;
         IsFixedTimeStep = false; // the loop keeps its own fixed step
         IsMouseVisible = true;
         Window.Title = "Lumbra";
@@ -118,6 +123,11 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (driven is not null)
+        {
+            Serve(driven);
+            return;
+        }
         var now = watch.Elapsed;
         var elapsed = (now - last).TotalSeconds;
         last = now;
@@ -138,28 +148,31 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
         }
         var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
         var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        for (var n = clock.Advance(elapsed); n > 0; n--)
-        {
-            runtime.SetScreenSize(width, height);
-            try
-            {
-                runtime.Step(input!.Take(width, height));
-            }
-            catch (Exception e)
-            {
-                // Forgiving in play: the step is lost, the game goes on.
-                Diagnostics.Fault($"A step failed: {e}");
-            }
-            sound!.Step(runtime.Audio);
-            steps++;
-            if (steps == WarmUpSteps) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
-        }
+        for (var n = clock.Advance(elapsed); n > 0; n--) StepOnce(width, height);
         ShowCursor();
         if (clock.TakeDraw(Time.TargetFrameRate) || drawNow) return;
         SuppressDraw();
         // Nothing to draw: wait for the next step rather than spin.
         var wait = (int)(clock.UntilNextStep * 1000);
         if (wait > 0) Thread.Sleep(wait);
+    }
+
+    /// <summary>One engine step with what the player did since the last one.</summary>
+    void StepOnce(int width, int height)
+    {
+        runtime.SetScreenSize(width, height);
+        try
+        {
+            runtime.Step(input!.Take(width, height));
+        }
+        catch (Exception e)
+        {
+            // Forgiving in play: the step is lost, the game goes on.
+            Diagnostics.Fault($"A step failed: {e}");
+        }
+        sound!.Step(runtime.Audio);
+        steps++;
+        if (steps == WarmUpSteps) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>A hand over anything that can be clicked, as the game says.</summary>
@@ -175,6 +188,7 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
         drawNow = false;
         runtime.SetScreenSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         renderer!.Draw(runtime.Render(), runtime.Textures);
+        if (shotPath is not null) SaveBackBuffer();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -200,6 +214,7 @@ sealed class LumbraWindow : Microsoft.Xna.Framework.Game
             input?.Dispose();
             sound?.Dispose();
             renderer?.Dispose();
+            if (driven is not null) ReleaseGraphicsNow();
         }
         base.Dispose(disposing);
     }

@@ -45,6 +45,7 @@ public static class Program
         {
             ContentRoot = Path.Combine(AppContext.BaseDirectory, ContentFolder),
             DataPath = dataPath,
+            OpenUrl = Browser.Open,
         });
         LumbraWindow window;
         try

@@ -5,7 +5,7 @@ namespace Lumbra.Desktop;
 
 /// <summary>
 /// The few calls into the windowing library that the framework does not offer: window flags, the usable part of the
-/// monitor, the icon, the clipboard, the keyboard and a watch on raw events. It binds to the very copy the framework
+/// monitor, the icon, the clipboard, the keyboard, the X window and a watch on raw events. It binds to the very copy the framework
 /// loaded, so the event watch sees the framework's own events.
 /// </summary>
 static unsafe class Sdl
@@ -36,6 +36,23 @@ static unsafe class Sdl
         (delegate* unmanaged<delegate* unmanaged<nint, byte*, int>, nint, void>)Get("SDL_AddEventWatch");
     public static readonly delegate* unmanaged<delegate* unmanaged<nint, byte*, int>, nint, void> DelEventWatch =
         (delegate* unmanaged<delegate* unmanaged<nint, byte*, int>, nint, void>)Get("SDL_DelEventWatch");
+
+    public static readonly delegate* unmanaged<byte*, void> GetVersion = (delegate* unmanaged<byte*, void>)Get("SDL_GetVersion");
+    public static readonly delegate* unmanaged<nint, byte*, int> GetWindowWMInfo = (delegate* unmanaged<nint, byte*, int>)Get("SDL_GetWindowWMInfo");
+
+    const int WindowSystemX11 = 2;
+    const int WindowInfoBytes = 128;
+    const int WindowInfoSystemOffset = 4, WindowInfoX11WindowOffset = 16;
+
+    /// <summary>The X window behind this window, or 0 when it is not on X.</summary>
+    public static long X11Window(nint window)
+    {
+        var info = stackalloc byte[WindowInfoBytes];
+        new Span<byte>(info, WindowInfoBytes).Clear();
+        GetVersion(info); // the library fills in only what the version asking for it knows
+        if (GetWindowWMInfo(window, info) == 0 || *(int*)(info + WindowInfoSystemOffset) != WindowSystemX11) return 0;
+        return *(long*)(info + WindowInfoX11WindowOffset);
+    }
 
     public static bool IsMinimized(nint window) => window != 0 && (GetWindowFlags(window) & WindowMinimized) != 0;
 

@@ -27,6 +27,9 @@ sealed class SoundPlayer : IDisposable
 
     public SoundPlayer(ContentStore content) => this.content = content;
 
+    /// <summary>The orders of the last step, carried out or not.</summary>
+    public IReadOnlyList<SoundCommand> LastOrders => orders;
+
     /// <summary>Carries out this step's orders and starts the delayed voices whose time has come.</summary>
     public void Step(AudioOut audio)
     {

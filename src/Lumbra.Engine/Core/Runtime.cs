@@ -12,6 +12,8 @@ public sealed class EngineOptions
     public int ScreenHeight { get; init; } = 800;
     /// <summary>Faults fail the run (tests) rather than only being logged (play).</summary>
     public bool Strict { get; init; }
+    /// <summary>Shows a web address in the system browser; none leaves links unopened (tests hand in a recorder).</summary>
+    public Action<Uri>? OpenUrl { get; init; }
 }
 
 /// <summary>
@@ -208,4 +210,24 @@ public static class Application
 
     /// <summary>Asks the host to end the program after this step.</summary>
     public static void Quit() => Runtime.Current.QuitRequested = true;
+
+    /// <summary>
+    /// Hands a web address to the host's browser. Only a full http or https address goes; anything else (a file, a
+    /// program, a bare word) is refused with a log line, since links may come from a server.
+    /// </summary>
+    public static bool OpenURL(string? url)
+    {
+        if (!Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open '{url}': only http and https links are opened.");
+            return false;
+        }
+        if (Runtime.Current.Options.OpenUrl is not { } open)
+        {
+            Log.Info($"No browser to open {uri.AbsoluteUri}.");
+            return false;
+        }
+        open(uri);
+        return true;
+    }
 }

@@ -1,6 +1,3 @@
-using System.Text.Json.Nodes;
-using Lumbra.Game.framework.identity;
-using Lumbra.Game.framework.requests;
 using Lumbra.Game.framework.server;
 using Lumbra.Game.state;
 using Lumbra.Game.state.settings;
@@ -8,30 +5,15 @@ using Lumbra.Game.state.settings;
 namespace Lumbra.Game.shell;
 
 /// <summary>
-/// Joins the game state to the run's request layer and identity once per run: the state's posts go out on the
-/// main request layer, the status upload and the server-driven settings read the loaded record, and the
-/// run-wide id and country take the values the state knows.
+/// Joins the game state to the run's requests once per run: the status upload and the server-driven settings
+/// read the loaded record.
 /// </summary>
 public static class RunWiring
 {
     public static void Connect()
     {
-        StateLinks.Post = Send;
         Service.PlayerRecord = ReadRecord;
         DiamondShop.Player = new RecordPlayer();
-        Global.country = StateLinks.Country;
-        if (Global.deviceId.Length == 0) Global.deviceId = StateLinks.DeviceId;
-    }
-
-    static void Send(string path, IReadOnlyList<(string field, string value)> fields, Action<string>? success, Action? failure)
-    {
-        var form = new List<string?>();
-        foreach (var (field, value) in fields) form.AddRange([field, value]);
-        var op = JsonManager.Create(URL.Main + "/" + path.TrimStart('/'),
-            success is null ? null : answer => success(answer.GetJson<JsonObject>()?.ToJsonString() ?? ""),
-            failure is null ? null : _ => failure(), null, [.. form]);
-        if (op is null) failure?.Invoke();
-        else op.Start();
     }
 
     static StatusRecordValues ReadRecord()

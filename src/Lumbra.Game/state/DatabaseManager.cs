@@ -21,9 +21,8 @@ public sealed class DatabaseManager : Behaviour
     public bool useWorkingName;
     public string workingName = "";
     public bool overwrite;
-    /// <summary>Keep the file in <see cref="storageFolder"/> instead of the "DB" folder.</summary>
+    /// <summary>Keep the file in the device's storage folder instead of the "DB" folder.</summary>
     public bool useStorageFolder;
-    public string storageFolder = "";
     public bool trace;
 
     SqliteConnection? connection;
@@ -51,7 +50,7 @@ public sealed class DatabaseManager : Behaviour
             return;
         }
         Close();
-        var folder = useStorageFolder ? storageFolder : Folder;
+        var folder = useStorageFolder ? framework.identity.Utility.SaveStorageDirectory : Folder;
         try
         {
             Directory.CreateDirectory(folder);
@@ -93,6 +92,8 @@ public sealed class DatabaseManager : Behaviour
             Log.Error($"The older database file {Path.GetFileName(older)} does not read as a database; it is left in place.");
             return;
         }
+        if (File.Exists(WorkingPath) && !Readable(WorkingPath))
+            throw new InvalidDataException("the working file does not read as a database and is kept");
         var temp = WorkingPath + ".tmp";
         File.Copy(older, temp, overwrite: true);
         File.Move(temp, WorkingPath, overwrite: true);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Lumbra.Engine;
 using Use = Lumbra.Game.state.ORMAccess.UseFlagType;
 
@@ -11,7 +10,7 @@ namespace Lumbra.Game.state;
 /// </summary>
 public sealed partial class SaveData
 {
-    public const string ConfirmUrl = "history/insertUserAction2";
+    public static string ConfirmUrl => framework.server.URL.InsertUserAction2;
     public const string ConfirmActionCategory = "6";
     public const string CageSceneName = "Cage";
 
@@ -106,24 +105,12 @@ public sealed partial class SaveData
             ("app_ver", AppVer),
         ], OnConfirmed, () => FinallyCat(-1));
 
-    void OnConfirmed(string reply)
+    /// <summary>An answer that lacks the values reads them as 0, which matches no row.</summary>
+    void OnConfirmed(IStateReply reply)
     {
-        var answer = ReadAnswer(reply);
+        var answer = reply.Read<CatGetData>() ?? new CatGetData();
         UpdateItemUseFlag(answer.action_state01, answer.action_state02, answer.action_state03, (int)Use.Get, (int)ORMAccess.State05Type.NotUse, onlyWaiting: true);
         FinallyCat(answer.action_state02);
-    }
-
-    static CatGetData ReadAnswer(string reply)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<CatGetData>(reply, new JsonSerializerOptions { NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString }) ?? new CatGetData();
-        }
-        catch (JsonException e)
-        {
-            Log.Warning("A confirmation answer could not be read: " + e.Message);
-            return new CatGetData();
-        }
     }
 
     /// <summary>Re-sends the confirmation of every row of the category that still waits for one.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumbra.Game.state.settings;
 
 namespace Lumbra.Game.state;
 
@@ -11,18 +12,18 @@ public sealed partial class SaveData
 {
     public enum PlayUnlockType { Time = 1, Star = 2, Ticket = 3, Diamond = 4, Facebook = 5, Stroke = 6, Buy = 7 }
 
-    public const string PlayLockActionUrl = "history/insertUserAction";
+    public static string PlayLockActionUrl => framework.server.URL.InsertUserAction;
     public const string PlayLockActionCategory = "9";
     public const string AppVer = "2";
 
-    /// <summary>The diamond price of a gate by the last gate it covers, with its setting and default.</summary>
-    static readonly (int upToGate, string setting, int fallback)[] UnlockPrices =
+    /// <summary>The diamond price of a gate by the last gate it covers, from the server-driven settings.</summary>
+    static readonly (int upToGate, Func<int> price)[] UnlockPrices =
     [
-        (90, "StageUnlock1", 1),
-        (195, "StageUnlock2", 3),
-        (300, "StageUnlock3", 5),
-        (405, "StageUnlock4", 7),
-        (int.MaxValue, "StageUnlock5", 10),
+        (90, () => DiamondShop.StageUnlock1),
+        (195, () => DiamondShop.StageUnlock2),
+        (300, () => DiamondShop.StageUnlock3),
+        (405, () => DiamondShop.StageUnlock4),
+        (int.MaxValue, () => DiamondShop.StageUnlock5),
     ];
 
     /// <summary>Lives that a diamond release gives when no wait is running.</summary>
@@ -57,18 +58,17 @@ public sealed partial class SaveData
 
     public int GetPlayLockStageUnlockDiamond()
     {
-        var (_, setting, fallback) = UnlockPrices.First(p => data.playLockStage <= p.upToGate);
-        return StateLinks.Setting(setting, fallback);
+        return UnlockPrices.First(p => data.playLockStage <= p.upToGate).price();
     }
 
-    public float GetPlayLockTime() => StateLinks.Setting("unlockTime", (int)playLockTime);
+    public float GetPlayLockTime() => DiamondShop.unlockTime;
 
     /// <summary>Releases the gate: moves it on, gives what the kind of release gives, logs it to the server and saves.</summary>
     public void AddPlayLockStage(PlayUnlockType kind)
     {
         var gate = data.playLockStage;
         data.playLockStage = gate == playLockStageStart ? playLockStageSecond : gate + playLockStageSpan;
-        if (data.playLockTimer <= 0 && StateLinks.Setting("unlockTimerAcative", 1) == 1 && kind == PlayUnlockType.Diamond)
+        if (data.playLockTimer <= 0 && DiamondShop.unlockTimerAcative == 1 && kind == PlayUnlockType.Diamond)
             data.chancePoint += PlayLockDiamondLives;
         else if (kind == PlayUnlockType.Stroke)
             data.unlockBattle++;

@@ -1,4 +1,5 @@
 using Lumbra.Engine;
+using Lumbra.Game.state.settings;
 using Microsoft.Data.Sqlite;
 
 namespace Lumbra.Game.state;
@@ -9,13 +10,13 @@ public sealed partial class SaveData
     /// <summary>Vertical sync and frame rate of the power-saving mode.</summary>
     public const int PowerSavingFrameRate = 30;
 
-    /// <summary>The life limit and minutes off each life's wait of VIP ranks 1 to 4, by setting name.</summary>
-    static readonly (string lifeLimit, int lifeDefault, string coolTime, int coolDefault)[] VipTiers =
+    /// <summary>The life limit and the minutes off each life's wait of VIP ranks 1 to 4, from the server-driven settings.</summary>
+    static readonly (Func<int> lifeLimit, Func<int> coolTime)[] VipTiers =
     [
-        ("VipBronzeLifeLimit", 1, "VipBronzeCoolTime", 27),
-        ("VipSilverLifeLimit", 2, "VipSilverCoolTime", 24),
-        ("VipGoldLifeLimit", 3, "VipGoldCoolTime", 21),
-        ("VipPlatinumLifeLimit", 4, "VipPlatinumCoolTime", 18),
+        (() => DiamondShop.VipBronzeLifeLimit, () => DiamondShop.VipBronzeCoolTime),
+        (() => DiamondShop.VipSilverLifeLimit, () => DiamondShop.VipSilverCoolTime),
+        (() => DiamondShop.VipGoldLifeLimit, () => DiamondShop.VipGoldCoolTime),
+        (() => DiamondShop.VipPlatinumLifeLimit, () => DiamondShop.VipPlatinumCoolTime),
     ];
 
     bool UserOpen => IsAlive(oRMAccess) && oRMAccess!.IsOpen;
@@ -35,8 +36,8 @@ public sealed partial class SaveData
         if (fresh.vip_id is >= 1 and <= 4)
         {
             var tier = VipTiers[fresh.vip_id - 1];
-            fresh.addChance = StateLinks.Setting(tier.lifeLimit, tier.lifeDefault);
-            addChanceMinusTime = StateLinks.Setting(tier.coolTime, tier.coolDefault) * 60;
+            fresh.addChance = tier.lifeLimit();
+            addChanceMinusTime = tier.coolTime() * 60;
         }
         data = fresh;
 

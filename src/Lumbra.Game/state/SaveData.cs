@@ -90,8 +90,9 @@ public sealed partial class SaveData : Behaviour
     /// <summary>The run-wide values: no server id yet, the device's country.</summary>
     public void InitGlobal()
     {
+        framework.identity.Global.stateObject = this;
         StateLinks.DeviceId = "";
-        StateLinks.Country = shell.MainManager.Country;
+        StateLinks.Country = framework.identity.UserData.CountryCode;
         Log.Info("deviceId = " + StateLinks.Masked(StateLinks.DeviceId));
         Log.Info("country = " + StateLinks.Country);
     }
@@ -114,6 +115,20 @@ public sealed partial class SaveData : Behaviour
         if (instance is not { } state) return;
         state.data.chancePoint += amount;
         state.Save();
+    }
+
+    /// <summary>Writes the buffered settings to disk now.</summary>
+    public void Commit() => Prefs.Save();
+
+    /// <summary>
+    /// Whole seconds of the local clock since the last save's logout time (0 before any save, never below 0):
+    /// what the start-up catch-up ages the mixes and other countdowns by.
+    /// </summary>
+    public float SecondsAway()
+    {
+        if (data.logoutTime <= 0) return 0;
+        var away = (Runtime.Current.Clock.GetLocalNow().Ticks - data.logoutTime) / TimeSpan.TicksPerSecond;
+        return Math.Max(0, away);
     }
 
     public void StageSave(int gameMode, int stage, int stars)

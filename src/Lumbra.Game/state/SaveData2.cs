@@ -84,7 +84,8 @@ public sealed class SaveData2 : Behaviour
 
     public void InitGlobal()
     {
-        StateLinks.Country = shell.MainManager.Country;
+        framework.identity.Global.stateObject = this;
+        StateLinks.Country = framework.identity.UserData.CountryCode;
         Log.Info("deviceId = " + StateLinks.Masked(StateLinks.DeviceId));
         Log.Info("country = " + StateLinks.Country);
     }

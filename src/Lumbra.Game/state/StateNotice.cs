@@ -45,7 +45,7 @@ public sealed class StateNotice : Behaviour
         Show(waiting.Value.Dequeue());
     }
 
-    // Apart from Update: the window's closure over the message would otherwise be made on every frame.
+    // Apart from Update, so that the window's closure is made only when a notice shows, not every frame.
     void Show(Text message)
     {
         Node root = new GameObject("StateNotice");

@@ -26,7 +26,7 @@ public sealed class XDisplay : IDisposable
         if (!string.IsNullOrEmpty(existing) && Run(existing, "xdotool", "getdisplaygeometry").Code == 0) return new XDisplay(existing, null);
         for (var n = FirstFreeCandidate; n < FirstFreeCandidate + 50; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (!IsFree(n)) continue;
             var xvfb = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
             {
                 RedirectStandardError = true,
@@ -42,6 +42,55 @@ public sealed class XDisplay : IDisposable
         }
         throw new InvalidOperationException("No X display could be started.");
     }
+
+    /// <summary>
+    /// A display number is free when no live server holds its lock. A lock or socket left by a server that was
+    /// killed is removed, so crashed runs do not use up the numbers.
+    /// </summary>
+    static bool IsFree(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        var socket = $"/tmp/.X11-unix/X{n}";
+        if (File.Exists(lockFile))
+        {
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && IsAlive(pid)) return false;
+            TryDelete(lockFile);
+        }
+        if (File.Exists(socket)) TryDelete(socket);
+        return !File.Exists(lockFile) && !File.Exists(socket);
+    }
+
+    static bool IsAlive(int pid)
+    {
+        try
+        {
+            using var p = Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    static extern int SendSignal(int pid, int signal);
+
+    const int Terminate = 15;
 
     /// <summary>The id of the visible window with exactly this title, waiting for it to appear.</summary>
     public string? WaitForWindow(string title, TimeSpan timeout)
@@ -110,7 +159,9 @@ public sealed class XDisplay : IDisposable
     public void Dispose()
     {
         if (server is null || server.HasExited) return;
-        server.Kill();
+        // Asked to end rather than killed, so the server removes its own lock and socket.
+        if (OperatingSystem.IsLinux()) SendSignal(server.Id, Terminate);
+        if (!server.WaitForExit(5000)) server.Kill();
         server.WaitForExit(5000);
         server.Dispose();
     }

@@ -9,7 +9,8 @@ namespace Lumbra.Tests.Journeys;
 /// </summary>
 sealed class JourneyContext : AssemblyLoadContext
 {
-    static readonly string[] Fresh = ["Lumbra.Engine", "Lumbra.Game", "Lumbra.Tests"];
+    // "Lumbra" is the desktop program, whose window a journey may run in.
+    static readonly string[] Fresh = ["Lumbra.Engine", "Lumbra.Game", "Lumbra", "Lumbra.Tests"];
     readonly string folder;
 
     public JourneyContext(string name) : base("journey " + name, isCollectible: true) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumbra.Desktop;
 using Lumbra.Engine;
 using Lumbra.Game;
 using Lumbra.Game.framework.requests;
@@ -8,38 +9,64 @@ namespace Lumbra.Tests.Journeys;
 /// <summary>
 /// The game inside a journey's own load context. Speaks to the <see cref="Player"/> outside only in framework
 /// types (texts, numbers, arrays), since the engine's types differ from one context to the next.
+/// Without a window it steps the engine itself and draws with the software renderer; in the window
+/// (<see cref="WindowDriver"/>) every step is the window's own, drawn by the graphics card, and input arrives as
+/// the window's real mouse and keyboard events.
 /// </summary>
 public sealed class JourneyDriver
 {
-    readonly Runtime runtime;
+    Runtime runtime = null!;
     InputSnapshot pointer;
+    readonly WindowDriver? window;
+    readonly HostInput? host;
 
+    /// <param name="display">The X display of the window; null runs without one.</param>
+    /// <param name="windowThread">Runs the window's loop on the thread that owns the process's windows.</param>
     public JourneyDriver(string contentRoot, string dataPath, string country, TimeProvider clock, int width, int height,
-        string serverAddress)
+        string serverAddress, string? display, Action<Action>? windowThread)
     {
-        runtime = new Runtime(new EngineOptions
+        Runtime Start()
         {
-            ContentRoot = contentRoot,
-            DataPath = dataPath,
-            Clock = clock,
-            Seed = 1,
-            Strict = true,
-            ScreenWidth = width,
-            ScreenHeight = height,
-        });
+            runtime = new Runtime(new EngineOptions
+            {
+                ContentRoot = contentRoot,
+                DataPath = dataPath,
+                Clock = clock,
+                Seed = 1,
+                Strict = true,
+                ScreenWidth = width,
+                ScreenHeight = height,
+            });
+            GameBoot.Start(runtime, new GameSettings { Country = country, ServerAddress = serverAddress });
+            return runtime;
+        }
         pointer = new InputSnapshot { PointerX = width / 2f, PointerY = height / 2f, PointerInside = true };
-        GameBoot.Start(runtime, new GameSettings { Country = country, ServerAddress = serverAddress });
+        if (display is null)
+        {
+            Start();
+            return;
+        }
+        window = WindowDriver.Open(Start, width, height, windowThread);
+        host = new HostInput(display, window.SystemWindow);
     }
 
-    public string[] Faults => Diagnostics.Faults.ToArray();
-    public string ActiveScene => runtime.Scenes.ActiveScene.Name;
-    public int Frame => Time.FrameCount;
+    public bool InWindow => window is not null;
+    public string[] Faults => On(() => Diagnostics.Faults.ToArray());
+    public string ActiveScene => On(() => runtime.Scenes.ActiveScene.Name);
+    public int Frame => On(() => Time.FrameCount);
     /// <summary>Which engine this is: two journeys must never answer the same.</summary>
-    public int RuntimeIdentity => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Runtime.Current);
+    public int RuntimeIdentity => On(() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Runtime.Current));
+
+    /// <summary>Runs a look at the game where the game runs: on the window's thread, between its frames.</summary>
+    T On<T>(Func<T> look) => window is null ? look() : window.Call(look);
 
     public void Step(int steps)
     {
-        for (var i = 0; i < steps; i++) StepOnce(pointer with { LeftPresses = 0, LeftReleases = 0 });
+        for (var i = 0; i < steps; i++)
+        {
+            if (window is not null) window.Step();
+            else StepOnce(pointer with { LeftPresses = 0, LeftReleases = 0 });
+        }
     }
 
     // Each step is drawn, as the window does: picking goes by the order things were last drawn in.
@@ -55,6 +82,7 @@ public sealed class JourneyDriver
     /// <summary>Clip names played since the last call.</summary>
     public string[] TakeSounds()
     {
+        window?.TakeHeard(sounds);
         var played = sounds.Where(s => s.Kind == SoundCommandKind.Play).Select(s => s.Clip).ToArray();
         sounds.Clear();
         return played;
@@ -63,30 +91,76 @@ public sealed class JourneyDriver
     /// <summary>Presses and releases the pointer at a screen pixel (origin top left), one step each.</summary>
     public void ClickAt(float x, float y)
     {
+        if (window is not null)
+        {
+            host!.Press(x, y);
+            StepOnceTaken(p => p.Presses > 0);
+            host.Release();
+            StepOnceTaken(p => p.Releases > 0);
+            return;
+        }
         pointer = pointer with { PointerX = x, PointerY = y, PointerInside = true };
         StepOnce(pointer with { LeftHeld = true, LeftPresses = 1 });
         StepOnce(pointer with { LeftHeld = false, LeftReleases = 1 });
     }
 
+    /// <summary>Registers a stand-in scene of the tests (a static builder by type and method name) and loads it.</summary>
+    public void Host(string typeName, string builder)
+    {
+        var type = typeof(JourneyDriver).Assembly.GetType(typeName, throwOnError: true)!;
+        var build = type.GetMethod(builder)!.CreateDelegate<Action<Scene>>();
+        var name = type.Name + "." + builder;
+        if (!runtime.Scenes.IsRegistered(name)) runtime.Scenes.Register(name, build);
+        runtime.Scenes.LoadScene(name);
+    }
+
     /// <summary>Minimising pauses the game; restoring resumes it.</summary>
-    public void Minimise(bool minimised) => runtime.Pause(minimised);
+    public void Minimise(bool minimised) => On(() =>
+    {
+        runtime.Pause(minimised);
+        return true;
+    });
 
     /// <summary>Closing the window: the game's quit path runs.</summary>
-    public void CloseWindow() => runtime.Quit();
+    public void CloseWindow() => On(() =>
+    {
+        runtime.Quit();
+        return true;
+    });
 
-    public bool QuitRequested => runtime.QuitRequested;
+    public bool QuitRequested => On(() => runtime.QuitRequested);
 
     public void Key(string key)
     {
         var code = Enum.Parse<KeyCode>(key);
+        if (window is not null)
+        {
+            host!.Key(code);
+            StepOnceTaken(p => p.Keys > 0);
+            return;
+        }
         StepOnce(pointer with { KeysPressed = [code] });
+    }
+
+    /// <summary>Lets the window take in its events until it has what the player did, then steps once with it.</summary>
+    void StepOnceTaken(Func<(int Presses, int Releases, int Keys), bool> arrived)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!arrived(window!.PendingInput))
+        {
+            if (waited.Elapsed > HostInput.Timeout) throw new TimeoutException("The window never saw the player's input.");
+            window.Idle();
+        }
+        window.Step();
     }
 
     /// <summary>
     /// The screen pixel (origin top left) at the centre of the first visible widget that shows this text or
     /// sprite, or null. Texts match whole, sprites by name.
     /// </summary>
-    public float[]? Locate(string textOrSprite)
+    public float[]? Locate(string textOrSprite) => On(() => LocateHere(textOrSprite));
+
+    float[]? LocateHere(string textOrSprite)
     {
         foreach (var w in EngineObject.FindObjectsOfType<Widget>())
         {
@@ -101,8 +175,8 @@ public sealed class JourneyDriver
     }
 
     /// <summary>Every visible text and sprite name, for a failure message.</summary>
-    public string[] Visible() =>
-        EngineObject.FindObjectsOfType<Widget>().Select(Describe).Where(s => s.Length > 0).Distinct().ToArray();
+    public string[] Visible() => On(() =>
+        EngineObject.FindObjectsOfType<Widget>().Select(Describe).Where(s => s.Length > 0).Distinct().ToArray());
 
     static bool Shows(Widget w, string what) => Describe(w) == what || ShownText(w) == what;
 
@@ -123,6 +197,7 @@ public sealed class JourneyDriver
     /// <summary>Bytes this thread allocates over a number of still steps, each followed by a render.</summary>
     public long AllocatedWhileStill(int steps)
     {
+        if (window is not null) throw new NotSupportedException("Allocations are counted without a window; the window test reads its own from the log.");
         Step(1);
         runtime.Render();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -134,8 +209,17 @@ public sealed class JourneyDriver
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    /// <summary>Writes a PNG of the screen as it is now, drawn without a graphics card.</summary>
-    public void Shot(string path) => SoftwareRenderer.SavePng(runtime, path);
+    /// <summary>Writes a PNG of the screen as it is now: the window's back buffer, or drawn without a graphics card.</summary>
+    public void Shot(string path)
+    {
+        if (window is not null) window.Shot(path);
+        else SoftwareRenderer.SavePng(runtime, path);
+    }
+
+    public Vector2 ScreenSize => On(() => new Vector2(Screen.Width, Screen.Height));
+
+    /// <summary>Closes the window, if any, through the game's quit path.</summary>
+    public void Close() => window?.Dispose();
 
     /// <summary>Real time a reply may take; the game's own limit counts steps, which run far faster here.</summary>
     static readonly TimeSpan ReplyWait = TimeSpan.FromSeconds(20);
@@ -143,18 +227,19 @@ public sealed class JourneyDriver
     /// <summary>A form post through the game's request layer, stepped until it is answered: its mode and reply.</summary>
     public string[] Post(string path, string[] fields)
     {
-        var op = JsonManager.Create(ServerAddress.Base + path, null, null, null, fields)
+        var op = On(() => JsonManager.Create(ServerAddress.Base + path, null, null, null, fields))
             ?? throw new InvalidOperationException("The game has no request layer to post with.");
-        op.Start();
+        On(() =>
+        {
+            op.Start();
+            return 0;
+        });
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!op.isComplete && watch.Elapsed < ReplyWait)
+        while (!On(() => op.isComplete) && watch.Elapsed < ReplyWait)
         {
             Step(1);
             Thread.Sleep(1);
         }
-        var reply = op.GetJson<System.Text.Json.Nodes.JsonObject>()?.ToJsonString() ?? "";
-        return [op.mode.ToString(), reply];
+        return On(() => new[] { op.mode.ToString(), op.GetJson<System.Text.Json.Nodes.JsonObject>()?.ToJsonString() ?? "" });
     }
-
-    public Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 }

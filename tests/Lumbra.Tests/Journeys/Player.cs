@@ -1,11 +1,14 @@
 using System.Reflection;
+using Lumbra.Tests.Desktop;
 
 namespace Lumbra.Tests.Journeys;
 
 /// <summary>
 /// A player at the front door: starts a whole game with fresh statics in its own load context, a temp data
 /// folder and the real content, and acts only by pointer, keys and the clock. Any fault the game reports in
-/// strict mode fails the journey at the next action.
+/// strict mode fails the journey at the next action. Without a window it runs fast and draws in software; in the
+/// game's real window (on an X display) each step is drawn by the graphics card and clicks and keys arrive as the
+/// window's own input. One journey at a time has a window; another waits for its turn.
 /// </summary>
 public sealed partial class Player : IDisposable
 {
@@ -15,12 +18,14 @@ public sealed partial class Player : IDisposable
     public const int SettleSteps = 90;
 
     readonly JourneyContext context;
-    readonly object driver;
+    readonly object? driver;
     readonly string dataPath;
-    readonly bool ownsData;
     readonly JourneyServer? ownServer;
+    readonly bool ownsData;
+    readonly bool hasWindowTurn;
 
-    Player(string name, string country, bool failOnFaults, string? existingData, TimeSpan later, JourneyServer? server)
+    Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData, XDisplay? window,
+        TimeSpan later = default)
     {
         Country = country;
         FailOnFaults = failOnFaults;
@@ -32,22 +37,47 @@ public sealed partial class Player : IDisposable
         dataPath = existingData ?? Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         context = new JourneyContext(name);
-        driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight, server.Address);
+        if (window is not null)
+        {
+            WindowThread.Turn.Wait();
+            hasWindowTurn = true;
+        }
+        try
+        {
+            driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight, server.Address,
+                window?.Name, window is null ? null : WindowThread.On(window.Name));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
         Check();
     }
 
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
-    /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
-    /// <param name="later">How long the clock moves on before the game starts (a return after a while).</param>
     /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
-    public static Player Start(string country = "JP", bool failOnFaults = true, string? dataPath = null, TimeSpan later = default,
-        JourneyServer? server = null, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+    /// <param name="window">The display to open the game's real window on; none runs without a window.</param>
+    public static Player Start(string country = "JP", bool failOnFaults = true, JourneyServer? server = null,
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "", XDisplay? window = null) =>
+        Begin(name, country, failOnFaults, server, null, window);
+
+    /// <summary>Starts the game on a data folder that outlives the player (a restart); the caller removes it.</summary>
+    /// <param name="later">How long the clock moves on before the game starts (a return after a while).</param>
+    public static Player StartOn(string dataPath, string country = "JP", JourneyServer? server = null,
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "", bool failOnFaults = true, TimeSpan later = default) =>
+        Begin(name, country, failOnFaults, server, dataPath, null, later);
+
+    static Player Begin(string name, string country, bool failOnFaults, JourneyServer? server, string? dataPath, XDisplay? window,
+        TimeSpan later = default)
     {
-        var player = new Player(name, country, failOnFaults, dataPath, later, server);
+        var player = new Player(name, country, failOnFaults, server, dataPath, window, later);
         player.Wait(SettleSteps);
         return player;
     }
+
+    public bool InWindow => Get<bool>("InWindow");
 
     public string Country { get; }
     public bool Japanese => Country == "JP";
@@ -89,6 +119,13 @@ public sealed partial class Player : IDisposable
         Call<object>("ClickAt", x, y);
         Check();
         Wait(settle);
+    }
+
+    /// <summary>Opens a stand-in scene of the tests (screens not yet in the game host what they show).</summary>
+    public void Host(string typeName, string builder = "Build")
+    {
+        Call<object>("Host", typeName, builder);
+        Wait();
     }
 
     public void Press(string key, int settle = SettleSteps)
@@ -141,13 +178,24 @@ public sealed partial class Player : IDisposable
         if (faults.Length > 0 && FailOnFaults) throw new Xunit.Sdk.XunitException("The game reported faults:\n" + string.Join("\n", faults));
     }
 
-    T Get<T>(string property) => (T)driver.GetType().GetProperty(property)!.GetValue(driver)!;
+    T Get<T>(string property)
+    {
+        try
+        {
+            return (T)driver!.GetType().GetProperty(property)!.GetValue(driver)!;
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
+    }
 
     T Call<T>(string method, params object?[] args)
     {
         try
         {
-            return (T)driver.GetType().GetMethod(method)!.Invoke(driver, args)!;
+            return (T)driver!.GetType().GetMethod(method)!.Invoke(driver, args)!;
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
@@ -169,6 +217,14 @@ public sealed partial class Player : IDisposable
 
     public void Dispose()
     {
+        try
+        {
+            if (driver is not null) Call<object>("Close");
+        }
+        finally
+        {
+            if (hasWindowTurn) WindowThread.Turn.Release();
+        }
         context.Unload();
         ownServer?.Dispose();
         if (!ownsData) return;

@@ -64,7 +64,7 @@ public sealed class ShellJourneys : IDisposable
     /// <summary>A first run that is closed at once, then the record set to two lives and 100 seconds to the next.</summary>
     void LeaveWithTwoLives()
     {
-        using (var first = Player.Start("US", dataPath: data))
+        using (var first = Player.StartOn(data, "US"))
         {
             AwaitReplies(first);
             first.CloseWindow();
@@ -82,7 +82,7 @@ public sealed class ShellJourneys : IDisposable
     {
         LeaveWithTwoLives();
         var away = TimeSpan.FromSeconds(2000);
-        using (var back = Player.Start("US", dataPath: data, later: away))
+        using (var back = Player.StartOn(data, "US", later: away))
         {
             back.CloseWindow();
             Assert.True(back.Quit);
@@ -101,7 +101,7 @@ public sealed class ShellJourneys : IDisposable
     {
         LeaveWithTwoLives();
         double ranBeforeClose;
-        using (var player = Player.Start("US", dataPath: data))
+        using (var player = Player.StartOn(data, "US"))
         {
             player.Minimise(TimeSpan.FromSeconds(2000));
             player.CloseWindow();
@@ -148,7 +148,7 @@ public sealed class ShellJourneys : IDisposable
     public void Three_new_stage_rows_on_the_server_count_to_3_of_3_and_the_next_start_offers_none(string country, string title, string download)
     {
         using var server = new JourneyServer(new MovableClock(Player.FirstMorning), ThreeStages());
-        using (var player = Player.Start(country, failOnFaults: false, dataPath: data, server: server))
+        using (var player = Player.StartOn(data, country, server, failOnFaults: false))
         {
             AwaitReplies(player);
             player.Click(player.Japanese ? "スタート" : "START");
@@ -170,7 +170,7 @@ public sealed class ShellJourneys : IDisposable
             AssertOnlyTheMapIsMissing(player);
         }
         SqliteConnection.ClearAllPools();
-        using var again = Player.Start(country, failOnFaults: false, dataPath: data, server: server);
+        using var again = Player.StartOn(data, country, server, failOnFaults: false);
         AwaitReplies(again);
         again.Click(again.Japanese ? "スタート" : "START");
         Assert.False(again.Sees(title));
@@ -184,9 +184,9 @@ public sealed class ShellJourneys : IDisposable
     [Fact]
     public void The_language_chosen_at_the_first_start_stays_when_the_device_moves_country()
     {
-        using (var first = Player.Start("US", dataPath: data))
+        using (var first = Player.StartOn(data, "US"))
             Assert.True(first.Sees("START"));
-        using var again = Player.Start("JP", dataPath: data);
+        using var again = Player.StartOn(data, "JP");
         Assert.True(again.Sees("START"));
         Assert.False(again.Sees("スタート"));
     }

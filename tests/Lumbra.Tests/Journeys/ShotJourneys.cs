@@ -1,3 +1,5 @@
+using Lumbra.Tests.Desktop;
+
 namespace Lumbra.Tests.Journeys;
 
 /// <summary>
@@ -17,10 +19,34 @@ public static class ShotJourneys
             shot("title-exit");
             player.Click(player.Japanese ? "もどる" : "Back");
         }),
+        ("header", static (player, shot) =>
+        {
+            player.Host("Lumbra.Tests.Shell.HeaderHost");
+            shot("header");
+            player.Click("icon_help");
+            shot("header-help");
+            player.Click("arrow_right");
+            shot("header-help-2");
+            player.Click(player.Japanese ? "ギミック" : "Gimmicks");
+            shot("header-help-gimmicks");
+            player.Press("Escape");
+            player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildPlayed");
+            shot("header-played");
+            player.Click("lock");
+            shot("header-level-gate");
+            player.Click("OK");
+            player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildSpent");
+            player.Click("heart_empty");
+            shot("header-no-life");
+        }),
     ];
 
-    /// <summary>Runs the journeys whose names contain the filter in both languages, writing NAME.LANG.png files.</summary>
-    public static IReadOnlyList<string> Replay(string folder, string filter, bool failOnFaults, Action<string> report)
+    /// <summary>
+    /// Runs the journeys whose names contain the filter in both languages, writing NAME.LANG.png files: from the
+    /// game's real window on the display given, or drawn in software without one.
+    /// </summary>
+    public static IReadOnlyList<string> Replay(string folder, string filter, bool failOnFaults, Action<string> report,
+        XDisplay? window = null)
     {
         Directory.CreateDirectory(folder);
         var written = new List<string>();
@@ -29,7 +55,7 @@ public static class ShotJourneys
             if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
             foreach (var (country, language) in new[] { ("JP", "ja"), ("US", "en") })
             {
-                using var player = Player.Start(country, failOnFaults, name: name);
+                using var player = Player.Start(country, failOnFaults, name: name, window: window);
                 run(player, shot =>
                 {
                     var path = Path.Combine(folder, $"{shot}.{language}.png");

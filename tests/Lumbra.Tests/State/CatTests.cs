@@ -30,11 +30,13 @@ public sealed class CatTests : IDisposable
     {
         var state = game.Start();
         Db.InsertDataItem(Cat, 6, 0, 0, 1, 100, SaveData.CouplingTime, 0, 0, 0, 0, 0, (int)Use.Coupling);
-        state.LoadUserCat();
-        state.LoadCouplingCat();
-        Assert.Equal(43200f, state.CalcCouplingRestTime());
+        state.Save();
+        game.Now = game.Now.AddSeconds(50000);
 
-        state.InitCouplingCat(50000, zero: false);
+        state = game.Start();
+        Assert.Equal(43200f, state.CalcCouplingRestTime());
+        Assert.Equal(50000f, state.SecondsAway());
+        state.InitCouplingCat(state.SecondsAway(), zero: false);
         var row = Db.GetDataItemOne(Cat, 6, 1)!;
         Assert.Equal((0, (int)Use.CouplingEnd, true), (row.state05, row.use_flag, state.couplingFinish));
         Assert.Empty(state.couplingCatList);
@@ -127,22 +129,22 @@ public sealed class CatTests : IDisposable
         game.Start(() => StateLinks.Post = (url, fields, _, failure) => failure?.Invoke());
         Assert.Equal((int)Use.Waiting, Db.GetDataItemOne(Bed, 4, 0)!.use_flag);
 
-        Action<string>? answer = null;
+        Action<IStateReply>? answer = null;
         game.Start(() => StateLinks.Post = (url, fields, success, _) =>
         {
             game.Posts.Add((url, fields));
             answer = success;
         });
         var (url, fields) = Assert.Single(game.Posts);
-        Assert.Equal("history/insertUserAction2", url);
+        Assert.EndsWith("/history/insertUserAction2", url);
         Assert.Equal([("device_id", "DEV-123456"), ("action_state01", "2"), ("action_state02", "4"), ("action_state03", "0"),
             ("user_state01", "0"), ("action_category", "6"), ("app_ver", "2")], fields);
 
-        answer!("""{"action_state01":2,"action_state02":4,"action_state03":0}""");
+        answer!(new StateLinks.TextReply("""{"action_state01":2,"action_state02":4,"action_state03":0}"""));
         Assert.Equal((int)Use.Get, Db.GetDataItemOne(Bed, 4, 0)!.use_flag);
-        answer("""{"action_state01":1,"action_state02":3,"action_state03":0}""");
+        answer(new StateLinks.TextReply("""{"action_state01":1,"action_state02":3,"action_state03":0}"""));
         Assert.Equal((int)Use.Sell, Db.GetDataItemOne(Cat, 3, 0)!.use_flag);
-        answer("not json");
+        answer(new StateLinks.TextReply("not json"));
     }
 
     [Fact]

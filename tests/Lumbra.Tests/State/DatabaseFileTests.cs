@@ -48,8 +48,11 @@ public sealed class DatabaseFileTests : IDisposable
         var bytes = File.ReadAllBytes(game.UserFile);
         var cut = bytes[..(bytes.Length / 2)];
         File.WriteAllBytes(game.UserFile, cut);
+        var older = Path.Combine(game.DataPath, "user.bytes");
+        File.WriteAllBytes(older, PreparedDatabases.User());
 
         var again = game.Start();
+        Assert.True(File.Exists(older));
         Assert.False(again.oRMAccess!.IsOpen);
         Assert.Equal(5, again.data.chancePoint);
         again.Save();
@@ -101,18 +104,42 @@ public sealed class DatabaseFileTests : IDisposable
     [Fact]
     public void A_read_only_data_folder_loses_nothing_and_the_failed_save_is_told()
     {
-        if (OperatingSystem.IsWindows() || Environment.UserName == "root") return; // root writes through any mode
+        if (OperatingSystem.IsWindows()) return;
         game.Start().data.coinNum = 250;
         game.State.Save();
         game.End();
-        File.SetUnixFileMode(game.UserFile, UnixFileMode.UserRead);
-        File.SetUnixFileMode(game.DbFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var locked = new[] { game.UserFile, game.DbFolder, game.DataPath };
+        try
+        {
+            foreach (var path in locked) ReadOnly(path, true);
+            var state = game.Start();
+            Assert.Equal(250, state.data.coinNum);
+            state.data.coinNum = 1;
+            state.Save();
+            Assert.Contains(StateNotice.SaveFailed, StateNotice.Waiting);
+            game.End();
+        }
+        finally
+        {
+            foreach (var path in locked) ReadOnly(path, false);
+        }
+        Assert.Equal(250, game.Start().data.coinNum);
+    }
 
-        var state = game.Start();
-        Assert.Equal(250, state.data.coinNum);
-        state.data.coinNum = 1;
-        state.Save();
-        Assert.Contains(StateNotice.SaveFailed, StateNotice.Waiting);
+    /// <summary>Makes a file or folder unwritable, even for the superuser (who writes through any mode).</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    static void ReadOnly(string path, bool on)
+    {
+        if (Environment.UserName == "root")
+        {
+            using var chattr = System.Diagnostics.Process.Start("chattr", [on ? "+i" : "-i", path]);
+            chattr.WaitForExit();
+            Assert.Equal(0, chattr.ExitCode);
+        }
+        else if (Directory.Exists(path))
+            File.SetUnixFileMode(path, on ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        else
+            File.SetUnixFileMode(path, on ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
     [Fact]

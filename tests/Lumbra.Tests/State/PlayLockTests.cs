@@ -50,7 +50,7 @@ public sealed class PlayLockTests : IDisposable
         state.AddPlayLockStage(Unlock.Star);
         Assert.Equal((60, true, 0f), (state.data.playLockStage, state.playUnlockFlag, state.data.playLockTimer));
         var (url, fields) = Assert.Single(game.Posts);
-        Assert.Equal("history/insertUserAction", url);
+        Assert.EndsWith("/history/insertUserAction", url);
         Assert.Equal([("device_id", ""), ("action_category", "9"), ("action_state01", "35"), ("action_state02", "2"),
             ("action_state03", "0"), ("app_ver", "2")], fields);
         Assert.Equal(60, game.Start().data.playLockStage);

@@ -32,7 +32,10 @@ public sealed class StateFixture : IDisposable
     public string MasterFile => Path.Combine(DbFolder, PreparedDatabases.MasterName + DatabaseManager.FileUnit);
 
     /// <summary>A new run: a fresh engine on the same folder, with the state objects made as the first scene makes them.</summary>
-    public SaveData Start(Action? beforeState = null)
+    public SaveData Start(Action? beforeState = null) => Start(server: null, beforeState);
+
+    /// <summary>A new run that talks to a real game server at that address through the main request layer.</summary>
+    public SaveData Start(string? server, Action? beforeState = null)
     {
         End();
         Runtime = new Runtime(new EngineOptions
@@ -44,9 +47,26 @@ public sealed class StateFixture : IDisposable
             Clock = new FixedClock(() => Now),
         });
         StateLinks.Post = (url, fields, _, _) => Posts.Add((url, fields));
+        if (server is not null)
+        {
+            StateLinks.Post = StateLinks.Send;
+            Lumbra.Game.framework.requests.ServerAddress.Base = server;
+            new GameObject("Json").AddComponent<Lumbra.Game.framework.requests.JsonManager>();
+        }
         beforeState?.Invoke();
         StateObject.Create();
         return SaveData.instance!;
+    }
+
+    /// <summary>Steps frames (sleeping a little between them) until the condition holds or the seconds pass.</summary>
+    public void StepUntil(Func<bool> done, double seconds = 5)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done() && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(2);
+            Runtime!.Step(default);
+        }
     }
 
     /// <summary>Ends the run as the game does: the settings are written and every database is closed.</summary>

@@ -25,7 +25,7 @@ public sealed class StateJourneys : IDisposable
     [Fact]
     public void A_fresh_install_opens_the_title_with_its_save_written_and_no_notice()
     {
-        using (var player = Player.Start("US", dataPath: data))
+        using (var player = Player.StartOn(data, "US"))
         {
             Assert.Equal("Title", player.Scene);
             Assert.False(player.Sees("Notice"));
@@ -42,12 +42,12 @@ public sealed class StateJourneys : IDisposable
     [InlineData("JP", "お知らせ", "セーブデータを\n開けませんでした。\nデータは消さずに\n残してあります。")]
     public void A_damaged_save_is_told_on_the_title_kept_as_it_was_and_the_window_closes(string country, string title, string text)
     {
-        using (Player.Start(country, dataPath: data)) { }
+        using (Player.StartOn(data, country)) { }
         var bytes = File.ReadAllBytes(UserFile);
         var cut = bytes[..(bytes.Length / 2)];
         File.WriteAllBytes(UserFile, cut);
 
-        using var player = Player.Start(country, dataPath: data);
+        using var player = Player.StartOn(data, country);
         Assert.True(player.Sees(title));
         Assert.True(player.Sees(text));
         if (Environment.GetEnvironmentVariable("LUMBRA_SHOTS") is { Length: > 0 } shots)

@@ -19,7 +19,7 @@ public sealed record Received(string Method, string Path, IReadOnlyList<KeyValue
 public sealed class TestServer : IDisposable
 {
     readonly HttpListener listener = new();
-    readonly ConcurrentDictionary<string, (int status, string body)> replies = new();
+    readonly ConcurrentDictionary<string, (int status, byte[] body)> replies = new();
     readonly ConcurrentQueue<Received> received = new();
     readonly ManualResetEventSlim release = new(false);
     readonly HashSet<string> held = [];
@@ -36,7 +36,9 @@ public sealed class TestServer : IDisposable
     public string Base => $"http://127.0.0.1:{Port}";
     public IReadOnlyList<Received> Requests => [.. received];
 
-    public void Reply(string path, string body, int status = 200) => replies[path] = (status, body);
+    public void Reply(string path, string body, int status = 200) => Reply(path, Encoding.UTF8.GetBytes(body), status);
+
+    public void Reply(string path, byte[] body, int status = 200) => replies[path] = (status, body);
 
     /// <summary>Requests to this path get no answer until the server is disposed.</summary>
     public void Hold(string path)
@@ -69,10 +71,9 @@ public sealed class TestServer : IDisposable
         bool hold;
         lock (held) hold = held.Contains(path);
         if (hold) release.Wait();
-        var (status, body) = replies.TryGetValue(path, out var r) ? r : (200, "{}");
+        var (status, bytes) = replies.TryGetValue(path, out var r) ? r : (200, "{}"u8.ToArray());
         try
         {
-            var bytes = Encoding.UTF8.GetBytes(body);
             context.Response.StatusCode = status;
             context.Response.ContentType = "application/json";
             context.Response.OutputStream.Write(bytes);

@@ -1,0 +1,84 @@
+using System.Globalization;
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+
+namespace Lumbra.Game.shell;
+
+/// <summary>
+/// Small helpers of the status displays: texts that change every frame, sprites that a later atlas may bring,
+/// and the two ways a countdown is written.
+/// </summary>
+public static class Shown
+{
+    /// <summary>Sets what a label shows, through its language caption when it has one (the caption would undo it).</summary>
+    public static void Set(Label? label, Text text)
+    {
+        if (label is null) return;
+        if (label.GetComponent<Caption>() is { } caption)
+        {
+            caption.Text = text;
+            caption.Apply();
+        }
+        else if (label.Text != text.Current) label.Text = text.Current;
+    }
+
+    /// <summary>The sprite when the content has it, else the stand-in that shows the same thing.</summary>
+    public static string Art(string wanted)
+    {
+        if (Runtime.Current.Content.HasSprite(wanted)) return wanted;
+        return StandIns.TryGetValue(wanted, out var other) ? other : wanted;
+    }
+
+    /// <summary>Sets a sprite by its proper name, falling back to a stand-in drawn with the kit.</summary>
+    public static void Sprite(SpriteView? view, string wanted)
+    {
+        if (view is null) return;
+        var name = Art(wanted);
+        if (view.SpriteName != name) view.SpriteName = name;
+    }
+
+    public static void Active(GameObject? go, bool on)
+    {
+        if (EngineObject.IsAlive(go) && go!.ActiveSelf != on) go.SetActive(on);
+    }
+
+    public static void Active(Component? c, bool on) => Active(c?.GameObject, on);
+
+    // The header's own pieces, until their drawings are in the content: each stands in with a kit sprite.
+    static readonly Dictionary<string, string> StandIns = new()
+    {
+        ["life"] = "heart_full",
+        ["life_0"] = "heart_full",
+        ["life_3"] = "heart_full",
+        ["heart_frame"] = "heart_empty",
+        ["go_home"] = "paw",
+        ["go_home_jp"] = "paw",
+        ["go_out"] = "icon_back",
+        ["go_out_jp"] = "icon_back",
+        ["bt_switch_normal"] = "star_on",
+        ["bt_switch_hard"] = "star_off",
+        ["icon_shop"] = "gift",
+        ["icon_vip"] = "icon_vipcard_1",
+        ["icon_sale"] = "badge",
+    };
+
+    /// <summary>Minutes and seconds: minutes are not wrapped at an hour ("125:00").</summary>
+    public static string MinutesSeconds(float seconds)
+    {
+        var t = Whole(seconds);
+        return Two(t / 60) + ":" + Two(t % 60);
+    }
+
+    /// <summary>Hours, minutes and seconds: hours are not wrapped at a day ("60:00:00").</summary>
+    public static string HoursMinutesSeconds(float seconds)
+    {
+        var t = Whole(seconds);
+        return Two(t / 3600) + ":" + Two(t / 60 % 60) + ":" + Two(t % 60);
+    }
+
+    static long Whole(float seconds) => seconds <= 0f ? 0 : (long)seconds;
+
+    static string Two(long n) => n.ToString("00", CultureInfo.InvariantCulture);
+
+    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,117 @@
+using Lumbra.Engine;
+using Lumbra.Game.shell;
+using Lumbra.Game.state;
+using Lumbra.Tests.State;
+
+namespace Lumbra.Tests.Shell;
+
+public sealed class HeaderTests : IDisposable
+{
+    readonly StateFixture state = new(StateFixture.BakedContent);
+
+    public void Dispose() => state.Dispose();
+
+    Header Host()
+    {
+        state.Start();
+        Prefs.SetInt(MainManager.settingLanguageKey, MainManager.languageEnglish);
+        Prefs.SetInt(MainManager.settingButtonLanguageKey, MainManager.languageEnglish);
+        state.Runtime!.Scenes.Register(HeaderHost.Name, HeaderHost.Build);
+        state.Runtime.Scenes.LoadScene(HeaderHost.Name);
+        Step();
+        return EngineObject.FindObjectOfType<Header>()!;
+    }
+
+    void Step(int steps = 2)
+    {
+        for (var i = 0; i < steps; i++) state.Runtime!.Step(default);
+    }
+
+    [Theory]
+    [InlineData(7500f, "125:00", "02:05:00")]
+    [InlineData(216000f, "3600:00", "60:00:00")]
+    [InlineData(59.9f, "00:59", "00:00:59")]
+    [InlineData(86400f, "1440:00", "24:00:00")]
+    public void Countdowns_drop_the_fraction_and_never_wrap_the_largest_unit(float seconds, string minutes, string hours)
+    {
+        Assert.Equal(minutes, Shown.MinutesSeconds(seconds));
+        Assert.Equal(hours, Shown.HoursMinutesSeconds(seconds));
+    }
+
+    [Fact]
+    public void The_lives_show_full_a_refill_timer_or_the_free_play_time()
+    {
+        var header = Host();
+        Assert.Equal("FULL", header.timerLabel!.Text);
+        state.Data.chancePoint = 2;
+        state.Data.addChanceTimer = 1700.5f;
+        Step();
+        Assert.Equal("28:20", header.timerLabel.Text);
+        Assert.Equal("2", header.heartLabel!.Text);
+        Heart.HeartAnimeNum = 1;
+        state.Data.chancePoint = 3;
+        Step();
+        Assert.Equal("2", header.heartLabel.Text);
+        // Half a second more: the application manager runs the countdown down by the frames stepped.
+        state.Data.freeLifeTimer = 7500.5f;
+        Step();
+        Assert.Equal("125:00", header.timerLabel.Text);
+        Assert.Equal("", header.heartLabel.Text);
+    }
+
+    [Fact]
+    public void Vip_time_shows_hours_up_to_a_day_and_whole_days_beyond()
+    {
+        var header = Host();
+        Assert.True(header.vipButton!.ActiveSelf);
+        // The display at the day's boundary itself: the application manager, which runs VIP time down, holds still.
+        MainManager.instance!.Enabled = false;
+        state.State.vip_remaining_time = 86400f;
+        state.Data.vip_id = 2;
+        Step();
+        Assert.Equal("24:00:00", header.vipTimer!.Text);
+        Assert.False(header.vipButton.ActiveSelf);
+        state.State.vip_remaining_time = 86401f;
+        Step();
+        Assert.Equal("1day", header.vipTimer.Text);
+    }
+
+    [Fact]
+    public void A_pending_price_counts_the_diamonds_down_one_a_frame_and_stops_at_what_is_left()
+    {
+        var header = Host();
+        state.Data.diamondPoint = 8;
+        header.diamondDummy = 5;
+        Step(1);
+        Assert.Equal("7", header.diamondNumDummy!.Text);
+        Step(10);
+        Assert.Equal("3", header.diamondNumDummy.Text);
+        Assert.False(header.diamondNum!.GameObject.ActiveSelf);
+        header.diamondDummy = 0;
+        Step(1);
+        Assert.Equal("8", header.diamondNum.Text);
+    }
+
+    [Fact]
+    public void The_level_gate_lets_returning_players_through_and_tells_new_ones_the_level()
+    {
+        var header = Host();
+        state.Data.level = 2;
+        Assert.False(header.CheckLevel(5, window: true));
+        Step(30);
+        Assert.True(header.levelShortageWindow!.openFlag);
+        Assert.Equal("Please level 5 to unlock.", header.levelShortageWindow.text);
+        state.Data.newUser = 0;
+        Assert.True(header.CheckLevel(50, window: true));
+    }
+
+    [Fact]
+    public void A_player_without_a_cleared_stage_has_no_cage_or_hard_map_button()
+    {
+        var header = Host();
+        Assert.False(header.sceneMoveButton!.ActiveSelf);
+        Assert.False(header.difficultButton!.ActiveSelf);
+        Assert.False(header.furnitureShopButton!.ActiveSelf);
+        Assert.True(header.helpButton!.ActiveSelf);
+    }
+}
