@@ -39,5 +39,6 @@ public static class TitleScene
         title.adExitDialog = title.exitWindow.GameObject;
         // The music starts as the title is made, before its first frame.
         MainManager.instance?.SetBGM(MainManager.BgmType.BgmMap);
+        ProfileMenu.Attach(root, avatarAt: (-196, 360), settingsAt: (196, 360));
     }
 }

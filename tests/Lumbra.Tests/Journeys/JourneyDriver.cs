@@ -155,6 +155,16 @@ public sealed class JourneyDriver
     }
 
     /// <summary>
+    /// Types as an input method does: each step shows the text composed so far, then the last step commits it.
+    /// Plain text (no composition steps) is committed at once.
+    /// </summary>
+    public void Type(string[] composing, string committed)
+    {
+        foreach (var c in composing) StepOnce(pointer with { Composition = c });
+        StepOnce(pointer with { Text = committed });
+    }
+
+    /// <summary>
     /// The screen pixel (origin top left) at the centre of the first visible widget that shows this text or
     /// sprite, or null. Texts match whole, sprites by name.
     /// </summary>

@@ -58,10 +58,13 @@ public sealed partial class Player : IDisposable
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
     /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
+    /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
+    /// <param name="later">How long the clock moves on before the game starts (a return after a while).</param>
     /// <param name="window">The display to open the game's real window on; none runs without a window.</param>
     public static Player Start(string country = "JP", bool failOnFaults = true, JourneyServer? server = null,
-        [System.Runtime.CompilerServices.CallerMemberName] string name = "", XDisplay? window = null) =>
-        Begin(name, country, failOnFaults, server, null, window);
+        string? dataPath = null, TimeSpan later = default, [System.Runtime.CompilerServices.CallerMemberName] string name = "",
+        XDisplay? window = null) =>
+        Begin(name, country, failOnFaults, server, dataPath, window, later);
 
     /// <summary>Starts the game on a data folder that outlives the player (a restart); the caller removes it.</summary>
     /// <param name="later">How long the clock moves on before the game starts (a return after a while).</param>
@@ -132,6 +135,13 @@ public sealed partial class Player : IDisposable
     {
         Call<object>("Key", key);
         Wait(settle);
+    }
+
+    /// <summary>Types into the field that has the focus; with composing steps, as Japanese is typed.</summary>
+    public void Type(string text, params string[] composing)
+    {
+        Call<object>("Type", composing, text);
+        Wait(2);
     }
 
     /// <summary>Where on screen (pixels from the top left) this text or sprite shows, or null.</summary>
