@@ -52,7 +52,8 @@ public sealed class HeaderTests : IDisposable
         state.Data.chancePoint = 3;
         Step();
         Assert.Equal("2", header.heartLabel.Text);
-        state.Data.freeLifeTimer = 7500.5f; // one step of countdown runs before the header shows it
+        // Half a second more: the application manager runs the countdown down by the frames stepped.
+        state.Data.freeLifeTimer = 7500.5f;
         Step();
         Assert.Equal("125:00", header.timerLabel.Text);
         Assert.Equal("", header.heartLabel.Text);
@@ -63,11 +64,12 @@ public sealed class HeaderTests : IDisposable
     {
         var header = Host();
         Assert.True(header.vipButton!.ActiveSelf);
-        // The application manager counts down a step before the header shows it, so the last second of a day is shown.
-        state.State.vip_remaining_time = 86399.5f;
+        // The display at the day's boundary itself: the application manager, which runs VIP time down, holds still.
+        MainManager.instance!.Enabled = false;
+        state.State.vip_remaining_time = 86400f;
         state.Data.vip_id = 2;
         Step();
-        Assert.Equal("23:59:59", header.vipTimer!.Text);
+        Assert.Equal("24:00:00", header.vipTimer!.Text);
         Assert.False(header.vipButton.ActiveSelf);
         state.State.vip_remaining_time = 86401f;
         Step();
