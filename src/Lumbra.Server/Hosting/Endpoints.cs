@@ -2,6 +2,7 @@ using Lumbra.Server.Accounts;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
 using Lumbra.Server.History;
+using Lumbra.Server.Stage;
 
 namespace Lumbra.Server.Hosting;
 
@@ -16,6 +17,7 @@ static class Endpoints
         TakeoverEndpoints.Map(routes, s.Accounts, s.Config, s.Clock);
         HistoryEndpoints.Map(routes, s.Accounts, s.Logs);
         FeedEndpoints.Map(routes, s.Config, s.Clock);
+        StageEndpoints.Map(routes, s.Accounts);
         CommonWebService.Map(routes, s, s.Logs);
         UserService.Map(routes, s);
         PolicyPage.Map(routes);

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+using Lumbra.Game.shell;
+
+namespace Lumbra.Game.stage.result;
+
+/// <summary>
+/// The stage's result panel: the Clear or Game Over title fades in over the dimmed card, then a wooden window
+/// opens with three stars, the hit rate, the coins won, the level meter and the two end buttons. Made hidden;
+/// the controller's result opens it. The scene binds the two buttons to the ways out of the play.
+/// </summary>
+public static class ResultPanel
+{
+    public sealed record Made(ResultWindow Panel, Button Retry, Button Next);
+
+    const int PanelDepth = 900;
+    const float FrameW = 440, FrameH = 560, StarArt = 250, FrameStar = 100, StarsY = 160, MeterY = -105, ButtonsY = -205;
+    static readonly (float x, float y) OuterStar = (-125, -22);
+    const float OuterTilt = 14f, FramesStart = 0.6f;
+
+    public static Made Make(Node root, NewStageModeManager c, bool clear)
+    {
+        var holder = root.Child("Result").GameObject;
+        holder.AddComponent<Panel>().Depth = PanelDepth;
+        var panel = holder.AddComponent<ResultWindow>();
+        panel.score = c.score;
+        c.resultWindow = panel;
+
+        var filter = new Node(holder).Child("Filter").GameObject;
+        var dim = filter.AddComponent<Fill>();
+        dim.Size = new Vector2(Look.Everywhere, Look.Everywhere);
+        dim.Color = Look.Dim;
+        filter.AddComponent<BoxCollider>().Size = dim.Size;
+        panel.Filter = filter;
+
+        var inner = new Node(holder).Child("Inner", (0, -30));
+        var window = inner.GameObject.AddComponent<Window>();
+        panel.window = window;
+        inner.Sprite("window_frame", size: (FrameW, FrameH));
+        inner.GameObject.AddComponent<BoxCollider>().Size = new Vector2(FrameW, FrameH);
+        window.openFinish = clear ? c.StartLevelUpAnime : null;
+
+        panel.resultLogo = new Node(holder).Sprite(clear ? "result_logo_clear" : "result_logo_gameover", (0, FrameH / 2 + 10));
+        Stars(inner, c);
+        Lines(inner, c);
+        Meter(inner, c);
+        var (retry, next) = Buttons(inner, c, window);
+        return new Made(panel, retry, next);
+    }
+
+    static void Stars(Node inner, NewStageModeManager c)
+    {
+        var manager = inner.Child("Stars", (0, StarsY)).GameObject.AddComponent<StarManager>();
+        c.starManager = manager;
+        var frames = new Node(manager.GameObject).Child("Frames");
+        frames.Transform.LocalScale = new Vector3(FramesStart, FramesStart, 1);
+        manager.starFrame = frames.GameObject;
+        var frameStar = frames.Sprite("result_star_off", OuterStar, (FrameStar * 1.1f, FrameStar * 1.1f));
+        frameStar.Type = SpriteDrawType.Simple;
+        frameStar.Transform.LocalEulerAngles = new Vector3(0, 0, OuterTilt);
+        manager.starFrameBase = frameStar;
+        manager.starBase = Star(manager, "StarBase", "result_star_1");
+        manager.newStarBase = Star(manager, "NewStarBase", "result_star_1");
+        manager.newStarBase.scaleObject!.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        manager.newStarBase.star!.Transform.LocalScale = new Vector3(StarBase.defaultScale, StarBase.defaultScale, 1);
+        manager.newStarBase.onCompleteTarget = c.GameObject;
+        manager.newStarBase.onComplete = nameof(NewStageModeManager.EndLevelUpAnime);
+        manager.newStarBase.GameObject.SetActive(false);
+    }
+
+    static StarBase Star(StarManager manager, string name, string sprite)
+    {
+        var node = new Node(manager.GameObject).Child(name, OuterStar);
+        node.Transform.LocalEulerAngles = new Vector3(0, 0, OuterTilt);
+        var star = node.GameObject.AddComponent<StarBase>();
+        star.starManager = manager;
+        var scale = node.Child("Scale");
+        var rotate = new Node(scale.GameObject).Child("Rotate");
+        star.scaleObject = scale.GameObject;
+        star.rotateObject = rotate.GameObject;
+        star.star = rotate.Sprite(sprite, size: (StarArt, StarArt));
+        star.star.Type = SpriteDrawType.Simple;
+        star.star.Transform.LocalScale = new Vector3(0, 0, 1);
+        return star;
+    }
+
+    static void Lines(Node inner, NewStageModeManager c)
+    {
+        Row(inner, 48, new Text("あたり", "Hit rate"), out c.rateNum);
+        Row(inner, 4, new Text("見のがし", "Missed"), out c.missNum);
+        var coins = inner.Child("Coins", (0, -48));
+        coins.Sprite("coin", (-70, 0), (44, 44));
+        c.getCoinLabel = coins.Label("0", (40, 0), (160, 44), TextLook.OnPaper, Look.CaptionText + 6);
+        var vip = coins.Child("Vip", (150, 0));
+        c.vipIcon = vip.Sprite("icon_vipcard_1", size: (56, 40));
+        c.vipIconObj = vip.GameObject;
+        vip.GameObject.SetActive(false);
+    }
+
+    static void Row(Node inner, float y, Text name, out Label? value)
+    {
+        var row = inner.Child("Row " + name.English, (0, y));
+        row.Sprite("list_row", size: (360, 38));
+        row.Label(name, (-70, 0), (200, 30));
+        value = row.Label("", (120, 0), (100, 30));
+    }
+
+    static void Meter(Node inner, NewStageModeManager c)
+    {
+        var node = inner.Child("LevelMeter", (0, MeterY));
+        var meter = node.GameObject.AddComponent<LevelMeter>();
+        meter.notStart = true;
+        node.Sprite("progress_back", (20, 0), (300, 26));
+        var fill = node.Sprite("progress_fill", (20, 0), (294, 20));
+        fill.Type = SpriteDrawType.Filled;
+        meter.levelMeter = fill;
+        var badge = node.Sprite("level_badge", (-150, 0), (58, 58));
+        meter.levelNumLabel = new Node(badge.GameObject).Label("1", (0, 0), (50, 32), TextLook.OnColour, Look.BodyText);
+        meter.levelMaxLabel = node.Label("", (20, 0), (120, 26), TextLook.OnColour, 18);
+        c.levelMeter = meter;
+        // A clear shows the meter; a game over leaves it out.
+        node.GameObject.SetActive(false);
+        // The stars' manager and the meter share the window's frame, so the flight ends on the meter.
+        c.starManager!.newStarBase!.moveTarget = node.GameObject;
+    }
+
+    static (Button retry, Button next) Buttons(Node inner, NewStageModeManager c, Window window)
+    {
+        var retry = inner.Button(Tone.Second, new Text("リトライ", "Retry"), (-100, ButtonsY), (170, 60));
+        var next = inner.Button(Tone.Confirm, new Text("", ""), (100, ButtonsY), (170, 60));
+        var logo = new Node(next.GameObject).Sprite(MainManager.Japanese(true) ? "logo_20_jp" : "logo_20", (0, 4));
+        c.resultWindow!.retryButton = next.GameObject;
+        c.resultWindow.retryLogo = logo;
+        c.retryButton = next.GameObject;
+        c.retrySameButton = retry.GameObject;
+        c.resultEndButtonList.Add(retry.GameObject);
+        c.resultEndButtonList.Add(next.GameObject);
+        window.tweenInvisibleObjects.Add(retry.GameObject);
+        window.tweenInvisibleObjects.Add(next.GameObject);
+        return (retry, next);
+    }
+}
