@@ -37,7 +37,10 @@ public sealed partial class TakeoverJourneys : IDisposable
 
         using var old = Player.Start("JP", server: server, dataPath: oldData);
         using var fresh = Player.Start("US", server: server, dataPath: freshData);
+        foreach (var player in new[] { old, fresh }) Dismiss(player);
         var before = Snapshot(freshData, fresh);
+        var had = Snapshot(oldData, old);
+        Assert.Equal((4321, 6), (had.coins, had.stars));
 
         // A wrong code, then a code that has expired: the new install keeps what it had.
         var (change, invitation) = IssueCode(old);
@@ -54,9 +57,9 @@ public sealed partial class TakeoverJourneys : IDisposable
         (change, invitation) = IssueCode(old);
         EnterCodes(fresh, invitation, change);
         Assert.True(Until(fresh, () => !fresh.Sees("Invitation Code") && fresh.Sees(invitation)), "the takeover never finished");
-        Assert.True(Until(fresh, () => Snapshot(freshData, fresh).coins == 4321), "the coins never came across");
+        Assert.True(Until(fresh, () => Snapshot(freshData, fresh).coins == had.coins), "the coins never came across");
         var moved = Snapshot(freshData, fresh);
-        Assert.Equal((4321, 77, 6), (moved.coins, moved.diamonds, moved.stars));
+        Assert.Equal((had.coins, had.diamonds, had.stars), (moved.coins, moved.diamonds, moved.stars));
         // The starter dog and the default furniture are there; dogs and pieces got later travel by the confirmations,
         // which the server tests cover over HTTP.
         Assert.Contains("1:1", moved.items.Split(' '));
@@ -64,6 +67,7 @@ public sealed partial class TakeoverJourneys : IDisposable
 
         // The same code once more, on a third install: refused, and that install keeps its own.
         using var third = Player.Start("US", server: server);
+        Dismiss(third);
         EnterCodes(third, invitation, change);
         Assert.True(Until(third, () => third.Sees("Invalid code.")), "a used code was not refused");
     }
@@ -101,6 +105,12 @@ public sealed partial class TakeoverJourneys : IDisposable
             player.Type(code);
         }
         player.Click("OK");
+    }
+
+    /// <summary>Answers the server's welcome dialog of the title, when it shows.</summary>
+    static void Dismiss(Player player)
+    {
+        if (player.Sees("Thank you!")) player.Click("OK");
     }
 
     static void CloseAll(Player player)
