@@ -1,5 +1,4 @@
 using Lumbra.Engine;
-using Lumbra.Game.framework.identity;
 using Lumbra.Game.state;
 using Lumbra.Game.state.settings;
 
@@ -54,6 +53,12 @@ public sealed partial class MainManager : Behaviour
         }
         live = this;
         owner = Runtime.Current;
+        owner.Quitting += OnQuitting;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (owner is not null) owner.Quitting -= OnQuitting;
     }
 
     /// <summary>The first-frame start-up, in exactly this order.</summary>
@@ -64,15 +69,16 @@ public sealed partial class MainManager : Behaviour
         InitChancePoint();
         playTimeTotal = Record?.playTime ?? 0;
         InitUserStatus();
-        OnStartInformation();
-        OnStartClearNoLife();
+        RememberDialogButtons();
+        OpenInformationDialog((int)IncentiveParamsType.TitleVerCheck);
+        NoLifeWindow.NoLifeFlag = false;
         if (Record is { } record) record.loginTotal += 1;
         startTime = SecondsSinceStart;
         AgePlayLockAtStart();
         CancelNotification();
         DiamondShop.LoadProductInfo();
         if (DeviceId.Length > 0) InitPurchase(null);
-        OnStartSaleList();
+        LoadSale();
         UpdateStage();
     }
 
@@ -106,8 +112,11 @@ public sealed partial class MainManager : Behaviour
         CancelNotification();
     }
 
-    /// <summary>Closing the window takes the same quit path as the game's own exit button.</summary>
-    protected override void OnApplicationQuit()
+    /// <summary>
+    /// Closing the window takes the same quit path as the game's own exit button, heard before the databases
+    /// close on the engine's quit notice, so its save still lands.
+    /// </summary>
+    void OnQuitting()
     {
         if (instance == this && !appEnd) EndRun();
     }
@@ -172,14 +181,16 @@ public sealed partial class MainManager : Behaviour
     /// <summary>The player's id on the game server for this run; empty until known.</summary>
     public static string DeviceId
     {
-        get => Global.deviceId.Length > 0 ? Global.deviceId : StateLinks.DeviceId;
-        set => Global.deviceId = StateLinks.DeviceId = value ?? "";
+        get => StateLinks.DeviceId;
+        set => StateLinks.DeviceId = value ?? "";
     }
 
     static int SecondsSinceStart => (int)Time.RealtimeSinceStartup;
 
-    // Steps that the information dialogs, the out-of-lives window and the sale offers add from their own files.
-    partial void OnStartInformation();
-    partial void OnStartClearNoLife();
-    partial void OnStartSaleList();
+    /// <summary>Where the information dialog's two buttons stand, so a one-button dialog can move and restore them.</summary>
+    void RememberDialogButtons()
+    {
+        if (IsAlive(informationDialogPositiveObject)) positivePos = informationDialogPositiveObject!.Transform.LocalPosition;
+        if (IsAlive(informationDialogNegativeObject)) negativePos = informationDialogNegativeObject!.Transform.LocalPosition;
+    }
 }

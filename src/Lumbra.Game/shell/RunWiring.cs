@@ -1,4 +1,3 @@
-using Lumbra.Game.framework.identity;
 using Lumbra.Game.framework.server;
 using Lumbra.Game.state;
 using Lumbra.Game.state.settings;
@@ -6,8 +5,8 @@ using Lumbra.Game.state.settings;
 namespace Lumbra.Game.shell;
 
 /// <summary>
-/// Joins the game state to the run's identity once per run: the status upload and the server-driven settings
-/// read the loaded record, and the run-wide id and country take the values the state knows.
+/// Joins the game state to the run's requests once per run: the status upload and the server-driven settings
+/// read the loaded record.
 /// </summary>
 public static class RunWiring
 {
@@ -15,8 +14,6 @@ public static class RunWiring
     {
         Service.PlayerRecord = ReadRecord;
         DiamondShop.Player = new RecordPlayer();
-        Global.country = StateLinks.Country;
-        if (Global.deviceId.Length == 0) Global.deviceId = StateLinks.DeviceId;
     }
 
     static StatusRecordValues ReadRecord()

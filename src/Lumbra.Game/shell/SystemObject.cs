@@ -77,7 +77,6 @@ public static class SystemObject
         root.AddComponent<framework.requests.JsonManager>();
         RunWiring.Connect();
         state.StateObject.Ensure();
-        RunWiring.Connect();
         var main = root.AddComponent<MainManager>();
         main.displayFillter = filter;
         main.purchaseFillter = purchaseFilter;

@@ -18,28 +18,30 @@ public static class TitleWindows
     public static MessageWindow StageUpdate(Node parent, TitleManager title) =>
         Kit.Window(parent, title: new("新しいステージ", "New stages"), size: (420, 400), body =>
         {
+            body.Sprite("update_box", at: (0, 85));
             var question = body.Child("Question");
-            question.Label(new("新しいステージが\nとどいたよ！\nダウンロードしてね。",
-                "New stages have\narrived! Please\ndownload them."), at: (0, 50), size: (360, 150));
-            question.Button(Tone.Confirm, new("ダウンロード", "Download"), at: (0, -110), size: (240, 72))
+            question.Label(new("新しいステージが\nとどいたよ！ダウンロードしてね。",
+                "New stages have arrived!\nPlease download them."), at: (0, -20), size: (360, 80));
+            question.Button(Tone.Confirm, new("ダウンロード", "Download"), at: (0, -115), size: (240, 72))
                 .Sends(title, nameof(TitleManager.StageUpdateButton));
             title.checkLabel = question.GameObject;
 
             var progress = body.Child("Progress");
-            progress.Label(new("ダウンロード中…", "Downloading…"), at: (0, 60), size: (360, 60));
-            title.updateLabel = progress.Label("0 / 0", at: (0, -20), size: (240, 70), fontSize: 40);
+            progress.Label(new("ダウンロード中…", "Downloading…"), at: (0, -10), size: (360, 50));
+            title.updateLabel = progress.Label("0 / 0", at: (0, -85), size: (240, 70), fontSize: 40);
             progress.GameObject.SetActive(false);
             title.updateObject = progress.GameObject;
         }, closeButton: false);
 
     /// <summary>Asks before the game ends.</summary>
     public static MessageWindow Exit(Node parent, TitleManager title) =>
-        Kit.Window(parent, title: new("おしまい", "Goodbye"), size: (420, 340), body =>
+        Kit.Window(parent, title: new("おしまい", "Goodbye"), size: (420, 380), body =>
         {
-            body.Label(new("ゲームをおわりますか？", "Quit the game?"), at: (0, 40), size: (360, 80));
-            body.Button(Tone.Danger, new("おわる", "Quit"), at: (-95, -80), size: (170, 68))
+            body.Sprite("exit_dog", at: (0, 60));
+            body.Label(new("ゲームをおわりますか？", "Quit the game?"), at: (0, -20), size: (360, 50));
+            body.Button(Tone.Danger, new("おわる", "Quit"), at: (-95, -100), size: (170, 68))
                 .Sends(title, nameof(TitleManager.Positive));
-            body.Button(Tone.Second, new("もどる", "Back"), at: (95, -80), size: (170, 68))
+            body.Button(Tone.Second, new("もどる", "Back"), at: (95, -100), size: (170, 68))
                 .Sends(title, nameof(TitleManager.CloseExitDialog));
         });
 }

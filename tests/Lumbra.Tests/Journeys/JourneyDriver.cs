@@ -104,14 +104,6 @@ public sealed class JourneyDriver
         StepOnce(pointer with { LeftHeld = false, LeftReleases = 1 });
     }
 
-    /// <summary>Minimising pauses the game; restoring resumes it.</summary>
-    public void Minimise(bool minimised) => runtime.Pause(minimised);
-
-    /// <summary>Closing the window: the game's quit path runs.</summary>
-    public void CloseWindow() => runtime.Quit();
-
-    public bool QuitRequested => runtime.QuitRequested;
-
     /// <summary>Registers a stand-in scene of the tests (a static builder by type and method name) and loads it.</summary>
     public void Host(string typeName, string builder)
     {
@@ -121,6 +113,22 @@ public sealed class JourneyDriver
         if (!runtime.Scenes.IsRegistered(name)) runtime.Scenes.Register(name, build);
         runtime.Scenes.LoadScene(name);
     }
+
+    /// <summary>Minimising pauses the game; restoring resumes it.</summary>
+    public void Minimise(bool minimised) => On(() =>
+    {
+        runtime.Pause(minimised);
+        return true;
+    });
+
+    /// <summary>Closing the window: the game's quit path runs.</summary>
+    public void CloseWindow() => On(() =>
+    {
+        runtime.Quit();
+        return true;
+    });
+
+    public bool QuitRequested => On(() => runtime.QuitRequested);
 
     public void Key(string key)
     {

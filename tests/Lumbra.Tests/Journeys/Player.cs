@@ -24,7 +24,8 @@ public sealed partial class Player : IDisposable
     readonly bool ownsData;
     readonly bool hasWindowTurn;
 
-    Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData, XDisplay? window, TimeSpan later)
+    Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData, XDisplay? window,
+        TimeSpan later = default)
     {
         Country = country;
         FailOnFaults = failOnFaults;
@@ -66,11 +67,13 @@ public sealed partial class Player : IDisposable
         Begin(name, country, failOnFaults, server, dataPath, window, later);
 
     /// <summary>Starts the game on a data folder that outlives the player (a restart); the caller removes it.</summary>
+    /// <param name="later">How long the clock moves on before the game starts (a return after a while).</param>
     public static Player StartOn(string dataPath, string country = "JP", JourneyServer? server = null,
-        [System.Runtime.CompilerServices.CallerMemberName] string name = "") => Begin(name, country, true, server, dataPath, null, default);
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "", bool failOnFaults = true, TimeSpan later = default) =>
+        Begin(name, country, failOnFaults, server, dataPath, null, later);
 
     static Player Begin(string name, string country, bool failOnFaults, JourneyServer? server, string? dataPath, XDisplay? window,
-        TimeSpan later)
+        TimeSpan later = default)
     {
         var player = new Player(name, country, failOnFaults, server, dataPath, window, later);
         player.Wait(SettleSteps);
