@@ -26,6 +26,9 @@ public static class StageHost
     /// <summary>A card of bombs.</summary>
     public static void BuildBomb(Scene scene) => Enter(scene, 27, 40, new string('B', 25), _ => { });
 
+    /// <summary>The guided first stage of a fresh player: a free centre and plain cells.</summary>
+    public static void BuildTutorial(Scene scene) => Enter(scene, 1, 40, "000000000000f000000000000", _ => { });
+
     /// <summary>The same stage on two cards.</summary>
     public static void BuildTwoCards(Scene scene)
     {

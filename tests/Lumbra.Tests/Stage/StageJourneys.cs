@@ -52,6 +52,10 @@ public static class StagePictures
         RunOut(player);
         shot("stage-continue");
 
+        player.Host(Host, nameof(StageHost.BuildTutorial));
+        player.Wait(60);
+        shot("stage-tutorial");
+
         player.Host(Host, nameof(StageHost.BuildTwoCards));
         player.Wait(Countdown + 120);
         shot("stage-two-cards");

@@ -73,3 +73,27 @@ public sealed class TutorialStartTests
         Assert.Equal(skip, f.Controller.tutorialSkip!.ActiveSelf);
     }
 }
+
+public sealed class TutorialPlayTests
+{
+    [Fact]
+    public void The_guided_first_stage_by_taps_six_twenty_one_next_forty_seven_free_on_the_corner_makes_the_diagonal_and_clears()
+    {
+        using var f = new StageFixture(stage: 1, cleared: 0, layout: "000000000000f000000000000", missions: ["1", "1", "2", "*", "1", "1"],
+            record: r => r.chancePoint = 5);
+        Assert.Equal(4, f.Data.chancePoint);
+        f.Tap(f.Cell(0, 0).GameObject);
+        Assert.Equal(21, f.Cards.CurrentBall);
+        f.Tap(f.Cell(1, 1).GameObject);
+        f.Tap(f.Cards.nextButtonT!);
+        Assert.Equal(47, f.Cards.CurrentBall);
+        f.Tap(f.Cell(3, 3).GameObject, settle: 60);
+        Assert.Equal(1, f.Controller.freeNum);
+        f.TapSprite("skill_1_on");
+        Assert.True(f.Controller.freeSkillFlag);
+        f.Tap(f.Cell(4, 4).GameObject, settle: 240);
+        Assert.Equal(Mode.Clear, StageFixture.State);
+        Assert.Equal([f.Controller.starTotal], f.Data.stageStars);
+        Assert.Equal(5, f.Data.chancePoint);
+    }
+}
