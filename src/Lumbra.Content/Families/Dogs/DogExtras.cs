@@ -10,6 +10,8 @@ namespace Lumbra.Content.Families.Dogs;
 public static class DogExtras
 {
     const string Heart = "M0 12C-22 -2 -12 -19 0 -7C12 -19 22 -2 0 12Z";
+    /// <summary>How near the canvas edge a bowl or mound may come, so that it is never cut.</summary>
+    const float Margin = 22;
     const string Puff = "M-9 4a6 6 0 0 1 2 -11a8 8 0 0 1 14 1a5 5 0 0 1 2 10Z";
 
     /// <summary>What goes behind the dog and what goes in front of it.</summary>
@@ -18,14 +20,15 @@ public static class DogExtras
         var behind = new StringBuilder();
         var front = new StringBuilder();
         var g = DogRig.Ground;
+        var bowlX = Math.Max(Margin, m.Mouth.X + 2);
         var (hx, hy, r) = (m.Head.X, m.Head.Y, m.HeadRadius);
         if (p.Extra.HasFlag(Extra.Sleep)) front.Append(Z(hx + r * 0.9f, hy - r * 0.9f, 0.8f));
         if (p.Extra.HasFlag(Extra.BigSleep)) front.Append(Z(hx + r * 0.8f, hy - r * 0.7f, 0.6f)).Append(Z(hx + r * 1.3f, hy - r * 1.4f, 1.05f));
         if (p.Extra.HasFlag(Extra.Hearts))
             front.Append(At(hx + r * 1.1f, hy - r * 1.05f, 0.75f, $"<path d=\"{Heart}\" fill=\"url(#red)\" {Stroke}/>"))
                  .Append(At(hx + r * 0.45f, hy - r * 1.55f, 0.5f, $"<path d=\"{Heart}\" fill=\"url(#red)\" {Stroke}/>"));
-        if (p.Extra.HasFlag(Extra.Food)) front.Append(Bowl(m.Mouth.X + 2, g, food: true));
-        if (p.Extra.HasFlag(Extra.Water)) front.Append(Bowl(m.Mouth.X + 2, g, food: false));
+        if (p.Extra.HasFlag(Extra.Food)) front.Append(Bowl(bowlX, g, food: true));
+        if (p.Extra.HasFlag(Extra.Water)) front.Append(Bowl(bowlX, g, food: false));
         if (p.Extra.HasFlag(Extra.Drops))
             front.Append(Drop(m.Mouth.X - 8, m.Mouth.Y - 10, 0.5f)).Append(Drop(m.Mouth.X + 6, m.Mouth.Y - 16, 0.4f));
         if (p.Extra.HasFlag(Extra.Anger)) front.Append(Anger(hx + r * 0.75f, hy - r * 0.8f));
@@ -72,7 +75,7 @@ public static class DogExtras
     static void Dirt(DogMarks m, DogPose p, StringBuilder behind, StringBuilder front)
     {
         var g = DogRig.Ground;
-        var x = m.Front + 18;
+        var x = Math.Max(Margin + 6, m.Front + 18);
         front.Append($"<path d=\"M{N(x - 26)} {N(g + 1)}Q{N(x - 20)} {N(g - 10)} {N(x - 8)} {N(g - 9)}Q{N(x)} {N(g - 16)} {N(x + 10)} {N(g - 7)}Q{N(x + 20)} {N(g - 6)} {N(x + 24)} {N(g + 1)}Z\" fill=\"#a9692f\" {Stroke}/>");
         var throws = p.FrontNear > p.FrontFar ? new[] { (30f, -30f, 3.4f), (46f, -44f, 2.6f), (58f, -24f, 3f) } : [(38f, -40f, 3f), (54f, -56f, 2.4f), (64f, -34f, 3.4f), (24f, -20f, 2.4f)];
         foreach (var (dx, dy, rr) in throws)

@@ -42,9 +42,9 @@ public static class DogHead
         var snout = b.Head == HeadShape.Egg ? "" : $"<ellipse cx=\"{N(muzzle.X)}\" cy=\"{N(muzzle.Y)}\" rx=\"{N(mrx)}\" ry=\"{N(mry)}\"";
 
         var s = new StringBuilder();
+        if (b.Fluff == Fluff.Spitz) s.Append($"<path d=\"{Tufts(Ellipse(new V(6, 10), 47, ry + 12, 18, 8), 7)}\" fill=\"url(#coat)\" {Stroke}/>");
         s.Append(Scaled(far, farBase, b.EarSize, earFill, null));
         if (!nearInFront) s.Append(Scaled(near, nearBase, b.EarSize, earFill, b.Pattern == CoatPattern.Mask ? null : inner));
-        if (b.Fluff == Fluff.Spitz) s.Append($"<path d=\"{Tufts(Ellipse(new V(6, 10), 47, ry + 12, 18, 8), 7)}\" fill=\"url(#coat)\" {Stroke}/>");
         s.Append($"<path d=\"M-14 28Q10 42 30 18L34 26Q12 52 -12 37Z\" fill=\"{coat.Collar}\" {Stroke.Replace("3\"", "2.4\"")}/>");
         s.Append("<circle cx=\"10\" cy=\"40\" r=\"4.5\" fill=\"url(#gold)\" stroke=\"" + Ink + "\" stroke-width=\"2\"/>");
         // One outline round head and muzzle: both drawn twice as thick in ink, then both filled.

@@ -13,15 +13,18 @@ public sealed record DogMarks(V Head, float HeadRadius, V Mouth, float Front, fl
 public static class DogRig
 {
     public const int Canvas = 160;
-    public const float Ground = 150;
-    const float OriginX = 84;
+    public const float Ground = 146;
     /// <summary>The largest breed at size 1 fills the canvas this much in its widest pose.</summary>
-    const float Fit = 0.8f;
+    const float Fit = 0.78f;
+    /// <summary>The body length up to which a sitting dog tilts as far as its pose says.</summary>
+    const float SitReach = 46;
 
     public static (string Svg, DogMarks Marks) Draw(DogBreed b, DogPose p)
     {
         var (bl, bh, lw) = (b.BodyLength, b.BodyHeight, b.LegWidth);
         var flip = p.Stance == Stance.BellyUp ? -1f : 1f;
+        // A long back cannot sit up as steeply: the shoulders would rise out of reach of the front legs.
+        if (p.Stance == Stance.Sit) p = p with { Tilt = p.Tilt * Math.Min(1, SitReach / bl) };
         var standing = b.LegLength + bh * 0.35f;
         var centre = new V(0, -(b.LegLength + bh / 2));
         if (p.Stance == Stance.Sit)
@@ -67,7 +70,8 @@ public static class DogRig
         var k = b.HeadWidth / DogHead.UnitWidth;
         var neck = Body(new V(-bl / 2 + bh * 0.05f, -bh * 0.3f));
         var rest = neck + (flip > 0 ? new V(-b.HeadWidth * 0.3f, -b.HeadHeight * 0.7f) : new V(-b.HeadWidth * 0.6f, -b.HeadHeight * 0.25f));
-        var chinDown = lowest - b.HeadHeight * 0.95f;
+        // The ruff of a spitz and the long jaw of an egg-shaped head hang lower than the chin.
+        var chinDown = lowest - b.HeadHeight * 0.95f - k * (b.Fluff == Fluff.Spitz ? 16 : b.Head == HeadShape.Egg ? 10 : 0);
         var head = new V(rest.X + p.HeadX, Math.Min(rest.Y + (chinDown - rest.Y) * p.Reach + p.HeadY, chinDown));
         var neckEnd = head + new V(8, 14).Rot(p.Head) * k;
         var neckWidth = bh * 0.55f;
@@ -89,12 +93,22 @@ public static class DogRig
 
         var scale = b.Size * Fit;
         var shift = -lowest - p.Lift;
-        V ToCanvas(V raw) => new(OriginX + raw.X * scale, Ground + (raw.Y + shift) * scale);
+        var originX = Anchor(b, scale);
+        V ToCanvas(V raw) => new(originX + raw.X * scale, Ground + (raw.Y + shift) * scale);
         var mouthLocal = new V(-26 - b.Muzzle * 0.8f - (12 + b.Muzzle * 0.55f) * 0.4f, 18).Rot(p.Head) * k;
         var marks = new DogMarks(ToCanvas(head), b.HeadWidth * scale, ToCanvas(head + mouthLocal),
             ToCanvas(head + mouthLocal).X, ToCanvas(Body(new V(bl / 2 + bh / 2, 0))).X, ToCanvas(head).Y - b.HeadHeight * scale, scale);
-        var body = $"<g transform=\"translate({N(OriginX)} {N(Ground)}) scale({N(scale)}) translate(0 {N(shift)})\">{s}</g>";
+        var body = $"<g transform=\"translate({N(originX)} {N(Ground)}) scale({N(scale)}) translate(0 {N(shift)})\">{s}</g>";
         return (body, marks);
+    }
+
+    // One anchor a breed, from how far its standing nose and tail reach, so that its images line up with each other.
+    static float Anchor(DogBreed b, float scale)
+    {
+        var k = b.HeadWidth / DogHead.UnitWidth;
+        var left = -b.BodyLength / 2 - b.HeadWidth * 0.3f - k * (38 + b.Muzzle * 1.35f);
+        var right = b.BodyLength / 2 + b.BodyHeight * 0.3f + (b.Tail == TailShape.Stub ? 10 : (b.Tail == TailShape.Plume && b.Fluff != Fluff.Spitz ? 44 : 28) * b.TailSize);
+        return Canvas / 2f - scale * (left + right) / 2;
     }
 
     /// <summary>The gradients that the parts refer to, top to bottom as the look has them.</summary>
