@@ -64,6 +64,11 @@ public sealed partial class ProfileJourneys : IDisposable
         player.Click("OK");
         Assert.False(player.Sees(ask));
         Assert.True(Until(player, () => Names(server).Contains("ハナ")), "the name never reached the server");
+        // The server's welcome notice greets the first name, above any dialog the start-up opened.
+        Assert.True(player.Sees("ようこそ！"));
+        Assert.True(player.Sees("ビンゴでステージをクリアして、わんちゃんたちと遊ぼう！"));
+        player.Click("OK");
+        Assert.False(player.Sees("ようこそ！"));
     }
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
