@@ -69,6 +69,10 @@ public sealed partial class ProfileJourneys : IDisposable
         Assert.True(player.Sees("ビンゴでステージをクリアして、わんちゃんたちと遊ぼう！"));
         player.Click("OK");
         Assert.False(player.Sees("ようこそ！"));
+        // Under it, the start-up's thank-you dialog: its button acts and closes it.
+        Assert.True(player.Sees("Thank you!"));
+        player.Click("OK");
+        Assert.False(player.Sees("Thank you!"));
     }
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
