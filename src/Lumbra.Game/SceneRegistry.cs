@@ -9,5 +9,6 @@ public static class SceneRegistry
     {
         scenes.Register(shell.StartScene.Name, shell.StartScene.Build);
         scenes.Register(shell.TitleScene.Name, shell.TitleScene.Build);
+        scenes.Register(stage.NewStageModeManager.SceneName, stage.NewStageScene.Build);
     }
 }

@@ -81,6 +81,7 @@ public static class ShotJourneys
             player.Click("heart_empty");
             shot("header-no-life");
         }),
+        ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
     ];
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
