@@ -32,13 +32,16 @@ public static class BalanceRun
         var (cleared, three, stars) = (0, 0, 0);
         for (var k = 0; k < plays; k++)
         {
-            var s = HumanBot.Play(stage, new Random(HashCode.Combine(stage.Type, stage.Id, k, salt, 7919)));
+            var s = HumanBot.Play(stage, new Random(Seed(stage.Type, stage.Id, k, salt)));
             if (s > 0) cleared++;
             if (s == 3) three++;
             stars += s;
         }
         return new StageBalance(stage.Type, stage.Id, (double)cleared / plays, (double)three / plays, (double)stars / plays);
     }
+
+    /// <summary>A seed fixed across runs and machines (the framework's hash codes change with every process).</summary>
+    public static int Seed(params int[] parts) => parts.Aggregate(17, (h, p) => unchecked(h * 1_000_003 + p));
 
     public static List<StageBalance> MeasureAll(IReadOnlyList<StageRow> stages, int plays = Plays, int salt = 0)
     {

@@ -32,7 +32,7 @@ public static class StageGenerator
     /// <summary>Drafts a stage whose layout is new on its map (the drafts of a map are made in order).</summary>
     public static StageRow Draft(int type, int id, ISet<string> layouts)
     {
-        var random = new Random(HashCode.Combine(type, id, 4243));
+        var random = new Random(BalanceRun.Seed(type, id, 4243));
         if (type == 1 && id == 1) return Tutorial();
         string blocks;
         do blocks = StageDraft.Layout(type, id, random); while (!layouts.Add(blocks));
