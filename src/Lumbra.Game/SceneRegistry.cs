@@ -7,6 +7,7 @@ public static class SceneRegistry
 {
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register("Title", shell.TitleScene.Build);
+        scenes.Register(shell.StartScene.Name, shell.StartScene.Build);
+        scenes.Register(shell.TitleScene.Name, shell.TitleScene.Build);
     }
 }
