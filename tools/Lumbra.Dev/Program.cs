@@ -8,6 +8,8 @@ public static class Program
         ["shots"] = (Shots.ShotsCommand.Help, Shots.ShotsCommand.Run),
         ["sheets"] = ("DIR: a contact sheet PNG of every atlas, each sprite beside its silhouette", Sheets.ContactSheets.Run),
         ["serve"] = (Serve.Help, Serve.Run),
+        ["stages"] = (Stages.StagesCommand.Help, Stages.StagesCommand.Run),
+        ["balance"] = (Balance.BalanceCommand.Help, Balance.BalanceCommand.Run),
     };
 
     public static int Main(string[] args)

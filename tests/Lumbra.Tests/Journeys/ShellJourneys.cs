@@ -121,7 +121,8 @@ public sealed class ShellJourneys : IDisposable
         foreach (var record in settings.OfType<JsonObject>())
             if ((int?)record["id"] == TitleToTutorialRecord) record["volume"] = 0;
         var stages = new JsonArray();
-        foreach (var (id, ver) in new[] { (1, 1), (2, 1), (3, 2) })
+        // Newer than the shipped rows (version 1).
+        foreach (var (id, ver) in new[] { (1, 2), (2, 2), (3, 3) })
             stages.Add(new JsonObject
             {
                 ["stage_type"] = 1,

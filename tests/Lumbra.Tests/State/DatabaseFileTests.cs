@@ -133,7 +133,7 @@ public sealed class DatabaseFileTests : IDisposable
         state.oRMAccessMst!.StoreStage(new Mst_Stage { stage_type = 1, stage_id = 1, ver = 9, blocks = "0000000000000000000000000", onestar_value = "*" });
         Assert.Equal(9, state.oRMAccessMst.GetStageMAXVersion());
         Prefs.SetInt(ORMAccessMst.VersionKey, 6);
-        Assert.Equal(0, game.Start().oRMAccessMst!.GetStageMAXVersion());
+        Assert.Equal(1, game.Start().oRMAccessMst!.GetStageMAXVersion());
         Assert.Equal(7, Prefs.GetInt(ORMAccessMst.VersionKey));
 
         Prefs.SetString(ORMAccessMst.ContentKey, "an older install");

@@ -95,7 +95,7 @@ public sealed class GameStateTests : IDisposable
     public void Stage_coins_come_from_the_row_of_the_stage_and_the_last_row_outside_the_table()
     {
         var state = game.Start();
-        Assert.Equal(0, state.GetStageCoinNum(3, 2));
+        Assert.Equal(45, state.GetStageCoinNum(3, 2));
         state.stageCoinList = [new() { id = 1, star1 = 1, star2 = 2, star3 = 3 }, new() { id = 2, star1 = 10, star2 = 20, star3 = 30 },
             new() { id = 3, star1 = 100, star2 = 200, star3 = 300 }];
         Assert.Equal((0, 200, 300, 30), (state.GetStageCoinNum(3, 0), state.GetStageCoinNum(3, 2), state.GetStageCoinNum(0, 3),

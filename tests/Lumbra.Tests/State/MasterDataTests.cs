@@ -62,6 +62,6 @@ public sealed class MasterDataTests : IDisposable
         Assert.All(master.GetMstCatAll(), d => Assert.True(d.skill_id >= 1 && d.skill_id <= skills && d.skill_score_id >= 1 && d.skill_score_id <= skills));
         Assert.Equal(0, master.GetMstCat(99).id);
         Assert.Null(master.GetMstLevel(999));
-        Assert.Equal(0, master.GetStageTotal(1));
+        Assert.Equal(500, master.GetStageTotal(1));
     }
 }

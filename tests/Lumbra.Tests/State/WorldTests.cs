@@ -65,11 +65,11 @@ public sealed class WorldTests : IDisposable
     public void Missing_hard_flags_are_filled_with_zero_rows_up_to_the_hard_stage_total()
     {
         var state = game.Start();
-        for (var s = 1; s <= 5; s++) state.oRMAccessMst!.StoreStage(new Mst_Stage { stage_type = 2, stage_id = s });
+        // The shipped hard map has 200 stages.
         for (var s = 1; s <= 3; s++) state.StageSave(9, s, 1);
         var again = game.Start();
-        Assert.Equal([1, 1, 1, 0, 0], again.stageStarsData.difficult2);
-        Assert.Equal(5, game.Scalar(game.UserFile, "SELECT COUNT(*) FROM Tbl_Stage WHERE Game_Mode = 9"));
+        Assert.Equal([1, 1, 1, .. Enumerable.Repeat(0, 197)], again.stageStarsData.difficult2);
+        Assert.Equal(200, game.Scalar(game.UserFile, "SELECT COUNT(*) FROM Tbl_Stage WHERE Game_Mode = 9"));
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public sealed class WorldTests : IDisposable
         Assert.Equal(("*", "1", "40", ""), (WorldManager.GetStageData(4, 5), WorldManager.GetStageData(4, 3),
             WorldManager.GetStageData(4, 1), WorldManager.GetStageData(4, 9)));
         state.oRMAccessMst.StoreStage(new Mst_Stage { stage_type = 1, stage_id = 4, time = 9, ver = 2 });
-        Assert.Equal(("9", 1), (StageData.Get(4, 0), StageData.stageTotal));
-        Assert.Equal("", StageData.Get(5, 0));
+        Assert.Equal(("9", 500), (StageData.Get(4, 0), StageData.stageTotal));
+        Assert.Equal("", StageData.Get(501, 0));
     }
 
     [Fact]
