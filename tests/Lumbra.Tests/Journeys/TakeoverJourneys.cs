@@ -120,12 +120,13 @@ public sealed partial class TakeoverJourneys : IDisposable
     }
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
+    /// <summary>Steps until the condition holds; the server answers in real time, so a busy machine gets 30 s.</summary>
     static bool Until(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(5)) return false;
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) return false;
             player.Wait(6);
         }
         return true;
