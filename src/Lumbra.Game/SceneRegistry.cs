@@ -8,5 +8,6 @@ public static class SceneRegistry
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register("Title", shell.TitleScene.Build);
+        scenes.Register(stage.NewStageModeManager.SceneName, stage.NewStageScene.Build);
     }
 }
