@@ -36,7 +36,7 @@ public static class TitleScene
     }
 }
 
-/// <summary>The title's controller: the start button opens the welcome window.</summary>
+/// <summary>The title's controller: the start button opens the welcome window, whose OK leads to the map.</summary>
 public sealed class TitleManager : Behaviour
 {
     public MessageWindow? welcome;
@@ -46,5 +46,9 @@ public sealed class TitleManager : Behaviour
 
     public void OnStart() => welcome?.Open();
 
-    public void CloseWelcome() => welcome?.Close();
+    public void CloseWelcome()
+    {
+        welcome?.Close();
+        SceneManager2.instance?.Load(state.WorldManager.MapSceneName);
+    }
 }

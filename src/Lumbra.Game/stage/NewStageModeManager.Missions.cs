@@ -166,7 +166,7 @@ public sealed partial class NewStageModeManager
         continueWindow?.Close();
         gameMode = GameMode.Ready;
         resultFlag = gameresult = false;
-        if (!ticket) StagePosts.ContinueBought((int)restTouchValue, data.continuePoint);
+        if (!ticket) StageSpendPosts.ContinueBought((int)restTouchValue, data.continuePoint);
         SaveData.instance?.Save();
         blockManager?.TutorialNext();
         blockManager?.Push();

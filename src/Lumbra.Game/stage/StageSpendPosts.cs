@@ -5,7 +5,7 @@ using Lumbra.Game.state;
 namespace Lumbra.Game.stage;
 
 /// <summary>The spending logs a play sends: a skill bought with diamonds, and a continue paid with diamonds.</summary>
-public static class StagePosts
+public static class StageSpendPosts
 {
     const string AppVersion = "2";
     const int ContinueCategory = 3, EventContinueCategory = 33;
