@@ -15,7 +15,7 @@ public sealed class GameSettings
 /// <summary>The game's front door: registers every scene and loads the first.</summary>
 public static class GameBoot
 {
-    public const string FirstScene = "Title";
+    public const string FirstScene = shell.StartScene.Name;
 
     public static GameSettings Settings { get; private set; } = new();
 

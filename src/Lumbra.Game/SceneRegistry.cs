@@ -7,7 +7,8 @@ public static class SceneRegistry
 {
     public static void RegisterAll(SceneManager scenes)
     {
-        scenes.Register("Title", shell.TitleScene.Build);
+        scenes.Register(shell.StartScene.Name, shell.StartScene.Build);
+        scenes.Register(shell.TitleScene.Name, shell.TitleScene.Build);
         scenes.Register(stage.NewStageModeManager.SceneName, stage.NewStageScene.Build);
         scenes.Register(map.StageSelectManager.SceneName, map.MapScene.Build);
         scenes.Register(map.MapPageScene.NormalName, map.MapPageScene.BuildNormal);

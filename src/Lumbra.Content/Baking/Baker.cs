@@ -10,7 +10,7 @@ namespace Lumbra.Content.Baking;
 public sealed record BakeReport(IReadOnlyList<string> Baked, IReadOnlyList<string> Removed, TimeSpan Took);
 
 /// <summary>
-/// Bakes a source folder (art/, Sound/, master/) into a content folder the game reads. Each group keeps a stamp in
+/// Bakes a source folder (art/, Sound/, master/, resources/) into a content folder the game reads. Each group keeps a stamp in
 /// ".stamps/" with the hash of its inputs and what it wrote; a group whose inputs are unchanged is not touched, and
 /// with nothing changed the bake writes no file at all.
 /// </summary>
@@ -33,6 +33,7 @@ public sealed class Baker(string source, string output, IReadOnlyList<ISpriteFam
         groups.AddRange(ArtGroups.Collect(source, output, families));
         groups.AddRange(SoundGroups());
         groups.AddRange(MasterGroups());
+        groups.AddRange(ResourceGroups());
 
         var stampDir = Path.Combine(output, StampFolder);
         var stamps = new Dictionary<string, Stamp>(StringComparer.Ordinal);
@@ -91,6 +92,29 @@ public sealed class Baker(string source, string output, IReadOnlyList<ISpriteFam
             return new GroupOutput { Files = [Path.GetRelativePath(output, MasterBake.OutputPath(output)).Replace('\\', '/')] };
         });
         foreach (var f in files) group.AddFile(Path.GetFileName(f), f);
+        yield return group;
+    }
+
+    /// <summary>The files of resources/ go out unchanged, as one group; the game finds them by name without extension.</summary>
+    IEnumerable<BakeGroup> ResourceGroups()
+    {
+        var dir = Path.Combine(source, Resources.FolderName);
+        if (!Directory.Exists(dir)) yield break;
+        var files = Directory.GetFiles(dir, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(dir, f).Replace('\\', '/')).Order(StringComparer.Ordinal).ToArray();
+        if (files.Length == 0) yield break;
+        var group = new BakeGroup("resources", () =>
+        {
+            var written = new List<string>();
+            foreach (var f in files)
+            {
+                var file = Resources.FolderName + "/" + f;
+                BakeFiles.Write(Path.Combine(output, file), File.ReadAllBytes(Path.Combine(dir, f)));
+                written.Add(file);
+            }
+            return new GroupOutput { Files = written };
+        });
+        foreach (var f in files) group.AddFile(f, Path.Combine(dir, f));
         yield return group;
     }
 

@@ -118,9 +118,13 @@ public sealed class Runtime
     public void Focus(bool focused) =>
         Lifecycle.Broadcast(b => b.RunOnApplicationFocus(focused), "OnApplicationFocus");
 
+    /// <summary>Heard first when the game quits, before any behaviour's own quit notice (which may close files).</summary>
+    public event Action? Quitting;
+
     /// <summary>The game's quit path: every behaviour hears it once.</summary>
     public void Quit()
     {
+        Quitting?.Invoke();
         Lifecycle.Broadcast(static b => b.RunOnApplicationQuit(), "OnApplicationQuit");
         QuitRequested = true;
     }

@@ -16,15 +16,38 @@ public static class SystemObject
     /// <summary>Covers any letterboxed screen shape.</summary>
     static readonly Vector2 Everywhere = new(4000, 4000);
 
-    static readonly (MainManager.SoundType type, string clip)[] Sounds =
+    /// <summary>The clip of each sound kind, in the order of the kinds.</summary>
+    public static readonly (MainManager.SoundType type, string clip)[] Sounds =
     [
-        (MainManager.SoundType.Dialog, "se_open"),
-        (MainManager.SoundType.TouchSound, "se_tap"),
+        (MainManager.SoundType.BookFlip, "se_book_flip"),
+        (MainManager.SoundType.BuyItem, "se_buy_item"),
+        (MainManager.SoundType.ClearBlock, "se_clear_block"),
+        (MainManager.SoundType.Dialog, "se_dialog"),
+        (MainManager.SoundType.GameOver, "se_game_over"),
+        (MainManager.SoundType.GetDiamond, "se_get_diamond"),
+        (MainManager.SoundType.GetExp, "se_get_exp"),
+        (MainManager.SoundType.GetNewCat, "se_get_new_cat"),
+        (MainManager.SoundType.HeartSound, "se_heart_sound"),
+        (MainManager.SoundType.HinderCrush, "se_hinder_crush"),
+        (MainManager.SoundType.LevelUp, "se_level_up"),
+        (MainManager.SoundType.RestTouchBonus, "se_rest_touch_bonus"),
+        (MainManager.SoundType.StageClear, "se_stage_clear"),
+        (MainManager.SoundType.StageLockOpen, "se_stage_lock_open"),
+        (MainManager.SoundType.StageOpen, "se_stage_open"),
+        (MainManager.SoundType.Star, "se_star"),
+        (MainManager.SoundType.TouchSound, "se_touch_sound"),
+        (MainManager.SoundType.TouchToStart, "se_touch_to_start"),
+        (MainManager.SoundType.Glass1, "se_glass1"),
+        (MainManager.SoundType.Glass2, "se_glass2"),
+        (MainManager.SoundType.Glass3, "se_glass3"),
+        (MainManager.SoundType.Glass4, "se_glass4"),
     ];
 
-    static readonly (MainManager.BgmType type, string clip)[] Music =
+    public static readonly (MainManager.BgmType type, string clip)[] Music =
     [
         (MainManager.BgmType.BgmMap, "bgm_map"),
+        (MainManager.BgmType.BgmGame, "bgm_game"),
+        (MainManager.BgmType.BgmNewGame, "bgm_newgame"),
     ];
 
     /// <summary>Makes the system object unless this run has one; call it from a scene builder.</summary>
@@ -41,21 +64,27 @@ public static class SystemObject
         panel.Depth = TopDepth;
 
         var filter = Cover(root, "DisplayFillter", Color.Clear);
+        var purchaseFilter = Cover(root, "PurchaseFillter", Color.Clear);
+        purchaseFilter.SetActive(false);
         var fade = Cover(root, "Fade", Color.FromHex("#fffdf6"));
         var fadePanel = fade.AddComponent<Panel>();
         fadePanel.Depth = TopDepth + 1;
         var loading = new GameObject("Loading", root.Transform);
         loading.SetActive(false);
 
+        // The request factory and the game state come before the application manager, which starts on them.
+        root.AddComponent<framework.identity.UserData>();
+        root.AddComponent<framework.requests.JsonManager>();
+        RunWiring.Connect();
+        state.StateObject.Ensure();
         var main = root.AddComponent<MainManager>();
         main.displayFillter = filter;
+        main.purchaseFillter = purchaseFilter;
         filter.SetActive(false);
         var content = Runtime.Current.Content;
         Fill(main.soundList, (int)MainManager.SoundType.Max, Sounds, content);
         Fill(main.bgmList, Enum.GetValues<MainManager.BgmType>().Length, Music, content);
 
-        root.AddComponent<framework.identity.UserData>();
-        root.AddComponent<framework.requests.JsonManager>();
         var changer = root.AddComponent<SceneManager2>();
         changer.fadeSprite = fadePanel;
         changer.loading = loading;

@@ -23,32 +23,22 @@ public static class TitleScene
 
     public static void Build(Scene scene)
     {
-        SystemObject.Ensure();
         state.StateObject.Ensure();
-        MainManager.InitPrefs();
+        SystemObject.Ensure();
         ScreenCamera.Make();
         Node root = new GameObject("Title");
         foreach (var (sprite, x, y) in Layers) root.Sprite(sprite, (x, y));
         var title = root.GameObject.AddComponent<TitleManager>();
-        title.welcome = TitleWindows.Welcome(root, title);
         title.startButton = root.Button(Tone.Play, new("スタート", "START"), at: (0, -306), size: (250, 76))
-            .Sends(title, nameof(TitleManager.OnStart));
-    }
-}
-
-/// <summary>The title's controller: the start button opens the welcome window, whose OK leads to the map.</summary>
-public sealed class TitleManager : Behaviour
-{
-    public MessageWindow? welcome;
-    public kit.Button? startButton;
-
-    protected override void Start() => MainManager.InitPrefs();
-
-    public void OnStart() => welcome?.Open();
-
-    public void CloseWelcome()
-    {
-        welcome?.Close();
-        SceneManager2.instance?.Load(state.WorldManager.MapSceneName);
+            .Sends(title, nameof(TitleManager.TouchToStart));
+        root.Button(Tone.Second, new("やめる", "Exit"), at: (176, -360), size: (116, 52))
+            .Sends(title, nameof(TitleManager.OpenExitDialog));
+        title.notificationWindow = TitleWindows.Notice(root, title);
+        title.stageUpdateWindow = TitleWindows.StageUpdate(root, title);
+        title.exitWindow = TitleWindows.Exit(root, title);
+        title.adExitDialog = title.exitWindow.GameObject;
+        // The music starts as the title is made, before its first frame.
+        MainManager.instance?.SetBGM(MainManager.BgmType.BgmMap);
+        ProfileMenu.Attach(root, avatarAt: (-196, 360), settingsAt: (196, 360));
     }
 }

@@ -21,9 +21,11 @@ public sealed partial class SaveData
 
     bool UserOpen => IsAlive(oRMAccess) && oRMAccess!.IsOpen;
 
-    /// <summary>Replaces the record by the one stored and sets up what depends on it; nothing while the database is closed.</summary>
+    /// <summary>Replaces the record by the one stored and sets up what depends on it; nothing more than the links while the database is closed.</summary>
     public void Load()
     {
+        // Linked first: without a user database the fresh record is still the one the upload and settings read.
+        LinkRecord();
         if (!UserOpen) return;
         var fresh = new Data();
         var ints = RecordRows.Ints.ToDictionary(r => r.Id);

@@ -19,7 +19,7 @@ public sealed partial class SaveData : Behaviour
     public const int playLockStageSecond = 60;
     public const int playLockStageSpan = 15;
     public const int playLockStageSevere = 75;
-    public const int NoSumMax = 5;
+    public const int NoSumMax = backup.DialogIdLists.NoSumMax;
     public const float playLockStageUnlockStar = 1.5f;
     public const float playLockStageUnlockStarSevere = 1.5f;
     public const float playLockTime = 50400f;
@@ -30,8 +30,8 @@ public sealed partial class SaveData : Behaviour
     public const int FriendStrokeGetNumMax = 3;
     public const int FacebookInviteNumMax = 3;
 
-    public const string dialogOkIdListKey = "dialog_ok_id_list_Key";
-    public const string dialogNoIdListKey = "dialog_no_id_list_Key";
+    public const string dialogOkIdListKey = backup.DialogIdLists.dialogOkIdListKey;
+    public const string dialogNoIdListKey = backup.DialogIdLists.dialogNoIdListKey;
     public const string plesentIconActive_key = "plesentIconActive";
     public const string MaxLevelLimitReleaseKey = "MaxLevelLimitReleaseKey";
 

@@ -13,7 +13,7 @@ public sealed class SaveData2 : Behaviour
     /// <summary>What a classic coin counter refills to, and the seconds of its refill timer.</summary>
     public const int chanceMax = 100;
     public const float addChanceTime = 600f;
-    public const string dialogOkIdListKey = "dialog_ok_id_list_Key";
+    public const string dialogOkIdListKey = backup.DialogIdLists.dialogOkIdListKey;
 
     public enum tbl_data_int_index
     {
@@ -178,16 +178,10 @@ public sealed class SaveData2 : Behaviour
 
     public List<Tbl_Score> GetScore() => Open ? oRMAccess!.GetDataScore() : [];
 
-    public static void SaveDialogOkIdList(int index, int flag) => Prefs.SetInt(dialogOkIdListKey + Text(index), flag);
+    public static void SaveDialogOkIdList(int index, int flag) => backup.DialogIdLists.SaveDialogOkIdList(index, flag);
 
-    public static bool GetDialogOkIdList(int index)
-    {
-        var key = dialogOkIdListKey + Text(index);
-        if (!Prefs.HasKey(key)) Prefs.SetInt(key, 0);
-        return Prefs.GetInt(key) > 0;
-    }
+    public static bool GetDialogOkIdList(int index) => backup.DialogIdLists.GetDialogOkIdList(index);
 
-    static string Text(int v) => v.ToString(CultureInfo.InvariantCulture);
     static string Text(double v) => v.ToString("R", CultureInfo.InvariantCulture);
     static string Text(float v) => v.ToString("R", CultureInfo.InvariantCulture);
 

@@ -60,7 +60,6 @@ public static class StateLinks
         }
     }
 
-    /// <summary>An id or code as a log line may show it: the first four characters, the rest hidden.</summary>
-    public static string Masked(string? secret) =>
-        string.IsNullOrEmpty(secret) ? "(none)" : secret.Length <= 4 ? "****" : secret[..4] + new string('*', secret.Length - 4);
+    /// <summary>An id or code as a log line may show it: the framework's one masking of credentials.</summary>
+    public static string Masked(string? secret) => Credentials.Mask(secret);
 }

@@ -47,6 +47,13 @@ public sealed class ServerConfig
     public int LogRowsMax => Get("logRowsMax", 200000);
     public int ComputerPlayers => Get("computerPlayers", 200);
 
+    /// <summary>
+    /// The links of the promotion icon's slots, slot 1 first. A link that starts with "/" is a page of this server;
+    /// a slot left out of the file has none.
+    /// </summary>
+    public IReadOnlyList<string> PromotionLinks =>
+        List("promotionIcons").Select(slot => slot?["link"] is JsonValue link && link.TryGetValue<string>(out var text) ? text : "").ToArray();
+
     /// <summary>A list of the file as fresh copies, so a reply may be filled in without touching the file's.</summary>
     public JsonArray List(string name) =>
         root[name] is JsonArray array ? (JsonArray)array.DeepClone() : [];

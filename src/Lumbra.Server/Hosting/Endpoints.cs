@@ -2,6 +2,7 @@ using Lumbra.Server.Accounts;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
 using Lumbra.Server.History;
+using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
 
 namespace Lumbra.Server.Hosting;
@@ -21,6 +22,7 @@ static class Endpoints
         CommonWebService.Map(routes, s, s.Logs);
         UserService.Map(routes, s);
         PolicyPage.Map(routes);
+        PromotionEndpoints.Map(routes, s.Config);
         return routes;
     }
 }

@@ -35,7 +35,10 @@ public sealed class ComputerPlayers
             // Skill spreads the roster from the bottom of the lists to just short of the top.
             var skill = WorstShare + (BestShare - WorstShare) * Math.Pow(random.NextDouble(), 1.6);
             var dogs = Enumerable.Range(0, 1 + random.Next(5)).Select(_ => 1 + random.Next(Dogs)).Distinct().ToArray();
-            roster[i] = new ComputerPlayer(i + 1, name, 1 + random.Next(Avatars), country, skill, random.Next(), dogs);
+            var avatar = 1 + random.Next(Avatars);
+            var salt = random.Next();
+            // The room draws from the player's own seed, so adding it left every name and score as it was.
+            roster[i] = new ComputerPlayer(i + 1, name, avatar, country, skill, salt, dogs, ComputerRoom.Make(salt, skill, dogs));
         }
     }
 
@@ -98,5 +101,5 @@ public sealed class ComputerPlayers
 }
 
 /// <summary>One computer player: id, name, avatar, country, skill (share of a strong player's score), the seed of
-/// its own numbers, and the dogs in its room.</summary>
-public sealed record ComputerPlayer(long UserId, string Name, int Avatar, string Country, double Skill, int Salt, int[] Dogs);
+/// its own numbers, the dogs it owns and its room.</summary>
+public sealed record ComputerPlayer(long UserId, string Name, int Avatar, string Country, double Skill, int Salt, int[] Dogs, ComputerRoom Room);

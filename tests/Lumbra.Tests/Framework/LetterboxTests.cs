@@ -31,7 +31,8 @@ public class LetterboxTests
         var engine = new EngineFixture();
         engine.Runtime.SetScreenSize(1600, 800);
         GameBoot.Start(engine.Runtime, new GameSettings());
-        engine.Step();
+        // The first scene hands over to the title, whose camera this is.
+        for (var i = 0; i < 120 && Camera.Main is null; i++) engine.Step();
         var camera = Camera.Main!;
         Assert.Equal(new PixelRect(560, 0, 480, 800), camera.PixelRect);
         Assert.Equal(240, camera.HalfWidth, 1);

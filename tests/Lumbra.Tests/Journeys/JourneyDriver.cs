@@ -114,6 +114,22 @@ public sealed class JourneyDriver
         runtime.Scenes.LoadScene(name);
     }
 
+    /// <summary>Minimising pauses the game; restoring resumes it.</summary>
+    public void Minimise(bool minimised) => On(() =>
+    {
+        runtime.Pause(minimised);
+        return true;
+    });
+
+    /// <summary>Closing the window: the game's quit path runs.</summary>
+    public void CloseWindow() => On(() =>
+    {
+        runtime.Quit();
+        return true;
+    });
+
+    public bool QuitRequested => On(() => runtime.QuitRequested);
+
     public void Key(string key)
     {
         var code = Enum.Parse<KeyCode>(key);
@@ -136,6 +152,16 @@ public sealed class JourneyDriver
             window.Idle();
         }
         window.Step();
+    }
+
+    /// <summary>
+    /// Types as an input method does: each step shows the text composed so far, then the last step commits it.
+    /// Plain text (no composition steps) is committed at once.
+    /// </summary>
+    public void Type(string[] composing, string committed)
+    {
+        foreach (var c in composing) StepOnce(pointer with { Composition = c });
+        StepOnce(pointer with { Text = committed });
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Lumbra.Server.Config;
 using Lumbra.Server.Hosting;
 
 namespace Lumbra.Tests.Journeys;
@@ -11,10 +12,16 @@ public sealed class JourneyServer : IDisposable
 {
     readonly ServerHost host;
 
-    public JourneyServer(MovableClock clock)
+    /// <param name="config">The operator's configuration file to start with; keys it lacks take their defaults.</param>
+    public JourneyServer(MovableClock clock, string? config = null)
     {
         Clock = clock;
         DataDir = Path.Combine(Path.GetTempPath(), "lumbra-journey-server-" + Guid.NewGuid().ToString("N"));
+        if (config is not null)
+        {
+            Directory.CreateDirectory(DataDir);
+            File.WriteAllText(Path.Combine(DataDir, ServerConfig.FileName), config);
+        }
         host = ServerHost.Start(DataDir, ServerHost.LoopbackAnyPort, new ClockOf(clock));
     }
 

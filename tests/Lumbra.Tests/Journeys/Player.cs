@@ -24,13 +24,15 @@ public sealed partial class Player : IDisposable
     readonly bool ownsData;
     readonly bool hasWindowTurn;
 
-    Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData, XDisplay? window)
+    Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData, XDisplay? window,
+        TimeSpan later = default)
     {
         Country = country;
         FailOnFaults = failOnFaults;
         if (server is null) ownServer = server = new JourneyServer(new MovableClock(FirstMorning));
         Server = server;
         Clock = server.Clock;
+        Clock.Advance(later);
         ownsData = existingData is null;
         dataPath = existingData ?? Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
@@ -56,18 +58,24 @@ public sealed partial class Player : IDisposable
     /// <summary>Starts the game as a fresh install in a country ("JP" speaks Japanese, others English).</summary>
     /// <param name="failOnFaults">Off only for pictures: the faults are then kept in <see cref="Faults"/>.</param>
     /// <param name="server">A server shared with other players; by default the player gets one of its own.</param>
+    /// <param name="dataPath">A data folder to start on (a restart); the caller keeps and removes it.</param>
+    /// <param name="later">How long the clock moves on before the game starts (a return after a while).</param>
     /// <param name="window">The display to open the game's real window on; none runs without a window.</param>
     public static Player Start(string country = "JP", bool failOnFaults = true, JourneyServer? server = null,
-        [System.Runtime.CompilerServices.CallerMemberName] string name = "", XDisplay? window = null) =>
-        Begin(name, country, failOnFaults, server, null, window);
+        string? dataPath = null, TimeSpan later = default, [System.Runtime.CompilerServices.CallerMemberName] string name = "",
+        XDisplay? window = null) =>
+        Begin(name, country, failOnFaults, server, dataPath, window, later);
 
     /// <summary>Starts the game on a data folder that outlives the player (a restart); the caller removes it.</summary>
+    /// <param name="later">How long the clock moves on before the game starts (a return after a while).</param>
     public static Player StartOn(string dataPath, string country = "JP", JourneyServer? server = null,
-        [System.Runtime.CompilerServices.CallerMemberName] string name = "") => Begin(name, country, true, server, dataPath, null);
+        [System.Runtime.CompilerServices.CallerMemberName] string name = "", bool failOnFaults = true, TimeSpan later = default) =>
+        Begin(name, country, failOnFaults, server, dataPath, null, later);
 
-    static Player Begin(string name, string country, bool failOnFaults, JourneyServer? server, string? dataPath, XDisplay? window)
+    static Player Begin(string name, string country, bool failOnFaults, JourneyServer? server, string? dataPath, XDisplay? window,
+        TimeSpan later = default)
     {
-        var player = new Player(name, country, failOnFaults, server, dataPath, window);
+        var player = new Player(name, country, failOnFaults, server, dataPath, window, later);
         player.Wait(SettleSteps);
         return player;
     }
@@ -129,6 +137,13 @@ public sealed partial class Player : IDisposable
         Wait(settle);
     }
 
+    /// <summary>Types into the field that has the focus; with composing steps, as Japanese is typed.</summary>
+    public void Type(string text, params string[] composing)
+    {
+        Call<object>("Type", composing, text);
+        Wait(2);
+    }
+
     /// <summary>Where on screen (pixels from the top left) this text or sprite shows, or null.</summary>
     public (float X, float Y)? Find(string textOrSprite) =>
         Call<float[]?>("Locate", textOrSprite) is [var x, var y] ? (x, y) : null;
@@ -142,6 +157,25 @@ public sealed partial class Player : IDisposable
 
     /// <summary>Writes a PNG of the screen as it is now.</summary>
     public void Shot(string path) => Call<object>("Shot", path);
+
+    /// <summary>Minimises the window for a while of wall-clock time, then restores it.</summary>
+    public void Minimise(TimeSpan forHowLong)
+    {
+        Call<object>("Minimise", true);
+        Clock.Advance(forHowLong);
+        Call<object>("Minimise", false);
+        Wait(1);
+    }
+
+    /// <summary>Closes the window as the player would; the game runs its quit path.</summary>
+    public void CloseWindow()
+    {
+        Call<object>("CloseWindow");
+        Check();
+    }
+
+    /// <summary>Whether the game has asked to end.</summary>
+    public bool Quit => Get<bool>("QuitRequested");
 
     public bool FailOnFaults { get; }
 

@@ -15,9 +15,46 @@ public static class ShotJourneys
         ("title", static (player, shot) =>
         {
             shot("title");
-            player.Click(player.Japanese ? "スタート" : "START");
-            shot("title-welcome");
+            player.Click(player.Japanese ? "やめる" : "Exit");
+            shot("title-exit");
+            player.Click(player.Japanese ? "もどる" : "Back");
+        }),
+        ("profile", static (player, shot) =>
+        {
+            var jp = player.Japanese;
+            player.Click("avatar_frame");
+            shot("mypage");
+            player.Press("Escape");
+            player.Click("icon_settings");
+            shot("settings");
+            player.Click(jp ? "確認・変更" : "Change");
+            player.Click(jp ? "10文字以内で入力してください" : "in 10 characters or less.");
+            if (jp) player.Type("ハナ", "h", "は", "はな", "ハナ");
+            else player.Type("Hana");
+            shot("settings-name");
             player.Click("OK");
+            WaitFor(player, () => player.Sees(jp ? "・ お問い合わせID" : "・ Contact ID"));
+            player.Click(jp ? "コード発行" : "Get code");
+            WaitFor(player, () => player.Sees(jp ? "有効期限" : "Expiration date"));
+            shot("takeover-code");
+            player.Click("OK");
+            player.Click(jp ? "コード入力" : "Enter code");
+            shot("takeover-enter");
+            foreach (var caption in jp ? new[] { "招待コード", "引き継ぎコード" } : ["Invitation Code", "Takeover code"])
+            {
+                var at = player.Find(caption)!.Value;
+                player.ClickAt(at.X, at.Y + 42, settle: 2);
+                player.Type("123456789");
+            }
+            player.Click("OK");
+            WaitFor(player, () => player.Sees(jp ? "無効なコードです。" : "Invalid code."));
+            shot("takeover-error");
+            player.Press("Escape");
+            player.Press("Escape");
+            player.Click(jp ? "お問い合わせ" : "Contact us");
+            shot("contact");
+            player.Press("Escape");
+            player.Press("Escape");
         }),
         ("header", static (player, shot) =>
         {
@@ -51,6 +88,13 @@ public static class ShotJourneys
             shot("map-ready");
         }),
     ];
+
+    /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
+    static void WaitFor(Player player, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
+    }
 
     /// <summary>
     /// Runs the journeys whose names contain the filter in both languages, writing NAME.LANG.png files: from the

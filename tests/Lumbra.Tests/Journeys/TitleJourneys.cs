@@ -3,46 +3,60 @@ namespace Lumbra.Tests.Journeys;
 public class TitleJourneys
 {
     [Theory]
-    [InlineData("JP", "スタート", "ようこそ")]
-    [InlineData("US", "START", "Welcome")]
-    public void The_start_button_opens_the_welcome_window_with_a_sound_and_OK_closes_it(string country, string start, string title)
+    [InlineData("JP", "スタート", "やめる", "ゲームをおわりますか？", "もどる")]
+    [InlineData("US", "START", "Exit", "Quit the game?", "Back")]
+    public void A_fresh_install_speaks_its_country_s_language_and_the_quit_button_asks_first(string country, string start, string quit,
+        string question, string back)
     {
         using var player = Player.Start(country);
         Assert.Equal("Title", player.Scene);
-        Assert.False(player.Sees(title));
+        Assert.True(player.Sees(start));
+        Assert.False(player.Sees(question));
         player.TakeSounds();
 
-        player.Click(start);
-        Assert.True(player.Sees(title));
-        Assert.Contains("se_open", player.TakeSounds());
+        player.Click(quit);
+        Assert.True(player.Sees(question));
+        Assert.Contains("se_dialog", player.TakeSounds());
 
-        player.Click("OK");
-        Assert.False(player.Sees(title));
+        player.Click(back);
+        Assert.False(player.Sees(question));
         Assert.Contains("se_close", player.TakeSounds());
+        Assert.False(player.Quit);
     }
 
     [Fact]
-    public void A_click_on_the_window_never_reaches_the_start_button_behind_it()
+    public void Quit_in_the_exit_window_ends_the_game()
+    {
+        using var player = Player.Start("US");
+        player.Click("Exit");
+        player.Click("Quit");
+        Assert.True(player.Quit);
+    }
+
+    [Fact]
+    public void A_click_on_the_window_never_reaches_the_button_behind_it()
     {
         using var player = Player.Start("US");
         var start = player.Find("START")!.Value;
-        player.Click("START");
+        player.Click("Exit");
         player.TakeSounds();
         player.ClickAt(start.X, start.Y);
-        Assert.True(player.Sees("Welcome"));
-        Assert.DoesNotContain("se_open", player.TakeSounds());
+        Assert.True(player.Sees("Quit the game?"));
+        Assert.Equal("Title", player.Scene);
+        Assert.DoesNotContain("se_tap", player.TakeSounds());
     }
 
     [Fact]
-    public void The_close_button_and_the_back_key_close_the_window_too()
+    public void The_close_button_and_the_back_key_close_the_window_and_the_back_key_on_the_title_asks_to_quit()
     {
         using var player = Player.Start("US");
-        player.Click("START");
+        player.Click("Exit");
         player.Click("button_close");
-        Assert.False(player.Sees("Welcome"));
-        player.Click("START");
+        Assert.False(player.Sees("Quit the game?"));
         player.Press("Escape");
-        Assert.False(player.Sees("Welcome"));
+        Assert.True(player.Sees("Quit the game?"));
+        player.Press("Escape");
+        Assert.False(player.Sees("Quit the game?"));
     }
 
     [Fact]
@@ -52,10 +66,10 @@ public class TitleJourneys
         using var second = Player.Start("US");
         Assert.NotSame(first.EngineAssembly, second.EngineAssembly);
         Assert.NotSame(typeof(Lumbra.Engine.Runtime).Assembly, first.EngineAssembly);
-        first.Click("スタート");
+        first.Click("やめる");
         second.Wait(10);
-        Assert.True(first.Sees("ようこそ"));
-        Assert.False(second.Sees("Welcome"));
+        Assert.True(first.Sees("ゲームをおわりますか？"));
+        Assert.False(second.Sees("Quit the game?"));
         Assert.True(second.Sees("START"));
         Assert.False(first.Sees("START"));
     }
@@ -78,8 +92,8 @@ public class ShotJourneyTests
         try
         {
             var written = ShotJourneys.Replay(folder, "", failOnFaults: true, _ => { });
-            Assert.Contains(written, p => p.EndsWith("title-welcome.ja.png"));
-            Assert.Contains(written, p => p.EndsWith("title-welcome.en.png"));
+            Assert.Contains(written, p => p.EndsWith("title-exit.ja.png"));
+            Assert.Contains(written, p => p.EndsWith("title-exit.en.png"));
             Assert.All(written, p => Assert.True(new FileInfo(p).Length > 10_000, p));
         }
         finally

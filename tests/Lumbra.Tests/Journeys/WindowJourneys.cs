@@ -20,7 +20,7 @@ public class WindowJourneys
             using var display = XDisplay.Open();
             Walk(Path.Combine(folder, "window"), display);
             Walk(Path.Combine(folder, "software"), null);
-            foreach (var shot in new[] { "title", "welcome", "closed" })
+            foreach (var shot in new[] { "title", "exit", "closed" })
             {
                 using var window = SKBitmap.Decode(Path.Combine(folder, "window", shot + ".png"));
                 using var software = SKBitmap.Decode(Path.Combine(folder, "software", shot + ".png"));
@@ -36,19 +36,19 @@ public class WindowJourneys
         }
     }
 
-    /// <summary>Opens the welcome window and closes it again, with a shot of each screen and the sounds it made.</summary>
+    /// <summary>Opens the exit window and closes it again, with a shot of each screen and the sounds it made.</summary>
     static void Walk(string folder, XDisplay? display)
     {
         using var player = Player.Start("US", window: display);
         Assert.Equal(display is not null, player.InWindow);
         player.Shot(Path.Combine(folder, "title.png"));
         player.TakeSounds();
-        player.Click("START");
-        Assert.True(player.Sees("Welcome"));
-        Assert.Contains("se_open", player.TakeSounds());
-        player.Shot(Path.Combine(folder, "welcome.png"));
+        player.Click("Exit");
+        Assert.True(player.Sees("Quit the game?"));
+        Assert.Contains("se_dialog", player.TakeSounds());
+        player.Shot(Path.Combine(folder, "exit.png"));
         player.Press("Escape");
-        Assert.False(player.Sees("Welcome"));
+        Assert.False(player.Sees("Quit the game?"));
         player.Shot(Path.Combine(folder, "closed.png"));
     }
 

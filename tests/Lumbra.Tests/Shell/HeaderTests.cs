@@ -52,7 +52,8 @@ public sealed class HeaderTests : IDisposable
         state.Data.chancePoint = 3;
         Step();
         Assert.Equal("2", header.heartLabel.Text);
-        state.Data.freeLifeTimer = 7500f;
+        // Half a second more: the application manager runs the countdown down by the frames stepped.
+        state.Data.freeLifeTimer = 7500.5f;
         Step();
         Assert.Equal("125:00", header.timerLabel.Text);
         Assert.Equal("", header.heartLabel.Text);
@@ -63,6 +64,8 @@ public sealed class HeaderTests : IDisposable
     {
         var header = Host();
         Assert.True(header.vipButton!.ActiveSelf);
+        // The display at the day's boundary itself: the application manager, which runs VIP time down, holds still.
+        MainManager.instance!.Enabled = false;
         state.State.vip_remaining_time = 86400f;
         state.Data.vip_id = 2;
         Step();

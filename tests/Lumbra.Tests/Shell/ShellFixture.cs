@@ -52,8 +52,11 @@ public sealed class ShellFixture
     {
         var root = Path.Combine(Path.GetTempPath(), "lumbra-shell-content-" + Environment.ProcessId);
         Directory.CreateDirectory(root);
+        var sounds = new Dictionary<string, float> { ["se_tap"] = 0.2f, ["se_open"] = 0.4f, ["se_close"] = 0.3f, ["se_cancel"] = 0.3f };
+        foreach (var (_, clip) in SystemObject.Sounds) sounds[clip] = 0.5f;
+        foreach (var (_, clip) in SystemObject.Music) sounds[clip] = 32f;
         File.WriteAllText(Path.Combine(root, "manifest.json"),
-            """{ "atlases": {}, "sounds": { "se_tap": 0.2, "se_open": 0.4, "se_close": 0.3, "se_cancel": 0.3, "bgm_map": 32 } }""");
+            System.Text.Json.JsonSerializer.Serialize(new { atlases = new { }, sounds }));
         return root;
     }
 }

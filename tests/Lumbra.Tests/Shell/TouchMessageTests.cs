@@ -30,7 +30,7 @@ public class TouchMessageTests
         Assert.True(target.GameObject.ActiveSelf);
         Assert.Equal("B", game.Changer.nextSceneName);
         game.Step();
-        Assert.Contains("se_tap", game.Played);
+        Assert.Contains("se_touch_sound", game.Played);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class DatabaseFileTests : IDisposable
         var locked = new[] { game.UserFile, game.DbFolder, game.DataPath };
         try
         {
-            foreach (var path in locked) ReadOnly(path, true);
+            foreach (var path in locked) StateFixture.ReadOnly(path, true);
             var state = game.Start();
             Assert.Equal(250, state.data.coinNum);
             state.data.coinNum = 1;
@@ -121,25 +121,9 @@ public sealed class DatabaseFileTests : IDisposable
         }
         finally
         {
-            foreach (var path in locked) ReadOnly(path, false);
+            foreach (var path in locked) StateFixture.ReadOnly(path, false);
         }
         Assert.Equal(250, game.Start().data.coinNum);
-    }
-
-    /// <summary>Makes a file or folder unwritable, even for the superuser (who writes through any mode).</summary>
-    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    static void ReadOnly(string path, bool on)
-    {
-        if (Environment.UserName == "root")
-        {
-            using var chattr = System.Diagnostics.Process.Start("chattr", [on ? "+i" : "-i", path]);
-            chattr.WaitForExit();
-            Assert.Equal(0, chattr.ExitCode);
-        }
-        else if (Directory.Exists(path))
-            File.SetUnixFileMode(path, on ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        else
-            File.SetUnixFileMode(path, on ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
     [Fact]

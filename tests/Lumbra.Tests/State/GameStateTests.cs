@@ -1,5 +1,7 @@
 using Lumbra.Engine;
+using Lumbra.Game.framework.server;
 using Lumbra.Game.state;
+using Lumbra.Game.state.settings;
 
 namespace Lumbra.Tests.State;
 
@@ -41,6 +43,30 @@ public sealed class GameStateTests : IDisposable
         Assert.Equal(63, again.data.diamondPoint);
         again.Save();
         Assert.Equal(63, game.Start().data.diamondPoint);
+    }
+
+    [Fact]
+    public void The_loaded_record_feeds_the_status_upload_the_server_settings_and_the_backup_strings()
+    {
+        var state = game.Start();
+        state.data.tutorialSkip = 1;
+        state.data.begginer_mission3 = 2;
+        var upload = Service.PlayerRecord!();
+        Assert.Equal((1, 7, 2, -1), (upload.TutorialSkip, upload.BegginerMissions.Length, upload.BegginerMissions[2], upload.BegginerMissions[6]));
+
+        var player = DiamondShop.Player!;
+        Assert.Equal((0, 5), (player.adUser, player.chancePoint));
+        player.rewardVideoDaily = 2;
+        player.Save();
+        var again = game.Start();
+        Assert.Equal(2, again.data.rewardVideoDaily);
+
+        again.data.stageStars = [3, 1, 0];
+        again.stageStarsData.eventStage1 = [2];
+        again.SetUserItems(12, 3);
+        Assert.Equal(("310", "2", "", 3), (again.JoinNormalStageStars(), again.JoinEventStageStars(), again.JoinDifficultStageStars(),
+            again.data.chancePoint));
+        Assert.Equal("3", again.JoinUserItems().Split('_')[12]);
     }
 
     [Fact]

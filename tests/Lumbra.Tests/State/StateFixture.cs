@@ -75,6 +75,8 @@ public sealed class StateFixture : IDisposable
         if (Runtime is null) return;
         Prefs.Save();
         foreach (var m in EngineObject.FindObjectsOfType<DatabaseManager>(includeInactive: true)) m.Close();
+        Lumbra.Game.framework.server.Service.PlayerRecord = null;
+        Lumbra.Game.state.settings.DiamondShop.Player = null;
         Runtime = null;
     }
 
@@ -113,6 +115,22 @@ public sealed class StateFixture : IDisposable
         catch (IOException)
         {
         }
+    }
+
+    /// <summary>Makes a file or folder unwritable, even for the superuser (who writes through any mode).</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public static void ReadOnly(string path, bool on)
+    {
+        if (Environment.UserName == "root")
+        {
+            using var chattr = System.Diagnostics.Process.Start("chattr", [on ? "+i" : "-i", path]);
+            chattr.WaitForExit();
+            Assert.Equal(0, chattr.ExitCode);
+        }
+        else if (Directory.Exists(path))
+            File.SetUnixFileMode(path, on ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        else
+            File.SetUnixFileMode(path, on ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 
     public static void MakeWritable(string folder)

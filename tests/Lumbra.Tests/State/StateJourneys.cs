@@ -56,4 +56,38 @@ public sealed class StateJourneys : IDisposable
         Assert.False(player.Sees(title));
         Assert.Equal(cut, File.ReadAllBytes(UserFile));
     }
+
+    [Fact]
+    public void A_read_only_data_folder_still_opens_the_title_and_leaves_the_save_as_it_was()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using (Player.StartOn(data, "US")) { }
+        var before = File.ReadAllBytes(UserFile);
+        var locked = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Concat([Path.GetDirectoryName(UserFile)!, data]).ToArray();
+        try
+        {
+            foreach (var path in locked) StateFixture.ReadOnly(path, true);
+            using var player = Player.StartOn(data, "US");
+            Assert.Equal("Title", player.Scene);
+            player.Wait(60);
+            Assert.Equal("Title", player.Scene);
+        }
+        finally
+        {
+            foreach (var path in locked) StateFixture.ReadOnly(path, false);
+        }
+        Assert.Equal(before, File.ReadAllBytes(UserFile));
+    }
+
+    [Fact]
+    public void A_lost_working_copy_of_the_game_data_is_written_again_and_the_title_opens_without_a_notice()
+    {
+        using (Player.StartOn(data, "US")) { }
+        var master = Path.Combine(data, "DB", "master.bytes");
+        File.Delete(master);
+        using var player = Player.StartOn(data, "US");
+        Assert.Equal("Title", player.Scene);
+        Assert.False(player.Sees("Notice"));
+        Assert.True(File.Exists(master));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Lumbra.Engine;
+using Lumbra.Game.framework.requests;
 
 namespace Lumbra.Game.framework.files;
 
@@ -90,7 +91,8 @@ public static class FileExtensions
         FrameworkLog.Info("FileExtensions.ReadTextFile(string path) Path : " + full);
         if (!File.Exists(full)) return "";
         var text = File.ReadAllText(full, Utf8NoMark);
-        FrameworkLog.Info(text);
+        // The files kept here hold the generated id, which opens the account: the log shows only its start.
+        FrameworkLog.Info(Credentials.Mask(text));
         return text;
     }
 

@@ -2,17 +2,13 @@ using System.Text.Json;
 using Lumbra.Engine;
 using Lumbra.Game.framework.identity;
 using Lumbra.Game.framework.requests;
+using Lumbra.Game.framework.server;
 
 namespace Lumbra.Game.state.settings;
 
 /// <summary>The fetch of the store-list reply and how a reply is applied.</summary>
 public partial class DiamondShop
 {
-    public const string LoadProductInfoPath = "/user/loadProductInfo";
-
-    /// <summary>The game server's base address as the program was given it.</summary>
-    public static string ServerAddress => GameBoot.Settings.ServerAddress ?? "";
-
     /// <summary>
     /// Starts the fetch. The first call of the process resets the run-time settings and allows one start-policy
     /// video offer. Every call sends its own request; each reply is applied whole when it arrives.
@@ -25,7 +21,7 @@ public partial class DiamondShop
             RewardVideoStart = true;
             firstLoad = false;
         }
-        JsonManager.Create(ServerAddress + LoadProductInfoPath, SuccessLoadProductInfo, FailureLoadProductInfo, null,
+        JsonManager.Create(URL.LoadProductInfo, SuccessLoadProductInfo, FailureLoadProductInfo, null,
             ["device_id", Global.deviceId])?.Start();
     }
 

@@ -54,6 +54,7 @@ public partial class DiamondShop
     static bool B([CallerMemberName] string name = "") => StoredByName[name].ReadBool();
     static void B(bool value, [CallerMemberName] string name = "") => StoredByName[name].Write(value);
     static string T([CallerMemberName] string name = "") => StoredByName[name].ReadText();
+    // Not an overload of T: a one-text call would pick the reader with the value as the name.
     static void WriteText(string value, [CallerMemberName] string name = "") => StoredByName[name].Write(value);
 
     public static int AdDispStage { get => I(); set => I(value); }

@@ -131,7 +131,7 @@ public sealed class OlderAndGenericLayerTests : IDisposable
         KS.Url.Reset();
         try
         {
-            f.Server.Reply("/Register", "{\"eof\":true,\"error\":\"\",\"user\":{\"GenerateId\":\"gen-42\"}}");
+            f.Server.Reply("/user/Register", "{\"eof\":true,\"error\":\"\",\"user\":{\"GenerateId\":\"gen-42\"}}");
             UserJson? registered = null;
             var register = UserManager.Register(u => registered = u, null);
             f.StepUntil(() => register.IsComplete);
@@ -141,7 +141,7 @@ public sealed class OlderAndGenericLayerTests : IDisposable
             var login = UserManager.Login(null, null);
             f.StepUntil(() => login.IsComplete);
             var sent = f.Server.Requests[^1];
-            Assert.Equal("/Login", sent.Path);
+            Assert.Equal("/user/Login", sent.Path);
             Assert.Equal(["generateId", "appVer", "model"], sent.Names);
             Assert.Equal("gen-42", sent["generateId"]);
             Assert.Equal(["language", "appVer", "model"], f.Server.Requests[0].Names);

@@ -6,13 +6,14 @@ namespace Lumbra.Tests.Framework.Requests;
 /// <summary>A strict engine on a manual clock, a real server on loopback and the log of the run.</summary>
 public sealed class RequestFixture : IDisposable
 {
-    public RequestFixture()
+    /// <summary>Without a content root the run has no content at all; the baked content can be given.</summary>
+    public RequestFixture(string? contentRoot = null)
     {
         Data = Path.Combine(Path.GetTempPath(), "lumbra-requests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Data);
         Runtime = new Runtime(new EngineOptions
         {
-            ContentRoot = Path.Combine(Path.GetTempPath(), "lumbra-no-content"),
+            ContentRoot = contentRoot ?? Path.Combine(Path.GetTempPath(), "lumbra-no-content"),
             DataPath = Data,
             Strict = true,
             Seed = 1,

@@ -6,7 +6,9 @@ namespace KS;
 
 /// <summary>
 /// The base addresses of the user and purchase services, a test and a production one each, from the settings
-/// asset "Url". Without such an asset the build's own setting applies: both point at the game server of the run.
+/// asset "Url" that ships in the content's resources. An address that starts with "/" is a path on the game
+/// server of the run, so the server's address has one source. Without the asset (a broken install) the same
+/// paths apply and the log says so.
 /// </summary>
 public sealed class Url
 {
@@ -26,18 +28,26 @@ public sealed class Url
     /// <summary>Forgets the loaded asset, so the next address reads it again (a new run, a test).</summary>
     public static void Reset() => loaded = null;
 
+    /// <summary>The paths of the two services on the game server, as the shipped asset gives them.</summary>
+    public const string UserPath = "/user";
+    public const string PurchasePath = "/purchase";
+
     static Url Load()
     {
         var asset = Resources.Load<TextAsset>(AssetName);
-        if (asset is null) return BuildSetting();
+        if (asset is null)
+        {
+            Log.Warning($"The settings asset '{AssetName}' is missing; the user and purchase services are taken on the game server.");
+            return OnGameServer();
+        }
         return JsonSerializer.Deserialize<Url>(asset.Text, JsonMappers.Engine)
             ?? throw new InvalidDataException($"The settings asset '{AssetName}' holds no addresses.");
     }
 
-    static Url BuildSetting()
+    static Url OnGameServer()
     {
-        Environment Same() => new() { _android = new() { _production = ServerAddress.Base, _testing = ServerAddress.Base } };
-        return new Url { _user = Same(), _purchase = Same() };
+        static Environment At(string path) => new() { _android = new() { _production = path, _testing = path } };
+        return new Url { _user = At(UserPath), _purchase = At(PurchasePath) };
     }
 
     public sealed class Environment
@@ -46,7 +56,9 @@ public sealed class Url
         public Platform _ios = new();
 
         /// <summary>The chosen base address of this environment; only the Android record is read.</summary>
-        public string Url => _android._testMode ? _android._testing : _android._production;
+        public string Url => OnServer(_android._testMode ? _android._testing : _android._production);
+
+        static string OnServer(string address) => address.StartsWith('/') ? ServerAddress.Base + address : address;
 
         public sealed class Platform
         {
