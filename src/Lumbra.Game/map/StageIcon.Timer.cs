@@ -16,8 +16,13 @@ public sealed partial class StageIcon
             if (!IsGate(stageIndex) || stageIndex < lockAt) InitStageIndex();
             left = 0f;
         }
+        if ((int)left == secondShown) return;
+        secondShown = (int)left;
         Shown.Set(timerLabel, StageSelectManager.Clock(left));
     }
+
+    // The text is made once a second, not every frame.
+    int secondShown = -1;
 }
 
 /// <summary>The icons of a page in page order, the page's first stage first.</summary>

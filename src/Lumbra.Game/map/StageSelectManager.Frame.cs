@@ -28,8 +28,15 @@ public sealed partial class StageSelectManager
                 battleWindow?.Open();
             }
         }
-        ReadyActive = readyWindowList.Any(o => IsAlive(o) && o!.ActiveInHierarchy);
+        ReadyActive = AnyReadyWindowUp();
         UpdateSaleTimer();
+    }
+
+    bool AnyReadyWindowUp()
+    {
+        foreach (var o in readyWindowList)
+            if (IsAlive(o) && o!.ActiveInHierarchy) return true;
+        return false;
     }
 
     // A request that meets a popup is dropped: the flag is cleared either way.
@@ -72,11 +79,16 @@ public sealed partial class StageSelectManager
         OpenReadyWindow(stageIcon);
     }
 
+    int saleSecondShown = -1;
+
     void UpdateSaleTimer()
     {
         var left = Record?.salePlayTimer ?? 0f;
         Shown.Active(button, left > 0f);
-        if (left > 0f && saleTimer is not null) Shown.Set(saleTimer, Clock(left));
+        // The text is made once a second, not every frame.
+        if (left <= 0f || saleTimer is null || (int)left == saleSecondShown) return;
+        saleSecondShown = (int)left;
+        Shown.Set(saleTimer, Clock(left));
     }
 
     /// <summary>Hours (not wrapped), minutes and seconds, each at least two digits: "25:01:01".</summary>

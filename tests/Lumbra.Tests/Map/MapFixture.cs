@@ -11,13 +11,15 @@ public sealed class MapFixture : IDisposable
 {
     readonly StateFixture game = new();
 
-    public MapFixture(int stageTotal = 60, int cleared = 0, Action<SaveData.Data>? record = null, string layout = "0000000000000000000000000")
+    public MapFixture(int stageTotal = 60, int cleared = 0, Action<SaveData.Data>? record = null, string layout = "0000000000000000000000000",
+        Action? beforeLoad = null)
     {
         var state = game.Start();
         for (var s = 1; s <= stageTotal; s++)
             state.oRMAccessMst!.StoreStage(new Mst_Stage { stage_type = StageData.StageType, stage_id = s, ball_num = 40, blocks = layout, ver = 1 });
         for (var s = 1; s <= cleared; s++) state.data.stageStars.Add(s % 3 + 1);
         record?.Invoke(state.data);
+        beforeLoad?.Invoke();
         SceneRegistry.RegisterAll(Runtime.Scenes);
         Runtime.Scenes.LoadScene(StageSelectManager.SceneName);
         Step(3);
