@@ -84,6 +84,9 @@ public static class ShotJourneys
             shot("map");
             player.Click("n_num_2");
             shot("map-ready");
+            player.Click("button_close");
+            player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
+            shot("map-hard");
         }),
     ];
 

@@ -15,13 +15,27 @@ public static class MapHost
 
     public static void BuildTitle(Scene scene)
     {
+        Seed(StageData.StageType);
+        TitleScene.Build(scene);
+    }
+
+    /// <summary>The hard map at dusk, on as many hard stages.</summary>
+    public static void BuildHardMap(Scene scene)
+    {
+        Seed(DifficultStageData.StageType);
+        WorldManager.worldMode = WorldManager.Mode.Difficult;
+        Lumbra.Game.map.MapScene.Build(scene);
+    }
+
+    static void Seed(int type)
+    {
         SystemObject.Ensure();
         StateObject.Ensure();
-        if (SaveData.instance?.oRMAccessMst is { } master && master.GetStageTotal(StageData.StageType) == 0)
+        if (SaveData.instance?.oRMAccessMst is { } master && master.GetStageTotal(type) == 0)
             for (var s = 1; s <= Stages; s++)
                 master.StoreStage(new Mst_Stage
                 {
-                    stage_type = StageData.StageType,
+                    stage_type = type,
                     stage_id = s,
                     time = 4,
                     ball_num = 40,
@@ -34,7 +48,6 @@ public static class MapHost
                     threestar_mission = 2,
                     threestar_value = "*",
                 });
-        TitleScene.Build(scene);
     }
 
     /// <summary>A new player's start goes straight into the guided stage 1; its skip button leads onto the map.</summary>
