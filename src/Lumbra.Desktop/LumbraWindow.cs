@@ -34,6 +34,10 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
     TimeSpan last;
     long steps;
     long allocatedAtWarmUp = -1;
+
+    /// <summary>What the thread had allocated after each of the last steps, to tell what a still stretch costs.</summary>
+    readonly long[] allocatedAfterStep = new long[StillStretchSteps + 1];
+    const int StillStretchSteps = 240;
     CursorShape cursor = CursorShape.Arrow;
     bool minimized, drawNow = true, quitDone, resizing;
     volatile bool signalled;
@@ -172,7 +176,9 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
         }
         sound!.Step(runtime.Audio);
         steps++;
-        if (steps == WarmUpSteps) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        allocatedAfterStep[steps % allocatedAfterStep.Length] = now;
+        if (steps == WarmUpSteps) allocatedAtWarmUp = now;
     }
 
     /// <summary>A hand over anything that can be clicked, as the game says.</summary>
@@ -197,12 +203,17 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
         {
             quitDone = true;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
+            // The last stretch of steps before the quit, where a screen left alone should allocate nothing.
+            var still = steps >= WarmUpSteps + StillStretchSteps
+                ? allocatedAfterStep[steps % allocatedAfterStep.Length] - allocatedAfterStep[(steps + 1) % allocatedAfterStep.Length]
+                : -1;
             runtime.Quit();
             Prefs.Save();
             LastPosts.Land();
             Log.Info($"Quit after {steps} steps.");
             if (allocatedAtWarmUp >= 0)
                 Log.Info($"Loop allocated {allocated} bytes in {steps - WarmUpSteps} steps after warm-up.");
+            if (still >= 0) Log.Info($"Still loop allocated {still} bytes in {StillStretchSteps} steps before the quit.");
         }
         base.OnExiting(sender, args);
     }

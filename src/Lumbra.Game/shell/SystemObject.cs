@@ -80,6 +80,7 @@ public static class SystemObject
         var main = root.AddComponent<MainManager>();
         main.displayFillter = filter;
         main.purchaseFillter = purchaseFilter;
+        main.infomanager = NoticeWindows.Make();
         filter.SetActive(false);
         var content = Runtime.Current.Content;
         Fill(main.soundList, (int)MainManager.SoundType.Max, Sounds, content);

@@ -80,7 +80,7 @@ public sealed partial class NewStageModeManager
     /// <summary>Stores three stars for stage 1 and returns to the map; the life comes back only on the first skip.</summary>
     public void TutorialSkip()
     {
-        StoreTutorialStars();
+        SaveStarData(WorldManager.GetStageNumber(), TutorialSkipStars);
         if (firstClearFlag)
         {
             if (Record is { } data)
@@ -94,20 +94,6 @@ public sealed partial class NewStageModeManager
         }
         SaveData.instance?.Save();
         Load(WorldManager.MapSceneName);
-    }
-
-    // The stars of the skipped stage go where a clear's would: the next stage opens when this was the newest.
-    void StoreTutorialStars()
-    {
-        firstClearFlag = false;
-        if (WorldManager.GetStageStars() is not { } old) return;
-        var stage = WorldManager.GetStageNumber();
-        var known = old.Count;
-        if (stage == known + 1 && known + 1 < WorldManager.GetStageTotal()) firstClearFlag = true;
-        var stars = new List<int>(old);
-        if (stage >= 1 && stage <= known) stars[stage - 1] = TutorialSkipStars;
-        else if (stage == known + 1) stars.Add(TutorialSkipStars);
-        WorldManager.SaveStarData(stars, stage, TutorialSkipStars);
     }
 
     // Hands a first clear's unlock motion to the map it returns to; true when there was one.

@@ -28,9 +28,6 @@ public sealed partial class NewStageModeManager
     public Label? continueTicketLabel;
     public AudioSource? continu;
 
-    /// <summary>The result panel's object; told to start over when a continue is bought.</summary>
-    public GameObject? resultPanel;
-
     (ClearTarget kind, int value) Slot(int i) => i switch
     {
         0 => (star1Target, star1Num),
@@ -161,12 +158,12 @@ public sealed partial class NewStageModeManager
         if (maxNum1 is not null) maxNum1.SpriteName = BallDigitPrefix + (maxball % 10);
         zanki += ContinueBalls;
         addball += ContinueBalls;
-        if (resultPanel is not null) Messages.Send(resultPanel, "InitOpenAnimation", null);
+        resultWindow?.InitOpenAnimation();
         continueCount++;
         continueWindow?.Close();
         gameMode = GameMode.Ready;
         resultFlag = gameresult = false;
-        if (!ticket) StageSpendPosts.ContinueBought((int)restTouchValue, data.continuePoint);
+        if (!ticket) SpendingPosts.ContinueBought((int)restTouchValue, data.continuePoint);
         SaveData.instance?.Save();
         blockManager?.TutorialNext();
         blockManager?.Push();

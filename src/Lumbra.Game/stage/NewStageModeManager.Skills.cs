@@ -174,7 +174,7 @@ public sealed partial class NewStageModeManager
         }
         var before = data.diamondPoint;
         data.diamondPoint -= price;
-        StageSpendPosts.SkillBought(skill.Category, price, before, data.diamondPoint);
+        SpendingPosts.SkillBought(skill.Category, price, before, data.diamondPoint);
         // The bought charge is used at once: the play is paused, so the button's own path would refuse it.
         SetArmed(skill.Kind);
         data.itemUseTotal++;

@@ -68,8 +68,14 @@ public sealed partial class NewStageModeManager
         gameMode = GameMode.Init;
         if (WorldManager.worldMode == WorldManager.Mode.Difficult && backGround is not null) backGround.SpriteName = HardBackground;
         TakeLife();
+        InitSocial();
+        InitAd();
         InitSalePrices();
-        if (!dailyMission && Prefs.GetInt(DailyPlayKey) == 1) Prefs.SetInt(DailyPlayKey, 0);
+        if (!dailyMission && Prefs.GetInt(DailyPlayKey) == 1)
+        {
+            stage.result.StagePosts.StageStart();
+            Prefs.SetInt(DailyPlayKey, 0);
+        }
     }
 
     const string DailyPlayKey = "DailyPlayToStage";
@@ -146,24 +152,30 @@ public sealed partial class NewStageModeManager
                 bingoLogo?.Open();
                 if (Input.GetMouseButtonUp(0)) gameMode = GameMode.Ready;
                 break;
-            case GameMode.Clear: EnterResult(ClearEntry, r => r.stageClearTotal++); break;
+            case GameMode.Clear: EnterResult(clear: true); break;
             case GameMode.Result: GameChaeck(); break;
-            case GameMode.GameOver: EnterResult(GameOverEntry, r => r.stageGameOverTotal++); break;
+            case GameMode.GameOver: EnterResult(clear: false); break;
             case GameMode.End: StepEnd(); break;
         }
     }
 
     // The result itself shows the panel and pays; here it is entered once, and the totals that trophies count move.
-    void EnterResult(string entry, Action<SaveData.Data> count)
+    void EnterResult(bool clear)
     {
         if (resultEntered) return;
         resultEntered = true;
-        if (Record is { } data) count(data);
-        Messages.Send(GameObject, entry, null);
+        if (Record is { } data)
+        {
+            if (clear) data.stageClearTotal++;
+            else data.stageGameOverTotal++;
+        }
+        resultPanelMaker?.Invoke(this, clear);
+        if (clear) GameClear();
+        else GameOver();
     }
 
-    // The result's entries, reached by name so that the play runs on while no result is in the scene.
-    const string ClearEntry = "GameClear", GameOverEntry = "GameOver";
+    /// <summary>Builds the result panel of a clear or a game over when the play first ends (the scene sets it).</summary>
+    public Action<NewStageModeManager, bool>? resultPanelMaker;
 
     // The start window closes itself; opening it again while it closes would hold it open.
     void OpenStartOnce()

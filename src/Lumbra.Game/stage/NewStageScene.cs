@@ -39,6 +39,7 @@ public static class NewStageScene
         BottomBar(root, controller, manager);
         StageWindows.Make(root, controller, manager);
         StageOverlays.Make(root, controller, manager);
+        StageResult.Bind(root, controller);
     }
 
     static void TopBar(Node root, NewStageModeManager c)

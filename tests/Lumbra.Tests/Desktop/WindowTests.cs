@@ -8,12 +8,12 @@ namespace Lumbra.Tests.Desktop;
 public sealed partial class WindowTests : IDisposable
 {
     /// <summary>Where the test clicks, as fractions of the window; LUMBRA_TEST_CLICK="x,y" overrides it.</summary>
-    static readonly (double X, double Y) ClickTarget = (0.5, 0.88); // the title's start button
+    static readonly (double X, double Y) ClickTarget = (0.86, 0.94); // the title's exit button: its quit window then stays still
     /// <summary>Whether a click there changes the picture; true once the title screen has a button at the target.</summary>
     static readonly bool ClickChangesPicture = true;
     static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(60);
     static readonly TimeSpan QuitTimeout = TimeSpan.FromSeconds(20);
-    static readonly TimeSpan StillTime = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan StillTime = TimeSpan.FromSeconds(8);
     const int AlreadyRunningExitCode = 6;
 
     readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-window-" + Guid.NewGuid().ToString("N"));
@@ -84,7 +84,7 @@ public sealed partial class WindowTests : IDisposable
         }
     }
 
-    [GeneratedRegex(@"Loop allocated (\d+) bytes in (\d+) steps")]
+    [GeneratedRegex(@"Still loop allocated (\d+) bytes in (\d+) steps")]
     private static partial Regex LoopAllocations();
 
     static (double, double) Target()

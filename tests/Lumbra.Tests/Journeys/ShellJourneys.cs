@@ -190,4 +190,57 @@ public sealed class ShellJourneys : IDisposable
         Assert.True(again.Sees("START"));
         Assert.False(again.Sees("スタート"));
     }
+
+    [Fact]
+    public void Text_and_button_languages_switch_separately_at_once_and_survive_a_restart_as_does_muting()
+    {
+        using (var us = Player.Start("US"))
+            Assert.True(us.Sees("START"));
+        float toggle;
+        using (var first = Player.StartOn(data, "JP"))
+        {
+            Assert.True(first.Sees("スタート"));
+            first.Click("icon_settings");
+            var english = first.Find("English")!.Value.X;
+            first.ClickAt(english, first.Find("tx_setting_11")!.Value.Y);
+            Assert.True(first.Sees("Settings"));
+            Assert.True(first.Sees("確認・変更"));
+            first.ClickAt(english, first.Find("tx_setting_8")!.Value.Y);
+            Assert.True(first.Sees("Change"));
+            Assert.False(first.Sees("確認・変更"));
+
+            toggle = first.Find("toggle_off")!.Value.X;
+            first.ClickAt(toggle, first.Find("Music")!.Value.Y);
+            first.ClickAt(toggle, first.Find("Sound effects")!.Value.Y);
+            first.TakeSounds();
+            first.Press("Escape");
+            Assert.Empty(first.TakeSounds());
+            first.CloseWindow();
+        }
+        SqliteConnection.ClearAllPools();
+
+        using var again = Player.StartOn(data, "JP");
+        Assert.True(again.Sees("START"));
+        Assert.False(again.Sees("スタート"));
+        again.Click("icon_settings");
+        Assert.Empty(again.TakeSounds());
+        Assert.True(again.Sees("Settings"));
+        Assert.True(again.Sees("tx_setting_10"));
+        again.ClickAt(toggle, again.Find("Music")!.Value.Y);
+        Assert.Contains("bgm_map", again.TakeSounds());
+    }
+
+    [Fact]
+    public void The_settings_help_row_opens_the_help_whose_yard_tab_teaches_mixing()
+    {
+        using var player = Player.Start("JP");
+        player.Click("icon_settings");
+        player.Click("ヘルプを見る");
+        Assert.True(player.Sees("ボールとカード"));
+        player.Click("おにわ");
+        Assert.True(player.Sees("なでる"));
+        for (var page = 1; page < 4; page++) player.Click("arrow_right");
+        Assert.True(player.Sees("はいごう"));
+        Assert.True(player.Sees("4/5"));
+    }
 }

@@ -27,6 +27,9 @@ public static class ShotJourneys
             player.Press("Escape");
             player.Click("icon_settings");
             shot("settings");
+            player.Click(jp ? "ヘルプを見る" : "Read help");
+            shot("settings-help");
+            player.Press("Escape");
             player.Click(jp ? "確認・変更" : "Change");
             player.Click(jp ? "10文字以内で入力してください" : "in 10 characters or less.");
             if (jp) player.Type("ハナ", "h", "は", "はな", "ハナ");
@@ -66,6 +69,8 @@ public static class ShotJourneys
             shot("header-help-2");
             player.Click(player.Japanese ? "ギミック" : "Gimmicks");
             shot("header-help-gimmicks");
+            player.Click(player.Japanese ? "おにわ" : "Yard");
+            shot("header-help-yard");
             player.Press("Escape");
             player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildPlayed");
             shot("header-played");
@@ -76,6 +81,7 @@ public static class ShotJourneys
             player.Click("heart_empty");
             shot("header-no-life");
         }),
+        ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);

@@ -64,6 +64,15 @@ public sealed partial class ProfileJourneys : IDisposable
         player.Click("OK");
         Assert.False(player.Sees(ask));
         Assert.True(Until(player, () => Names(server).Contains("ハナ")), "the name never reached the server");
+        // The server's welcome notice greets the first name, above any dialog the start-up opened.
+        Assert.True(player.Sees("ようこそ！"));
+        Assert.True(player.Sees("ビンゴでステージをクリアして、わんちゃんたちと遊ぼう！"));
+        player.Click("OK");
+        Assert.False(player.Sees("ようこそ！"));
+        // Under it, the start-up's thank-you dialog: its button acts and closes it.
+        Assert.True(player.Sees("Thank you!"));
+        player.Click("OK");
+        Assert.False(player.Sees("Thank you!"));
     }
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>

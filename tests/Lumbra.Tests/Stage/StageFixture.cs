@@ -43,11 +43,11 @@ public sealed class StageFixture : IDisposable
                 threestar_value = m[5],
             });
         for (var s = 1; s <= (cleared < 0 ? stage - 1 : cleared); s++) state.data.stageStars.Add(3);
-        // No time away: the application's catch-up at its first frame would refill the lives the test sets.
-        state.data.logoutTime = game.Runtime!.Clock.GetLocalNow().Ticks;
-        state.data.addChanceTimer = SaveData.addChanceTime;
+        // Just back, with a life on its way: the start-up catch-up and the life timer leave the lives alone.
+        state.data.logoutTime = Runtime.Clock.GetLocalNow().Ticks;
+        state.data.addChanceTimer = 1800;
         record?.Invoke(state.data);
-        WorldManager.SetWorld(WorldManager.Mode.Normal);
+        WorldManager.worldMode = WorldManager.Mode.Normal;
         WorldManager.SetStageNumber(stage);
         NewStageModeManager.DoubleSheat = twoCards;
         NewStageModeManager.dailyMission = daily;

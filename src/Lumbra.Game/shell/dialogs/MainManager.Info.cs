@@ -56,8 +56,8 @@ public sealed partial class MainManager
     public Label? tapJoyMessageWindowTitle;
     public string backButtonNeutralUrl = "";
 
-    /// <summary>Opens a checked web address; the program sets how (a browser), and tests leave it quiet.</summary>
-    public static Action<string> Browser { get; set; } = url => Log.Info("Opening " + url);
+    /// <summary>Opens a checked web address: the engine's opener hands it to the program's browser (http and https only).</summary>
+    public static Action<string> Browser { get; set; } = url => Application.OpenURL(url);
 
     public void OpenInformationDialog(int dispType)
     {

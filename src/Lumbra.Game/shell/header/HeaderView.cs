@@ -168,10 +168,9 @@ public static class HeaderView
         header.levelShortageWindow = Kit.Window(root, new("おしらせ", "Notice"), (400, 280), body =>
             body.Button(Tone.Confirm, "OK", (0, -70), (180, 64)).Sends(header, nameof(Header.CloseLevelShortage)));
         header.levelShortageWindow.textMesh = new Node(header.levelShortageWindow.window!).Label("", (0, 20), (340, 80));
-        header.helpManager = HelpView.Make(root, HelpPages.MapHelp, HelpManagerKey);
+        header.helpManager = HelpView.Make(root, HelpPages.MapHelp, HelpPages.MapSeenKey);
         header.noLifeWindow = NoLifeView.Make(root, header);
         LevelView.Make(root, header.GetComponent<LevelUpManager>()!);
     }
 
-    const string HelpManagerKey = "HelpFlagKey";
 }

@@ -4,32 +4,30 @@ using Lumbra.Game.kit;
 namespace Lumbra.Game.shell;
 
 /// <summary>
-/// The help's pages, drawn with the game's own sprites: a title, up to three pictures with captions, and a text.
+/// The help's pages: a title, one drawn picture and a text that teaches what the picture shows.
 /// A page is found by its picture name: a tab's prefix ("help_play_jp_", "help_play_en_") and the page number.
 /// </summary>
 public static class HelpPages
 {
-    public sealed record Picture(string Sprite, Text Caption);
-
-    public sealed record Page(Text Title, Picture[] Pictures, Text Body)
+    /// <summary>One page: its title, one of the help's drawn pictures (the same in both languages) and the text under it.</summary>
+    public sealed record Page(Text Title, string Art, Text Body)
     {
-        const float PictureSize = 84f;
+        /// <summary>The drawn pictures are 400 x 260; a page shows them a little smaller, in their own shape.</summary>
+        const float ArtWidth = 388f, ArtHeight = ArtWidth * 260f / 400f;
+        const float TitleHeight = 40f;
+        const float BodyFont = 20f;
 
         public void Build(Node root, (float w, float h) size, bool japanese)
         {
             var (w, h) = size;
             root.Sprite("list_row", size: (w, h));
-            root.Label(Pick(Title, japanese), (0, h / 2 - 34), (w - 40, 40), TextLook.OnPaper, Look.TitleText);
-            var across = w / Math.Max(Pictures.Length, 1);
-            for (var i = 0; i < Pictures.Length; i++)
-            {
-                var x = -w / 2 + across * (i + 0.5f);
-                var sprite = Runtime.Current.Content.HasSprite(Pictures[i].Sprite) ? Pictures[i].Sprite : "n_bingo_card";
-                var view = root.Sprite(sprite, (x, h / 2 - 120));
-                view.Size = new System.Numerics.Vector2(PictureSize, PictureSize);
-                root.Label(Pick(Pictures[i].Caption, japanese), (x, h / 2 - 184), (across - 8, 30), TextLook.OnPaper, 18f);
-            }
-            var body = root.Label(Pick(Body, japanese), (0, -h / 2 + (h - 230) / 2 + 16), (w - 44, h - 250), TextLook.OnPaper, 20f);
+            var top = h / 2;
+            root.Label(Pick(Title, japanese), (0, top - 6 - TitleHeight / 2), (w - 40, TitleHeight), TextLook.OnPaper, Look.TitleText);
+            var artY = top - 12 - TitleHeight - ArtHeight / 2;
+            root.Sprite(Art, (0, artY), (ArtWidth, ArtHeight)).Type = SpriteDrawType.Simple;
+            var bodyTop = artY - ArtHeight / 2 - 8;
+            var bodyBottom = -top + 12;
+            var body = root.Label(Pick(Body, japanese), (0, (bodyTop + bodyBottom) / 2), (w - 36, bodyTop - bodyBottom), TextLook.OnPaper, BodyFont);
             body.Alignment = TextAlignment.Left;
         }
 
@@ -43,6 +41,9 @@ public static class HelpPages
         public string Japanese => Prefix + "jp_";
         public string English => Prefix + "en_";
     }
+
+    /// <summary>The seen flag of the map's help, which the header reads.</summary>
+    public const string MapSeenKey = "HelpFlagKey";
 
     public static readonly HelpTab[] MapHelp = [.. HelpText.Map];
     public static readonly HelpTab[] CageHelp = [.. HelpText.Cage];

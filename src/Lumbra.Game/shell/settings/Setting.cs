@@ -49,6 +49,8 @@ public sealed partial class Setting : Behaviour
     public Label? deviceChangeCodeTitleLabel, deviceChangeCodeDesLabel;
     public Label? desLabel, contactIDLabel;
     public NameInputWindow? nameInputWindow;
+    /// <summary>The map's help, opened from the help row.</summary>
+    public HelpManager? help;
     public List<Contents> contentsList = [];
     public bool create;
 
@@ -75,6 +77,8 @@ public sealed partial class Setting : Behaviour
     public void Open() => window?.Open();
 
     public void Close() => window?.Close();
+
+    public void OpenHelp() => help?.OpenHelp();
 
     public void InitSetting()
     {

@@ -6,7 +6,7 @@ namespace Lumbra.Game.shell;
 /// <summary>The settings window, its rows top to bottom, and the takeover and support windows it opens.</summary>
 public static class SettingLayout
 {
-    const float RowHeight = 42f;
+    const float RowHeight = 40f;
     const float Top = 290f;
     const float NameX = -196f;
     const float SwitchX = 150f;
@@ -17,7 +17,7 @@ public static class SettingLayout
         var holder = parent.Child("Settings");
         var setting = holder.GameObject.AddComponent<Setting>();
         var takeover = holder.GameObject.AddComponent<DeviceChangeCode>();
-        setting.window = Kit.Window(holder, title: new("せってい", "Settings"), size: (Width, 740), body =>
+        setting.window = Kit.Window(holder, title: new("せってい", "Settings"), size: (Width, 760), body =>
         {
             var y = Top;
             Node Row(bool catOnly = false, float height = RowHeight)
@@ -45,11 +45,13 @@ public static class SettingLayout
             LanguageRow(Row(), Picture(l => setting.buttonLanguageLabel = l), setting, nameof(Setting.SetJpButtonLanguage),
                 nameof(Setting.SetEnButtonLanguage), (jp, en) => (setting.ButtonLanguageJpCheckSprite, setting.ButtonLanguageEnCheckSprite) = (jp, en));
             NameRow(Row(), setting);
-            TakeoverRow(Row(height: 120), setting, takeover);
+            HelpRow(Row(), setting);
+            TakeoverRow(Row(height: 112), setting, takeover);
             LinksRow(Row(height: 58), setting, menu);
             ContactRow(Row(), setting);
         });
         TakeoverWindows.Make(holder, takeover);
+        setting.help = HelpView.Make(holder, HelpPages.MapHelp, HelpPages.MapSeenKey);
         return setting;
     }
 
@@ -92,6 +94,13 @@ public static class SettingLayout
         Picture(l => setting.nameInputLabel = l)(row);
         var change = row.Button(Tone.Confirm, new("確認・変更", "Change"), (126, 0), (150, 40)).Sends(setting, nameof(Setting.OpenNameInputWindow));
         setting.nameInputButtonLabel = change.CaptionLabel;
+    }
+
+    static void HelpRow(Node row, Setting setting)
+    {
+        row.Sprite("list_row", size: (Width - 40, RowHeight - 6));
+        Picture(l => setting.helpLabel = l)(row);
+        row.Button(Tone.Confirm, new("ヘルプを見る", "Read help"), (126, 0), (150, 38)).Sends(setting, nameof(Setting.OpenHelp));
     }
 
     static void TakeoverRow(Node row, Setting setting, DeviceChangeCode takeover)

@@ -5,7 +5,7 @@ using Lumbra.Game.state;
 namespace Lumbra.Game.stage;
 
 /// <summary>The spending logs a play sends: a skill bought with diamonds, and a continue paid with diamonds.</summary>
-public static class StageSpendPosts
+public static class SpendingPosts
 {
     const string AppVersion = "2";
     const int ContinueCategory = 3, EventContinueCategory = 33;

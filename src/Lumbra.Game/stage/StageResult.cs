@@ -1,0 +1,42 @@
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+using Lumbra.Game.stage.result;
+
+namespace Lumbra.Game.stage;
+
+/// <summary>
+/// The result panel of the stage screen, made when a play first ends: a clear's or a game over's. After a
+/// continue the play may end the other way, and the panel is then made anew.
+/// </summary>
+public static class StageResult
+{
+    const string ClearLogo = "result_logo_clear";
+
+    public static void Bind(Node root, NewStageModeManager c)
+    {
+        c.clear = Sound(root, "se_stage_clear");
+        c.result = Sound(root, "se_game_over");
+        c.gameOver = c.result;
+        c.resultPanelMaker = (controller, clear) => Show(root, controller, clear);
+    }
+
+    static void Show(Node root, NewStageModeManager c, bool clear)
+    {
+        if (c.resultWindow is { } old)
+        {
+            if (old.resultLogo?.SpriteName == ClearLogo == clear) return;
+            EngineObject.Destroy(old.GameObject);
+            c.resultEndButtonList.Clear();
+        }
+        var made = ResultPanel.Make(root, c, clear);
+        made.Retry.Sends(c, nameof(NewStageModeManager.RetrySameStage));
+        made.Next.Sends(c, nameof(NewStageModeManager.Retry));
+    }
+
+    static AudioSource Sound(Node root, string clip)
+    {
+        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
+        source.ClipName = clip;
+        return source;
+    }
+}

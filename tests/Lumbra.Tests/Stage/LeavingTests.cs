@@ -1,0 +1,47 @@
+using Lumbra.Game.stage;
+
+namespace Lumbra.Tests.Stage;
+
+public sealed class LeavingTests
+{
+    [Fact]
+    public void Skipping_the_tutorial_stores_three_stars_and_gives_the_life_back_only_the_first_time()
+    {
+        using (var first = new StageFixture(stage: 1, cleared: 0, record: r => r.chancePoint = 5))
+        {
+            Assert.Equal(4, first.Data.chancePoint);
+            first.Controller.TutorialSkip();
+            Assert.Equal((5, 1, true), (first.Data.chancePoint, first.Data.tutorialSkip, StageReturn.NextStageMotion));
+            Assert.Equal([3], first.Data.stageStars);
+        }
+        using var again = new StageFixture(stage: 1, cleared: 1, record: r => r.chancePoint = 5);
+        again.Controller.TutorialSkip();
+        Assert.Equal(4, again.Data.chancePoint);
+        Assert.Equal([3], again.Data.stageStars);
+    }
+
+    [Fact]
+    public void Retry_after_a_first_clear_asks_the_map_for_the_unlock_motion_and_otherwise_for_the_ready_window()
+    {
+        using (var f = new StageFixture())
+        {
+            NewStageModeManager.firstClearFlag = true;
+            f.Controller.Retry();
+            f.Controller.Retry();
+            Assert.Equal((true, false, false), (StageReturn.NextStageMotion, StageReturn.ReadyWindowStartOpen, NewStageModeManager.firstClearFlag));
+        }
+        using var g = new StageFixture();
+        g.Controller.Retry();
+        Assert.Equal((false, true), (StageReturn.NextStageMotion, StageReturn.ReadyWindowStartOpen));
+    }
+
+    [Fact]
+    public void Retrying_the_same_stage_with_no_life_left_opens_the_life_window_and_stays()
+    {
+        using var f = new StageFixture(record: r => r.chancePoint = 1);
+        Assert.Equal(0, f.Data.chancePoint);
+        f.Controller.RetrySameStage();
+        Assert.True(f.Controller.lifeBuyWindow!.openFlag);
+        Assert.False(f.Controller.retryFlag);
+    }
+}
