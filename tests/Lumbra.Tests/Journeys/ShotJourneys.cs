@@ -82,6 +82,18 @@ public static class ShotJourneys
             shot("header-no-life");
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
+        ("map", static (player, shot) =>
+        {
+            Map.MapHost.FromTitleToMap(player);
+            shot("map-new-items");
+            player.Click("OK");
+            shot("map");
+            player.Click("n_num_2");
+            shot("map-ready");
+            player.Click("button_close");
+            player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
+            shot("map-hard");
+        }),
     ];
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.framework.camera;
+using Lumbra.Game.kit;
+
+namespace Lumbra.Game.map;
+
+/// <summary>
+/// A map page, loaded into the main map: the park (by day for the normal map, at dusk for the hard one), the 50
+/// stage icons along its road, the tutorial pointer, the map's dog and the unlock bursts.
+/// The whole page slides under the screen as it is dragged.
+/// </summary>
+public static class MapPageScene
+{
+    public const string NormalName = "StageMap1";
+    public const string DifficultName = "StageMapDifficult1";
+    public const string OldName = "StageMapOld";
+
+    const int PageDepth = 0;
+    const int TileColumns = 3, TileRows = 2;
+    // The tiles overlap by a unit so that no seam shows between them.
+    const float TileOverlap = 1f;
+    static readonly (float x, float y) FingerOffset = (42, -46);
+
+    public static void BuildNormal(Scene scene) => Build(MapArt.ParkTile);
+
+    public static void BuildDifficult(Scene scene) => Build(MapArt.DuskTile);
+
+    static void Build(string tiles)
+    {
+        Node root = new GameObject("StageMap");
+        root.GameObject.AddComponent<Panel>().Depth = PageDepth;
+        var manager = root.GameObject.AddComponent<StageMapManager>();
+        Node page = root.Child("Page");
+        manager.touchMove = page.GameObject.AddComponent<TouchMove>();
+        Ground(page, tiles);
+        Node list = page.Child("Icons");
+        manager.stageIconManager = list.GameObject.AddComponent<StageIconManager>();
+        foreach (var at in MapPath.Points) manager.stageIconManager.stageIconList.Add(StageIconView.Make(list, at, manager));
+        var first = MapPath.Points[0];
+        manager.finger = page.Sprite(MapArt.Finger, (first.X + FingerOffset.x, first.Y + FingerOffset.y));
+        manager.finger.Depth = StageIconView.TopDepth + 1;
+        manager.finger.GameObject.SetActive(false);
+        manager.catIcon = Dog(page);
+        manager.stageParticle = Burst(page);
+        manager.lastStageParticle = Burst(page);
+        manager.lastStageParticle.Looping = true;
+        manager.lastStageParticle.GameObject.SetActive(false);
+    }
+
+    // The park in six tiles of one screen each, three across and two down, the first at the top left.
+    static void Ground(Node page, string tiles)
+    {
+        var ground = page.Child("Ground");
+        for (var i = 0; i < TileColumns * TileRows; i++)
+        {
+            var (row, column) = Math.DivRem(i, TileColumns);
+            var at = (Letterbox.ViewWidth * (column - (TileColumns - 1) / 2f), Letterbox.ViewHeight * ((TileRows - 1) / 2f - row));
+            ground.Sprite(tiles + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), at,
+                (Letterbox.ViewWidth + TileOverlap, Letterbox.ViewHeight + TileOverlap));
+        }
+        ground.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapPath.PageWidth, MapPath.PageHeight);
+    }
+
+    static MapDog Dog(Node page)
+    {
+        var node = page.Child("Dog");
+        var dog = node.GameObject.AddComponent<MapDog>();
+        dog.face = node.Sprite(MapArt.Dog, size: (64, 64));
+        dog.face.Depth = StageIconView.TopDepth;
+        return dog;
+    }
+
+    static ParticleSystem Burst(Node page)
+    {
+        var ps = page.Child("Burst").GameObject.AddComponent<ParticleSystem>();
+        ps.SpriteName = "fx_star";
+        ps.PlayOnAwake = false;
+        ps.Looping = false;
+        ps.Duration = 0.6f;
+        ps.EmissionRate = 0;
+        ps.Bursts.Add(new Burst(0, 18));
+        ps.StartLifetime = new FloatRange(0.5f, 0.9f);
+        ps.StartSpeed = new FloatRange(120, 260);
+        ps.StartSize = new FloatRange(14, 26);
+        ps.ConeAngle = 180;
+        ps.Gravity = -200;
+        return ps;
+    }
+}

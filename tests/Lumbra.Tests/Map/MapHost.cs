@@ -1,0 +1,63 @@
+using Lumbra.Engine;
+using Lumbra.Game.shell;
+using Lumbra.Game.state;
+
+namespace Lumbra.Tests.Map;
+
+/// <summary>
+/// The title screen on an install whose master database holds a page and a bit of plain stages, so that a journey
+/// can walk from the title onto the map and into a stage before the game ships its own stage rows.
+/// </summary>
+public static class MapHost
+{
+    public const int Stages = 60;
+    public const string Layout = "000000000000f000000000000";
+
+    public static void BuildTitle(Scene scene)
+    {
+        Seed(StageData.StageType);
+        TitleScene.Build(scene);
+    }
+
+    /// <summary>The hard map at dusk, on as many hard stages.</summary>
+    public static void BuildHardMap(Scene scene)
+    {
+        Seed(DifficultStageData.StageType);
+        WorldManager.worldMode = WorldManager.Mode.Difficult;
+        Lumbra.Game.map.MapScene.Build(scene);
+    }
+
+    static void Seed(int type)
+    {
+        SystemObject.Ensure();
+        StateObject.Ensure();
+        if (SaveData.instance?.oRMAccessMst is { } master && master.GetStageTotal(type) == 0)
+            for (var s = 1; s <= Stages; s++)
+                master.StoreStage(new Mst_Stage
+                {
+                    stage_type = type,
+                    stage_id = s,
+                    time = 4,
+                    ball_num = 40,
+                    blocks = s == 2 ? "f00000ffff0ff000f0f00f000" : Layout,
+                    ver = 1,
+                    onestar_mission = 1,
+                    onestar_value = "1",
+                    twostar_mission = 1,
+                    twostar_value = "3",
+                    threestar_mission = 2,
+                    threestar_value = "*",
+                });
+    }
+
+    /// <summary>A new player's start goes straight into the guided stage 1; its skip button leads onto the map.</summary>
+    public static void FromTitleToMap(Journeys.Player player)
+    {
+        player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
+        player.Click(player.Japanese ? "スタート" : "START", settle: 240);
+        Assert.Equal("NewStage", player.Scene);
+        player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);
+        Assert.Equal("StageSelect000", player.Scene);
+    }
+
+}
