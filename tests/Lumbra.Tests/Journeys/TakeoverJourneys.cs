@@ -120,7 +120,6 @@ public sealed partial class TakeoverJourneys : IDisposable
     }
 
     /// <summary>Plays on until the condition holds, for at most 30 seconds of real time: the server answers in real time.</summary>
-    /// <summary>Steps until the condition holds; the server answers in real time, so a busy machine gets 30 s.</summary>
     static bool Until(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
