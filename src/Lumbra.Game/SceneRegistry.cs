@@ -9,5 +9,10 @@ public static class SceneRegistry
     {
         scenes.Register(shell.StartScene.Name, shell.StartScene.Build);
         scenes.Register(shell.TitleScene.Name, shell.TitleScene.Build);
+        scenes.Register(stage.NewStageModeManager.SceneName, stage.NewStageScene.Build);
+        scenes.Register(map.StageSelectManager.SceneName, map.MapScene.Build);
+        scenes.Register(map.MapPageScene.NormalName, map.MapPageScene.BuildNormal);
+        scenes.Register(map.MapPageScene.DifficultName, map.MapPageScene.BuildDifficult);
+        scenes.Register(map.MapPageScene.OldName, map.MapPageScene.BuildNormal);
     }
 }

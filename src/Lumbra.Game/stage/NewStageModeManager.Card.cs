@@ -57,13 +57,21 @@ public sealed partial class NewStageModeManager : Behaviour
     public SpriteView? maxNum10, maxNum1;
 
     /// <summary>A tap that opened nothing: the play pauses on the miss window.</summary>
-    public void Miss() => gameMode = GameMode.Miss;
+    public void Miss()
+    {
+        gameMode = GameMode.Miss;
+        missWindow?.Open();
+    }
 
     public void SkillGaugeAdd(float num) =>
         ratioPlus += blockManager is { tutorialFlg: true } ? TutorialGaugeGain : EnergyUp ? num * EnergyUpFactor : num;
 
     /// <summary>Remembers the first card's clear cells; the mission texts are written from it.</summary>
-    public void InitClearLabel(int maxClear) => clearMathMax = maxClear;
+    public void InitClearLabel(int maxClear)
+    {
+        clearMathMax = maxClear;
+        WriteMissionTexts(maxClear);
+    }
 
     /// <summary>
     /// True when the play may end now: the one-star mission is met (or counts balls, judged at the end) and each

@@ -76,6 +76,17 @@ public static class ShotJourneys
             player.Click("heart_empty");
             shot("header-no-life");
         }),
+        ("map", static (player, shot) =>
+        {
+            player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
+            player.Click(player.Japanese ? "スタート" : "START");
+            player.Click("OK");
+            shot("map-new-items");
+            player.Click("OK");
+            shot("map");
+            player.Click("n_num_1");
+            shot("map-ready");
+        }),
     ];
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>

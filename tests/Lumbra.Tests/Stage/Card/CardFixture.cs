@@ -58,6 +58,8 @@ public sealed class CardFixture
     /// <summary>The play begins as the countdown ends: Ready, and the first ball.</summary>
     public void Begin()
     {
+        // The guided first stage starts itself on the controller's first frame.
+        if (Cards.tutorialFlg && Cards.pushNum > 0) return;
         NewStageModeManager.gameMode = Mode.Ready;
         Cards.Push();
         Step(2);

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+using Lumbra.Game.shell;
+
+namespace Lumbra.Game.map;
+
+/// <summary>
+/// The main map screen: the page of the world under the header, the page buttons and the star total, the places
+/// for the other entries of the map, the ready window and the map's one-time notices.
+/// </summary>
+public static class MapScene
+{
+    const int ControlsDepth = Look.WindowDepth - 200;
+    const int FilterDepth = Look.WindowDepth - 50;
+    static readonly (float x, float y) StarsAt = (0, MapEntries.PageButtonY);
+
+    public static void Build(Scene scene)
+    {
+        SystemObject.Ensure();
+        state.StateObject.Ensure();
+        MainManager.InitPrefs();
+        ScreenCamera.Make();
+        Node root = new GameObject(StageSelectManager.SceneName);
+        var map = root.GameObject.AddComponent<StageSelectManager>();
+        Node controls = root.Child("Controls");
+        controls.GameObject.AddComponent<Panel>().Depth = ControlsDepth;
+        PageButtons(controls, map);
+        Stars(controls, map);
+        map.header = HeaderView.Make(root);
+        map.heart = map.header.GetComponentInChildren<Heart>();
+        map.noLifeWindow = map.header.noLifeWindow;
+        map.lifePointBuyButton = map.header.lifePointBuyButton;
+        ReadyWindowView.Make(root, map);
+        map.NewItemInfo = MapWindows.NewItems(root);
+        map.animeFilter = Filter(root);
+    }
+
+    static void PageButtons(Node controls, StageSelectManager map)
+    {
+        map.prevWorldButton = Round(controls, "arrow_left", (-206, MapEntries.PageButtonY), map, nameof(StageSelectManager.SetPrevWorld));
+        map.nextWorldButton = Round(controls, "arrow_right", (206, MapEntries.PageButtonY), map, nameof(StageSelectManager.SetNextWorld));
+    }
+
+    /// <summary>A round button that sends one message to the map and then reloads the map.</summary>
+    static GameObject Round(Node parent, string icon, (float x, float y) at, StageSelectManager map, string method)
+    {
+        var node = parent.Child("Page " + icon, at);
+        var back = node.Sprite("button_round_blue", size: (MapEntries.RoundSize, MapEntries.RoundSize));
+        back.Depth = 1;
+        node.Sprite(icon, size: (34, 34)).Depth = 2;
+        node.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapEntries.RoundSize, MapEntries.RoundSize);
+        node.GameObject.AddComponent<PressSquash>();
+        var tap = node.GameObject.AddComponent<TouchMessage>();
+        tap.sendObjects.Add(new TouchMessage.SendObject(map.GameObject, method, ""));
+        tap.nextSceneName = StageSelectManager.SceneName;
+        return node.GameObject;
+    }
+
+    static void Stars(Node controls, StageSelectManager map)
+    {
+        var pill = controls.Child("Stars", StarsAt);
+        pill.Sprite("counter_pill", size: (120, 40)).Depth = 1;
+        pill.Sprite("star_on", (-40, 0), (30, 30)).Depth = 2;
+        map.stageStarNum = pill.Label("0", (12, 0), (70, 30), TextLook.OnPaper, 20);
+        map.stageStarNum.Depth = 3;
+        map.stageStarNum.Alignment = TextAlignment.Right;
+    }
+
+    // Swallows every tap while the unlock motion, the heart's flight or a page change runs.
+    static GameObject Filter(Node root)
+    {
+        var node = root.Child("Filter");
+        node.GameObject.AddComponent<Panel>().Depth = FilterDepth;
+        var fill = node.GameObject.AddComponent<Fill>();
+        fill.Size = new Vector2(Look.Everywhere, Look.Everywhere);
+        fill.Color = Color.White.WithAlpha(0);
+        node.GameObject.AddComponent<BoxCollider>().Size = fill.Size;
+        node.GameObject.SetActive(false);
+        return node.GameObject;
+    }
+}

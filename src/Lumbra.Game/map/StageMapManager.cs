@@ -1,0 +1,199 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.shell;
+using Lumbra.Game.stage;
+using Lumbra.Game.stage.widgets;
+using Lumbra.Game.state;
+using Lumbra.Game.state.settings;
+
+namespace Lumbra.Game.map;
+
+/// <summary>
+/// A map page: numbers its 50 icons for the current page, puts the view on the current stage, and after a first
+/// clear plays the unlock of the next stage (its lock spins away, a burst, and the icon bounces in) before the
+/// ready window of that stage opens.
+/// </summary>
+public sealed partial class StageMapManager : Behaviour
+{
+    public enum Mode { Normal = 0, Difficult = 1 }
+
+    /// <summary>The geometry of one map mode.</summary>
+    public sealed record StageMap(Mode mode, string bgName, int mapMax, int frameMax, int stageMax, int imageMax);
+
+    public const float CopyOffsetY = 560f;
+    public const float UpperOffsetY = 200f;
+
+    public static readonly IReadOnlyList<StageMap> StageMapList =
+    [
+        new(Mode.Normal, "bg_s_", 4, 8, 50, 50),
+        new(Mode.Difficult, "bg_d_", 4, 8, 50, 50),
+    ];
+
+    sealed class Statics
+    {
+        public StageMapManager? instance;
+        public StageSelectManager? stageSelectManager;
+        public Mode CurrentMode = Mode.Normal;
+    }
+
+    static readonly RunScoped<Statics> statics = new(() => new Statics());
+
+    public static StageMapManager? instance => IsAlive(statics.Value.instance) ? statics.Value.instance : null;
+    public static StageSelectManager? stageSelectManager { get => statics.Value.stageSelectManager; set => statics.Value.stageSelectManager = value; }
+    public static Mode CurrentMode { get => statics.Value.CurrentMode; set => statics.Value.CurrentMode = value; }
+
+    /// <summary>Play the unlock motion at the next page start (a first clear came back).</summary>
+    public static bool autoNextStageOpen { get => StageReturn.NextStageMotion; set => StageReturn.NextStageMotion = value; }
+
+    public static StageMap? CurrentStageMap => (int)CurrentMode < StageMapList.Count ? StageMapList[(int)CurrentMode] : null;
+
+    public static void SetNextStageMotion() => autoNextStageOpen = true;
+
+    /// <summary>The guided first stage points here on the page after its return.</summary>
+    public static readonly Vector3 TutorialFingerAt = new(-567, -339, 0);
+
+    const float LockSpin = 720f, LockDelay = 0.5f, LockSpinTime = 1f, LockShrinkTime = 1.5f, BounceTime = 1.5f, ParticleZ = -100f;
+    static readonly Vector3 BreathRadius = new(0.08f, 0.2f, 0), BreathSpeed = new(3, 4, 0);
+
+    public TouchMove? touchMove;
+    public StageIconManager? stageIconManager;
+    public ParticleSystem? stageParticle, lastStageParticle;
+    public SpriteView? finger;
+    public MapDog? catIcon;
+    public int mapNo;
+    public float catScale;
+    StageIcon? opening;
+    Vector3 openingScale;
+
+    static int PlayedNormal => WorldManager.GetStageStarsCount(WorldManager.Mode.Normal);
+    IReadOnlyList<StageIcon> Icons => stageIconManager?.stageIconList ?? [];
+    float ListScale => stageIconManager?.Transform.LocalScale.X ?? 1f;
+
+    protected override void Start()
+    {
+        statics.Value.instance = this;
+        mapNo = 1;
+        InitStageIcon();
+        InitTouchMovePos();
+        InitNextStageMotion();
+        InitCatIcon();
+    }
+
+    void InitStageIcon()
+    {
+        var perPage = CurrentStageMap?.stageMax ?? MapPath.Icons;
+        var world = Math.Max(0, WorldManager.GetWorldNumber());
+        for (var i = 0; i < Icons.Count; i++)
+        {
+            var icon = Icons[i];
+            icon.stageIndex = perPage * world + i + 1;
+            icon.stageSelectManager = stageSelectManager;
+            icon.Init();
+            if (lastStageParticle is not null && icon.stageIndex == StageData.stageTotal && icon.unlockFlag) MarkLastStage(icon);
+            Shown.Active(icon.rivalObj, false);
+        }
+        if (finger is null) return;
+        if (PlayedNormal == 0) Shown.Active(finger, true);
+        else if (PlayedNormal == 1 && DiamondShop.TitletoTutorial == 1)
+        {
+            finger.Transform.LocalPosition = TutorialFingerAt;
+            Shown.Active(finger, true);
+        }
+    }
+
+    void MarkLastStage(StageIcon icon)
+    {
+        lastStageParticle!.Transform.LocalPosition = icon.Transform.LocalPosition;
+        lastStageParticle.GameObject.SetActive(true);
+        if (icon.sprite is not { } face) return;
+        var breath = face.GameObject.AddComponent<BreathMove>();
+        breath.sclMoveRadius = BreathRadius;
+        breath.sclMoveSpeed = BreathSpeed;
+        breath.sclDef = face.Transform.LocalScale;
+    }
+
+    void InitTouchMovePos()
+    {
+        if (stageSelectManager is not null) stageSelectManager.targetStageIcon = null;
+        var n = WorldManager.GetStageNumber();
+        var total = WorldManager.GetStageTotal();
+        if (total == WorldManager.GetStageStarsCount() && n > total && WorldManager.GetWorldNumber() == (total - 1) / MapPath.Icons) n--;
+        var target = Icons.FirstOrDefault(i => i.stageIndex == n) ?? Icons.FirstOrDefault();
+        if (target is null) return;
+        if (stageSelectManager is not null) stageSelectManager.targetStageIcon = target;
+        var at = target.Transform.LocalPosition * ListScale;
+        touchMove?.Focus(new Vector2(at.X, at.Y));
+    }
+
+    void InitNextStageMotion()
+    {
+        if (!autoNextStageOpen) return;
+        autoNextStageOpen = false;
+        if (StageSelectManager.TutorialReturn) return;
+        var n = WorldManager.GetStageNumber();
+        var index = ((n - 1) % MapPath.Icons + MapPath.Icons) % MapPath.Icons;
+        if (index >= Icons.Count) return;
+        var icon = Icons[index];
+        opening = icon;
+        if (icon.lockIcon is not { } lockPicture) return;
+        lockPicture.GameObject.SetActive(true);
+        Shown.Active(icon.sprite, false);
+        Tween.RotateTo(lockPicture.GameObject, LockSpin, LockSpinTime).Local().Delay(LockDelay).OnComplete(GameObject, nameof(PlayStageParticle));
+        Tween.ScaleTo(lockPicture.GameObject, Vector3.Zero, LockShrinkTime).Delay(LockDelay);
+    }
+
+    /// <summary>The lock has spun away: a burst and a sound, and the icon bounces in; then its ready window opens.</summary>
+    public void PlayStageParticle()
+    {
+        if (opening is not { } icon) return;
+        if (stageParticle is not null)
+        {
+            var at = icon.Transform.LocalPosition;
+            var s = stageIconManager?.Transform.LocalScale ?? Vector3.One;
+            stageParticle.Transform.LocalPosition = new Vector3(at.X * s.X, at.Y * s.Y, ParticleZ);
+            stageParticle.Play();
+        }
+        MainManager.instance?.PlaySound(MainManager.SoundType.StageOpen);
+        if (stageSelectManager is not null) stageSelectManager.stageIcon = icon;
+        if (icon.sprite is not { } face)
+        {
+            stageSelectManager?.SetNextStageReadyWindow();
+            return;
+        }
+        face.GameObject.SetActive(true);
+        openingScale = face.Transform.LocalScale;
+        face.Transform.LocalScale = Vector3.Zero;
+        var tween = Tween.ScaleTo(face.GameObject, openingScale, BounceTime).Ease(EaseType.EaseOutBounce);
+        if (stageSelectManager is not null) tween.OnComplete(stageSelectManager.GameObject, nameof(StageSelectManager.SetNextStageReadyWindow));
+    }
+
+    void InitCatIcon()
+    {
+        if (catIcon is null) return;
+        if (PlayedNormal == 0 || stageSelectManager?.targetStageIcon is not { } target)
+        {
+            catIcon.GameObject.SetActive(false);
+            return;
+        }
+        catScale = ListScale * catIcon.Width;
+        var l = 3 * catScale;
+        var random = Runtime.Current.Random;
+        var at = target.Transform.LocalPosition;
+        catIcon.Transform.LocalPosition = new Vector3(at.X + 0.5f * l * random.NextSingle() - l, at.Y + 0.5f * l * random.NextSingle() - l,
+            catIcon.Transform.LocalPosition.Z);
+    }
+
+    /// <summary>The map's dog walks to beside an icon, on the side that faces it.</summary>
+    public void MoveCatIconPoint(Vector3 position)
+    {
+        if (catIcon is null || !catIcon.GameObject.ActiveSelf) return;
+        var x = position.X > catIcon.Transform.LocalPosition.X ? position.X - catScale : position.X + catScale;
+        catIcon.WalkTo(new Vector3(x, position.Y, catIcon.Transform.LocalPosition.Z));
+    }
+
+    /// <summary>Redraws the rival markers from the stored rival list; no rival list is kept yet, so every marker hides.</summary>
+    public void SetRivalList()
+    {
+        foreach (var icon in Icons) Shown.Active(icon.rivalObj, false);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+using Lumbra.Game.shell;
+using Lumbra.Game.stage.card;
+
+namespace Lumbra.Game.stage;
+
+/// <summary>
+/// The pictures that cover the card for a moment: the 3-2-1 countdown, the miss banner, the line banner and the
+/// bomb's blast. Each is a popup without a frame; the countdown, the miss and the blast close themselves.
+/// </summary>
+public static class StageOverlays
+{
+    const int OverlayDepth = 900;
+    const float MissSeconds = 0.8f, BlastSeconds = 1.0f;
+
+    public static void Make(Node root, NewStageModeManager c, NewBlockManager manager)
+    {
+        c.countDownWindow = Overlay(root, "CountDown", dim: true, out var count);
+        c.countdownSprite = count.Sprite("countdown_3");
+        Finish(c.countDownWindow, c, nameof(NewStageModeManager.CountDownClose));
+        c.count3 = Sound(root, "se_count");
+        c.count2 = Sound(root, "se_count");
+        c.count1 = Sound(root, "se_count");
+        c.countGo = Sound(root, "se_count_go");
+
+        c.missWindow = Overlay(root, "Miss", dim: false, out var miss);
+        miss.Sprite("banner_miss", (0, 40));
+        Finish(c.missWindow, c, nameof(NewStageModeManager.EndMiss));
+        c.missWindow.autoCloseTime = MissSeconds;
+
+        c.bingoLogo = Overlay(root, "Bingo", dim: false, out var bingo);
+        bingo.Sprite("banner_bingo", (0, 40));
+        bingo.Label(new("タップしてつづける", "Tap to go on"), (0, -60), (300, 30), TextLook.OnColour, 20);
+
+        manager.bombWindow = Overlay(root, "Bomb", dim: true, out var bomb);
+        bomb.Sprite("bomb_blast", (0, 40));
+        Finish(manager.bombWindow, manager, nameof(NewBlockManager.BombAnimationEnd));
+        manager.bombWindow.autoCloseTime = BlastSeconds;
+    }
+
+    static MessageWindow Overlay(Node root, string name, bool dim, out Node body)
+    {
+        var holder = root.Child(name + "Overlay").GameObject;
+        holder.AddComponent<Panel>().Depth = OverlayDepth;
+        var popup = holder.AddComponent<MessageWindow>();
+        if (dim)
+        {
+            var shade = new Node(holder).Child("Dim").GameObject;
+            var fill = shade.AddComponent<Fill>();
+            fill.Size = new Vector2(Look.Everywhere, Look.Everywhere);
+            fill.Color = Look.Dim;
+            shade.AddComponent<BoxCollider>().Size = fill.Size;
+            shade.SetActive(false);
+            popup.fillter = shade;
+        }
+        body = new Node(holder).Child("Picture");
+        body.GameObject.SetActive(false);
+        popup.window = body.GameObject;
+        popup.openTweenType = popup.closeTweenType = MessageWindow.TweenType.Scale;
+        popup.tweenTime = 0.25f;
+        return popup;
+    }
+
+    /// <summary>Runs a handler of the target when the popup has closed.</summary>
+    public static void Finish(MessageWindow popup, Behaviour target, string method) =>
+        popup.closeFinishMethodList.Add(new Kest.CallMethod(target.GameObject, method));
+
+    static AudioSource Sound(Node root, string clip)
+    {
+        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
+        source.ClipName = clip;
+        return source;
+    }
+}

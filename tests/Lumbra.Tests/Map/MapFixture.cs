@@ -1,0 +1,43 @@
+using Lumbra.Engine;
+using Lumbra.Game;
+using Lumbra.Game.map;
+using Lumbra.Game.state;
+using Lumbra.Tests.State;
+
+namespace Lumbra.Tests.Map;
+
+/// <summary>The real main map over the real state and content, on stage rows and a record that the test gives first.</summary>
+public sealed class MapFixture : IDisposable
+{
+    readonly StateFixture game = new();
+
+    public MapFixture(int stageTotal = 60, int cleared = 0, Action<SaveData.Data>? record = null, string layout = "0000000000000000000000000")
+    {
+        var state = game.Start();
+        for (var s = 1; s <= stageTotal; s++)
+            state.oRMAccessMst!.StoreStage(new Mst_Stage { stage_type = StageData.StageType, stage_id = s, ball_num = 40, blocks = layout, ver = 1 });
+        for (var s = 1; s <= cleared; s++) state.data.stageStars.Add(s % 3 + 1);
+        record?.Invoke(state.data);
+        SceneRegistry.RegisterAll(Runtime.Scenes);
+        Runtime.Scenes.LoadScene(StageSelectManager.SceneName);
+        Step(3);
+    }
+
+    public Runtime Runtime => game.Runtime!;
+    public SaveData.Data Data => game.Data;
+    public List<(string url, IReadOnlyList<(string field, string value)> fields)> Posts => game.Posts;
+    public StageSelectManager Map => EngineObject.FindObjectOfType<StageSelectManager>()!;
+    public StageMapManager Page => StageMapManager.instance!;
+    public StageIcon Icon(int stage) => Page.stageIconManager!.stageIconList.First(i => i.stageIndex == stage);
+
+    public void Step(int steps = 1)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            Runtime.Step(new InputSnapshot { PointerInside = true });
+            Runtime.Render();
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+}

@@ -1,0 +1,39 @@
+using Lumbra.Engine;
+using Lumbra.Game.shell;
+using Lumbra.Game.state;
+
+namespace Lumbra.Tests.Map;
+
+/// <summary>
+/// The title screen on an install whose master database holds a page and a bit of plain stages, so that a journey
+/// can walk from the title onto the map and into a stage before the game ships its own stage rows.
+/// </summary>
+public static class MapHost
+{
+    public const int Stages = 60;
+    public const string Layout = "000000000000f000000000000";
+
+    public static void BuildTitle(Scene scene)
+    {
+        SystemObject.Ensure();
+        StateObject.Ensure();
+        if (SaveData.instance?.oRMAccessMst is { } master && master.GetStageTotal(StageData.StageType) == 0)
+            for (var s = 1; s <= Stages; s++)
+                master.StoreStage(new Mst_Stage
+                {
+                    stage_type = StageData.StageType,
+                    stage_id = s,
+                    time = 4,
+                    ball_num = 40,
+                    blocks = s == 2 ? "f00000ffff0ff000f0f00f000" : Layout,
+                    ver = 1,
+                    onestar_mission = 1,
+                    onestar_value = "1",
+                    twostar_mission = 1,
+                    twostar_value = "3",
+                    threestar_mission = 2,
+                    threestar_value = "*",
+                });
+        TitleScene.Build(scene);
+    }
+}
