@@ -89,6 +89,26 @@ public class MapCameraTests
         Assert.Equal(-240, (-640 - camera.Centre.X) / size, 1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Zoomed_all_the_way_out_the_whole_height_of_the_park_shows_under_the_header(bool japanese)
+    {
+        using var map = new MapFixture(cleared: 20, record: _ =>
+        {
+            var language = japanese ? MainManager.languageJapanese : MainManager.languageEnglish;
+            Prefs.SetInt(MainManager.settingLanguageKey, language);
+            Prefs.SetInt(MainManager.settingButtonLanguageKey, language);
+        });
+        var camera = Camera(map);
+        for (var i = 0; i < 20; i++) Wheel(map, -3);
+        Feed(map, default, 60);
+        Assert.Equal(camera.MaxSize, camera.ViewSize, 3);
+        var dir = Path.Combine(Path.GetTempPath(), "lumbra-map-shots");
+        Directory.CreateDirectory(dir);
+        SoftwareRenderer.SavePng(map.Runtime, Path.Combine(dir, "map-whole." + (japanese ? "ja" : "en") + ".png"));
+    }
+
     [Fact]
     public void A_popup_over_the_map_holds_it_still_and_the_next_drag_starts_without_a_jump()
     {

@@ -8,8 +8,8 @@ public static class MascotView
 {
     const float DogSize = 64f;
     const int DogDepth = StageIconView.TopDepth + 2, CloudDepth = StageIconView.TopDepth + 4;
-    const float CloudAlpha = 0.9f;
-    static readonly (float x, float y, float speed) FirstCloud = (-260, 560, 9), SecondCloud = (330, 250, -6);
+    const float CloudAlpha = 0.8f;
+    static readonly (float x, float y, float speed) FirstCloud = (-300, 470, 9), SecondCloud = (120, 90, -6);
 
     public static void Make(Node page, StageMapManager manager)
     {
