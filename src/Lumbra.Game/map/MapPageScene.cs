@@ -1,12 +1,13 @@
 using System.Numerics;
 using Lumbra.Engine;
+using Lumbra.Game.framework.camera;
 using Lumbra.Game.kit;
 
 namespace Lumbra.Game.map;
 
 /// <summary>
-/// A map page, loaded into the main map: the park (by day for the normal map, at dusk for the hard one) with its
-/// path and pond, the 50 stage icons along the path, the tutorial pointer, the map's dog and the unlock bursts.
+/// A map page, loaded into the main map: the park (by day for the normal map, at dusk for the hard one), the 50
+/// stage icons along its road, the tutorial pointer, the map's dog and the unlock bursts.
 /// The whole page slides under the screen as it is dragged.
 /// </summary>
 public static class MapPageScene
@@ -15,30 +16,24 @@ public static class MapPageScene
     public const string DifficultName = "StageMapDifficult1";
     public const string OldName = "StageMapOld";
 
-    /// <summary>The colours of a park: grass, path, its edge and the pond.</summary>
-    sealed record Park(Color grass, Color path, Color edge, Color pond);
-
-    static readonly Park Day = new(Color.FromHex("#8fd35a"), Color.FromHex("#f6dfa8"), Color.FromHex("#e2bd78"), Color.FromHex("#7fd0ff"));
-    static readonly Park Dusk = new(Color.FromHex("#5d7f5a"), Color.FromHex("#c9a98a"), Color.FromHex("#9c7a63"), Color.FromHex("#6a7fc0"));
-
     const int PageDepth = 0;
-    const float PathWidth = 46f, EdgeWidth = 56f;
-    static readonly (float x, float y) PondAt = (130, -420);
-    static readonly (float w, float h) PondSize = (300, 150);
+    const int TileColumns = 3, TileRows = 2;
+    // The tiles overlap by a unit so that no seam shows between them.
+    const float TileOverlap = 1f;
     static readonly (float x, float y) FingerOffset = (42, -46);
 
-    public static void BuildNormal(Scene scene) => Build(Day);
+    public static void BuildNormal(Scene scene) => Build(MapArt.ParkTile);
 
-    public static void BuildDifficult(Scene scene) => Build(Dusk);
+    public static void BuildDifficult(Scene scene) => Build(MapArt.DuskTile);
 
-    static void Build(Park park)
+    static void Build(string tiles)
     {
         Node root = new GameObject("StageMap");
         root.GameObject.AddComponent<Panel>().Depth = PageDepth;
         var manager = root.GameObject.AddComponent<StageMapManager>();
         Node page = root.Child("Page");
         manager.touchMove = page.GameObject.AddComponent<TouchMove>();
-        Ground(page, park);
+        Ground(page, tiles);
         Node list = page.Child("Icons");
         manager.stageIconManager = list.GameObject.AddComponent<StageIconManager>();
         foreach (var at in MapPath.Points) manager.stageIconManager.stageIconList.Add(StageIconView.Make(list, at, manager));
@@ -54,39 +49,25 @@ public static class MapPageScene
         manager.lastStageParticle.GameObject.SetActive(false);
     }
 
-    static void Ground(Node page, Park park)
+    // The park in six tiles of one screen each, three across and two down, the first at the top left.
+    static void Ground(Node page, string tiles)
     {
-        var grass = page.Child("Grass").GameObject.AddComponent<Fill>();
-        grass.Size = new Vector2(MapPath.PageWidth, MapPath.PageHeight);
-        grass.Color = park.grass;
-        grass.GameObject.AddComponent<BoxCollider>().Size = grass.Size;
-        var pond = page.Sprite("counter_pill", PondAt, PondSize);
-        pond.Color = park.pond;
-        pond.Depth = 1;
-        var points = MapPath.Points;
-        for (var i = 0; i + 1 < points.Count; i++)
+        var ground = page.Child("Ground");
+        for (var i = 0; i < TileColumns * TileRows; i++)
         {
-            Band(page, points[i], points[i + 1], EdgeWidth, park.edge, 2);
-            Band(page, points[i], points[i + 1], PathWidth, park.path, 3);
+            var (row, column) = Math.DivRem(i, TileColumns);
+            var at = (Letterbox.ViewWidth * (column - (TileColumns - 1) / 2f), Letterbox.ViewHeight * ((TileRows - 1) / 2f - row));
+            ground.Sprite(tiles + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), at,
+                (Letterbox.ViewWidth + TileOverlap, Letterbox.ViewHeight + TileOverlap));
         }
-    }
-
-    // One straight piece of the path between two icons, a little longer so that the pieces overlap at the bends.
-    static void Band(Node page, Vector2 from, Vector2 to, float width, Color colour, int depth)
-    {
-        var mid = (from + to) / 2;
-        var band = page.Child("Path", (mid.X, mid.Y)).GameObject.AddComponent<Fill>();
-        band.Size = new Vector2(Vector2.Distance(from, to) + width * 0.6f, width);
-        band.Color = colour;
-        band.Depth = depth;
-        band.Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI);
+        ground.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapPath.PageWidth, MapPath.PageHeight);
     }
 
     static MapDog Dog(Node page)
     {
         var node = page.Child("Dog");
         var dog = node.GameObject.AddComponent<MapDog>();
-        dog.face = node.Sprite("icon_dog", size: (56, 56));
+        dog.face = node.Sprite(MapArt.Dog, size: (64, 64));
         dog.face.Depth = StageIconView.TopDepth;
         return dog;
     }

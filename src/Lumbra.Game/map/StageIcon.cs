@@ -152,11 +152,20 @@ public sealed partial class StageIcon : Behaviour
         {
             Shown.Active(lockIcon, true);
             Shown.Active(timerObj, false);
-            if (sprite is not null) sprite.Color = Color.Black;
+            Darken();
             foreach (var d in new[] { num1, num2, num3, num4 }) Shown.Active(d, false);
             if (tap is not null) Destroy(tap);
         }
         if (catFlag && !openFlag && n != 1 && sprite is not null) sprite.Color = Color.Black;
+    }
+
+    // A stage not yet open: a stone token (or shield) with a gold padlock, so that the lock reads on it; a gate
+    // keeps its own frame and padlock.
+    void Darken()
+    {
+        if (sprite is null || sprite.SpriteName == MapArt.Art(MapArt.GateFrame) || sprite.SpriteName == MapArt.Art(MapArt.HardGateFrame)) return;
+        MapArt.Set(sprite, WorldManager.worldMode == WorldManager.Mode.Difficult ? MapArt.LockedHardFrame : MapArt.LockedFrame);
+        MapArt.Set(lockIcon, MapArt.Lock);
     }
 
     public void InitStar()

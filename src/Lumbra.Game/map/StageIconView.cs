@@ -24,7 +24,7 @@ public static class StageIconView
         icon.num1 = Digit(node, DigitX);
         icon.num2 = Digit(node, 0);
         icon.num3 = Digit(node, -DigitX);
-        icon.lockIcon = node.Sprite(MapArt.Art(MapArt.GateLock), (0, 0), (34, 34));
+        icon.lockIcon = node.Sprite(MapArt.Art(MapArt.Lock), (0, -4), (34, 34));
         icon.lockIcon.Depth = 13;
         icon.star1 = Star(node, -StarGap, StarY + 4);
         icon.star2 = Star(node, 0, StarY);

@@ -179,8 +179,11 @@ public sealed partial class StageMapManager : Behaviour
         var l = 3 * catScale;
         var random = Runtime.Current.Random;
         var at = target.Transform.LocalPosition;
-        catIcon.Transform.LocalPosition = new Vector3(at.X + 0.5f * l * random.NextSingle() - l, at.Y + 0.5f * l * random.NextSingle() - l,
-            catIcon.Transform.LocalPosition.Z);
+        var x = at.X + 0.5f * l * random.NextSingle() - l;
+        var y = at.Y + 0.5f * l * random.NextSingle() - l;
+        // The dog stays on the lawn, inside the page's edges.
+        var (halfW, halfH) = (MapPath.PageWidth / 2 - catScale, MapPath.PageHeight / 2 - catScale);
+        catIcon.Transform.LocalPosition = new Vector3(Math.Clamp(x, -halfW, halfW), Math.Clamp(y, -halfH, halfH), catIcon.Transform.LocalPosition.Z);
     }
 
     /// <summary>The map's dog walks to beside an icon, on the side that faces it.</summary>

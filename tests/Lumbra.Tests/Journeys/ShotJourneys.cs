@@ -78,13 +78,11 @@ public static class ShotJourneys
         }),
         ("map", static (player, shot) =>
         {
-            player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
-            player.Click(player.Japanese ? "スタート" : "START");
-            player.Click("OK");
+            Map.MapHost.FromTitleToMap(player);
             shot("map-new-items");
             player.Click("OK");
             shot("map");
-            player.Click("n_num_1");
+            player.Click("n_num_2");
             shot("map-ready");
         }),
     ];

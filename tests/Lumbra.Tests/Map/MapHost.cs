@@ -36,4 +36,15 @@ public static class MapHost
                 });
         TitleScene.Build(scene);
     }
+
+    /// <summary>A new player's start goes straight into the guided stage 1; its skip button leads onto the map.</summary>
+    public static void FromTitleToMap(Journeys.Player player)
+    {
+        player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
+        player.Click(player.Japanese ? "スタート" : "START", settle: 240);
+        Assert.Equal("NewStage", player.Scene);
+        player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);
+        Assert.Equal("StageSelect000", player.Scene);
+    }
+
 }
