@@ -54,7 +54,7 @@ public class MapCameraTests
     {
         using var map = new MapFixture();
         var camera = Camera(map);
-        Assert.Equal(1.8f, camera.MaxSize, 3);
+        Assert.Equal(1 / Math.Max(480 / MapPath.PageWidth, 800 / MapPath.PageHeight), camera.MaxSize, 3);
         Wheel(map, -2);
         Assert.True(camera.ViewSize > 1.1f, $"size {camera.ViewSize}");
         for (var i = 0; i < 20; i++) Wheel(map, -3);
@@ -84,9 +84,9 @@ public class MapCameraTests
         Drag(map, -50, 0);
         Assert.Equal(before.X + 50 * size, camera.Centre.X, 1);
         for (var i = 0; i < 10; i++) Drag(map, 300, -300);
-        Assert.Equal(-(1280 - 480 * size) / 2, camera.Centre.X, 1);
+        Assert.Equal(-(MapPath.PageWidth - 480 * size) / 2, camera.Centre.X, 1);
         // The page under the screen's left edge is the page's own left edge.
-        Assert.Equal(-240, (-640 - camera.Centre.X) / size, 1);
+        Assert.Equal(-240, (-MapPath.PageWidth / 2 - camera.Centre.X) / size, 1);
     }
 
     [Theory]
