@@ -42,6 +42,7 @@ public static class MapPageScene
         manager.finger.Depth = StageIconView.TopDepth + 1;
         manager.finger.GameObject.SetActive(false);
         manager.catIcon = Dog(page);
+        MascotView.Make(page, manager);
         manager.stageParticle = Burst(page);
         manager.lastStageParticle = Burst(page);
         manager.lastStageParticle.Looping = true;

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.shell;
+using Lumbra.Game.state;
+
+namespace Lumbra.Game.map;
+
+/// <summary>
+/// The view over a map page. One finger (the held mouse) drags the page, a pinch (the wheel) zooms out, or
+/// briefly in, and the view never shows past the page's edge. The view is a camera over the page: its centre in
+/// page units and its size, 1 showing 480 x 800 units; the page itself is moved and scaled so that the screen
+/// shows exactly that. While a popup or the prize wheel is up the view only keeps in bounds.
+/// A drag that starts on an icon moves the page and taps nothing.
+/// </summary>
+public sealed class TouchMove : Behaviour
+{
+    public const float FirstSize = 1.0f;
+    public const float InitSize = 1.3f;
+    public const float MinSize = 1.0f;
+    public const float MinSizeMinus = -0.35f;
+    /// <summary>How far a zoom-in springs back to size 1 each frame.</summary>
+    public const float Ineritia = 0.2f;
+    public const float DisplaySizeX = 480f;
+    public const float DisplaySizeY = 800f;
+    /// <summary>How much the view size changes for each unit the fingers move together.</summary>
+    public const float PinchSpeed = 0.0075f;
+    /// <summary>The finger distance, in pixels, that a wheel pinch starts from.</summary>
+    public const float WheelFingerGap = 100f;
+    const float SnapStep = 0.00001f;
+
+    /// <summary>Set by the prize wheel while it spins: the map stands still.</summary>
+    public static bool rouletOpen;
+
+    /// <summary>The size of the page background in units.</summary>
+    public Vector2 pageSize = new(MapPath.PageWidth, MapPath.PageHeight);
+    public bool prevMessageFlag;
+    public List<MessageWindow> messageWindowList = [];
+
+    Vector2 centre;
+    float size = FirstSize;
+    bool pinching;
+
+    /// <summary>The largest view size: the page just covers the view.</summary>
+    public float MaxSize { get; private set; } = FirstSize;
+
+    /// <summary>The view size: 1 shows 480 x 800 units, 2 twice as much each way.</summary>
+    public float ViewSize
+    {
+        get => size;
+        set
+        {
+            size = Math.Clamp(value, MinSize + MinSizeMinus, Math.Max(MaxSize, MinSize));
+            Apply();
+        }
+    }
+
+    /// <summary>The point of the page at the centre of the screen.</summary>
+    public Vector2 Centre => centre;
+
+    /// <summary>Puts a point of the page in the centre of the screen, as near as the page's edges allow.</summary>
+    public void Focus(Vector2 point)
+    {
+        centre = point;
+        Clamp();
+    }
+
+    protected override void Awake()
+    {
+        var m = Math.Max(DisplaySizeX / pageSize.X, DisplaySizeY / pageSize.Y);
+        if (m > 0) MaxSize = 1 / m;
+    }
+
+    protected override void Start()
+    {
+        messageWindowList = FindObjectsOfType<MessageWindow>(includeInactive: true);
+        // A new player's first map is shown at full size; later the view starts a little zoomed out.
+        ViewSize = WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) > 0 ? InitSize : FirstSize;
+        Clamp();
+    }
+
+    protected override void Update()
+    {
+        if (messageWindowList.Any(w => EngineObject.IsAlive(w) && w.GetWindowActiveInHierarchy()))
+        {
+            prevMessageFlag = true;
+            Bounds();
+            return;
+        }
+        if (rouletOpen) return;
+        prevMessageFlag = false;
+        Pinch();
+        Bounds();
+    }
+
+    // The wheel stands in for two fingers a fixed gap apart that spread or close by the wheel's factor. Each notch
+    // carries its own change, so there is no stale finger distance to wait out after a popup.
+    void Pinch()
+    {
+        pinching = Gestures.IsPinching;
+        if (!pinching) return;
+        var change = WheelFingerGap - WheelFingerGap * Gestures.PinchDelta;
+        if (change != 0) ViewSize = size + change * PinchSpeed;
+    }
+
+    void Bounds()
+    {
+        if (!pinching && size < MinSize)
+        {
+            var step = (MinSize - size) * Ineritia;
+            size = step < SnapStep ? MinSize : size + step;
+        }
+        Clamp();
+    }
+
+    void Clamp()
+    {
+        var half = new Vector2(Math.Max(0, (pageSize.X - DisplaySizeX * size) / 2), Math.Max(0, (pageSize.Y - DisplaySizeY * size) / 2));
+        centre = Vector2.Clamp(centre, -half, half);
+        Apply();
+    }
+
+    void Apply()
+    {
+        var z = Transform.LocalPosition.Z;
+        Transform.LocalScale = new Vector3(1 / size, 1 / size, 1);
+        Transform.LocalPosition = new Vector3(-centre.X / size, -centre.Y / size, z);
+    }
+
+    void OnDragStart() { }
+
+    // The finger's travel on the screen, scaled by the view, so the page stays under the finger at every zoom.
+    void OnDrag(Vector2 screenDelta)
+    {
+        if (rouletOpen || prevMessageFlag) return;
+        Focus(centre - screenDelta * size);
+    }
+
+    void OnDragEnd() { }
+}
