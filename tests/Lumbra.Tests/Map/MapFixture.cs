@@ -17,6 +17,14 @@ public sealed class MapFixture : IDisposable
         var state = game.Start();
         for (var s = 1; s <= stageTotal; s++)
             state.oRMAccessMst!.StoreStage(new Mst_Stage { stage_type = StageData.StageType, stage_id = s, ball_num = 40, blocks = layout, ver = 1 });
+        // The shipped map is longer than most cases need: keep exactly the stages this case asks for.
+        using (var trim = state.oRMAccessMst!.dbManager!.Connection!.CreateCommand())
+        {
+            trim.CommandText = "DELETE FROM mst_stage WHERE stage_type = $type AND stage_id > $total";
+            trim.Parameters.AddWithValue("$type", StageData.StageType);
+            trim.Parameters.AddWithValue("$total", stageTotal);
+            trim.ExecuteNonQuery();
+        }
         for (var s = 1; s <= cleared; s++) state.data.stageStars.Add(s % 3 + 1);
         record?.Invoke(state.data);
         beforeLoad?.Invoke();
