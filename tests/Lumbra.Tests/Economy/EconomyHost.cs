@@ -11,17 +11,28 @@ namespace Lumbra.Tests.Economy;
 /// </summary>
 public static class EconomyHost
 {
-    public const int Diamonds = 300, Coins = 2000;
+    public const int Diamonds = 300, Coins = 2000, StarterHours = 20;
     const string Yard = "Cage";
     static readonly Color Grass = Color.FromHex("#8fd35c");
 
     public static void BuildRichMap(Scene scene)
     {
         StateObject.Ensure();
-        if (SaveData.instance is { } s) (s.data.diamondPoint, s.data.coinNum) = (Diamonds, Coins);
+        if (SaveData.instance is { } s) (s.data.diamondPoint, s.data.coinNum, s.data.firstPlayTimer) = (Diamonds, Coins, StarterHours * 3600f);
         if (!Runtime.Current.Scenes.IsRegistered(Yard)) Runtime.Current.Scenes.Register(Yard, BuildYard);
         Lumbra.Game.map.MapScene.Build(scene);
     }
+
+    /// <summary>The map for a player with five diamonds, too few for anything in the item shop.</summary>
+    public static void BuildPoorMap(Scene scene)
+    {
+        StateObject.Ensure();
+        if (SaveData.instance is { } s) s.data.diamondPoint = 5;
+        Lumbra.Game.map.MapScene.Build(scene);
+    }
+
+    /// <summary>The map as the record has it.</summary>
+    public static void BuildMap(Scene scene) => Lumbra.Game.map.MapScene.Build(scene);
 
     /// <summary>The map for a player whose lives are spent: the sale check of that moment runs on arrival.</summary>
     public static void BuildBrokeMap(Scene scene)
