@@ -128,3 +128,26 @@ public sealed class ShopTests : IDisposable
         Assert.Equal("x4", ShopScreen.Shown(stock.Single(s => s.itemType == BuyDiamondButton.ItemType.Hammer).possessionLabel));
     }
 }
+
+public sealed class LifePurchaseTests : IDisposable
+{
+    readonly ShopScreen screen = new();
+
+    public void Dispose() => screen.Dispose();
+
+    [Fact]
+    public void The_header_s_life_purchase_asks_to_pay_the_catalogue_s_price_for_its_lives()
+    {
+        screen.Start("US", d => (d.diamondPoint, d.chancePoint) = (10, 0));
+        var lives = Lumbra.Game.shell.HeaderLinks.Current;
+        Assert.Equal(5, lives.LivesPerPurchase());
+        lives.OpenLifePurchase!();
+        screen.App.Step(30);
+        var dialog = Lumbra.Engine.EngineObject.FindObjectOfType<BuyDiamondWindow>(includeInactive: true)!;
+        Assert.True(dialog.window!.openFlag);
+        Assert.Equal("x10", ShopScreen.Shown(dialog.diamondText));
+        var before = screen.Data.chancePoint;
+        dialog.Yes();
+        Assert.Equal((0, before + 5), (screen.Data.diamondPoint, screen.Data.chancePoint));
+    }
+}
