@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Lumbra.Tests.Journeys;
 
 /// <summary>Moving a game between two data folders on one server, by clicks in the takeover windows.</summary>
+[Collection(JourneyCollection.Takeover)]
 public sealed partial class TakeoverJourneys : IDisposable
 {
     /// <summary>Screen pixels from a caption to the field under it, as the takeover window lays them out.</summary>
