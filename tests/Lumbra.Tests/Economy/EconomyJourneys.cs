@@ -2,6 +2,7 @@ using Lumbra.Tests.Journeys;
 
 namespace Lumbra.Tests.Economy;
 
+[Collection(JourneyCollection.Economy)]
 public sealed class EconomyJourneys : IDisposable
 {
     readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-economy-" + Guid.NewGuid().ToString("N"));
