@@ -110,8 +110,11 @@ public static class DogRig
         s.Append($"<path d=\"M{P(neck)}L{P(neckEnd)}\" stroke=\"{b.Coat.Main}\" stroke-width=\"{N(neckWidth)}\" stroke-linecap=\"round\"/>");
         var paw = head + new V(ScratchPaw.X, ScratchPaw.Y + p.BackNear).Rot(p.Head) * k;
         s.Append(p.Scratch ? "" : LegAt(2)).Append(LegAt(3));
-        // On its back the head lies upside down, the top of it on the ground and the chin up.
-        s.Append($"<g transform=\"translate({P(head)}) rotate({N(p.Head)}) scale({N(k)} {N(k * flip)})\">{DogHead.Draw(b, p)}</g>");
+        // On its back the head lies upside down, the top of it on the ground and the chin up; a soft ear that would
+        // reach under the ground lies flat on it instead.
+        var headSvg = $"<g transform=\"translate({P(head)}) rotate({N(p.Head)}) scale({N(k)} {N(k * flip)})\">{DogHead.Draw(b, p)}</g>";
+        s.Append(flip > 0 ? headSvg
+            : $"<defs><clipPath id=\"above\"><rect x=\"-500\" y=\"-500\" width=\"1000\" height=\"{N(500 + lowest + OutlineClear / 2)}\"/></clipPath></defs><g clip-path=\"url(#above)\">{headSvg}</g>");
         // The near hind leg is the nearest thing of all: it crosses the neck and its paw rubs the back of the head.
         if (p.Scratch) s.Append(DogBody.ScratchLeg(b, legs[2].Pivot, paw)).Append(DogBody.ItchLines(paw, b.LegWidth));
 
