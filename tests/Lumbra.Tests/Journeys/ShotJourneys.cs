@@ -97,11 +97,14 @@ public static class ShotJourneys
         ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
     ];
 
-    /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
+    /// <summary>
+    /// Plays on until the condition holds, for at most a minute of real time: the server answers in real time, and
+    /// other journeys may run beside this one.
+    /// </summary>
     static void WaitFor(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(60)) player.Wait(6);
     }
 
     /// <summary>
