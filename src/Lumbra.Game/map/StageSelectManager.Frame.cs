@@ -29,6 +29,7 @@ public sealed partial class StageSelectManager
             }
         }
         ReadyActive = AnyReadyWindowUp();
+        UpdatePlayLock();
         UpdateSaleTimer();
     }
 

@@ -58,8 +58,7 @@ public sealed partial class StageSelectManager
         else Shown.Set(stageNumLabel, "STAGE");
         ShowStars(won);
         Shown.Set(itemSelectLabel, new kit.Text("アイテムを選ぶ", "Choose items"));
-        Shown.Active(playLock, false);
-        if (SaveData.instance is { } save) save.playLockFlag = false;
+        ShowPlayLock(n);
         Shown.Active(treasureWindow, false);
         ShowPreview(WorldManager.GetStageData(n, (int)StageData.DataOffset.Blocks));
         NewStageModeManager.firstRivalFlag = 0;

@@ -72,6 +72,7 @@ public sealed partial class StageSelectManager : Behaviour
     protected override void Start()
     {
         unlockTimeFlag = DiamondShop.unlockTimerAcative == 1;
+        InitPlayLock();
         InitStageIcon();
         StartDragCamera();
         InitNextStageMotion();
