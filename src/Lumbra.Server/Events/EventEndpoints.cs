@@ -47,7 +47,12 @@ public static class EventEndpoints
             },
             eventRewardList = EventSets.Thresholds.Select(r => new
             {
-                r.id, r.get_star, r.reward_type, r.reward_value, description = "", descriptionEn = "",
+                r.id,
+                r.get_star,
+                r.reward_type,
+                r.reward_value,
+                description = "",
+                descriptionEn = "",
             }),
         });
     }
