@@ -33,6 +33,8 @@ public static class MapScene
         map.lifePointBuyButton = map.header.lifePointBuyButton;
         ReadyWindowView.Make(root, map);
         UnlockWindowView.Make(root, map);
+        MapEventViews.Make(root, controls, map);
+        RivalWindowView.Make(root, map);
         map.NewItemInfo = MapWindows.NewItems(root);
         map.animeFilter = Filter(root);
     }

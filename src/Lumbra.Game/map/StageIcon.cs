@@ -98,6 +98,7 @@ public sealed partial class StageIcon : Behaviour
         var mode = WorldManager.worldMode;
         if (mode != WorldManager.Mode.Normal)
         {
+            if (mode == WorldManager.Mode.Event1) MapArt.Set(sprite, MapArt.EventFrame);
             if (StageData.OldMapEventFlag) catNo = 1;
             else if (mode == WorldManager.Mode.Difficult)
             {
@@ -164,7 +165,12 @@ public sealed partial class StageIcon : Behaviour
     void Darken()
     {
         if (sprite is null || sprite.SpriteName == MapArt.Art(MapArt.GateFrame) || sprite.SpriteName == MapArt.Art(MapArt.HardGateFrame)) return;
-        MapArt.Set(sprite, WorldManager.worldMode == WorldManager.Mode.Difficult ? MapArt.LockedHardFrame : MapArt.LockedFrame);
+        MapArt.Set(sprite, WorldManager.worldMode switch
+        {
+            WorldManager.Mode.Difficult => MapArt.LockedHardFrame,
+            WorldManager.Mode.Event1 => MapArt.LockedEventFrame,
+            _ => MapArt.LockedFrame,
+        });
         MapArt.Set(lockIcon, MapArt.Lock);
     }
 

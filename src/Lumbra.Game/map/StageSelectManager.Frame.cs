@@ -30,6 +30,7 @@ public sealed partial class StageSelectManager
         }
         ReadyActive = AnyReadyWindowUp();
         UpdatePlayLock();
+        UpdateBattle();
         UpdateSaleTimer();
     }
 

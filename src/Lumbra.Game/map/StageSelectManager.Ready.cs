@@ -62,6 +62,9 @@ public sealed partial class StageSelectManager
         Shown.Active(treasureWindow, false);
         ShowPreview(WorldManager.GetStageData(n, (int)StageData.DataOffset.Blocks));
         NewStageModeManager.firstRivalFlag = 0;
+        firstRivalWindowOpenFlag = false;
+        Shown.Active(firstRivalButton, false);
+        if (icon is { firstRiwardFlag: > 0 } && WorldManager.worldMode == WorldManager.Mode.Normal) SetFirstRivalRewardWindow(icon);
     }
 
     void OfferDoubleCard(int n)

@@ -73,6 +73,7 @@ public sealed partial class StageSelectManager : Behaviour
     {
         unlockTimeFlag = DiamondShop.unlockTimerAcative == 1;
         InitPlayLock();
+        InitFirstRivals();
         InitStageIcon();
         StartDragCamera();
         InitNextStageMotion();
@@ -82,6 +83,7 @@ public sealed partial class StageSelectManager : Behaviour
         NewStageModeManager.dailyMission = false;
         NewStageModeManager.DoubleSheat = false;
         NewStageModeManager.EnergyUp = false;
+        GetEventinfo();
         if (Prefs.GetInt(NewItemInfoKey) == 0 && NewItemInfo is not null)
         {
             NewItemInfo.Open();

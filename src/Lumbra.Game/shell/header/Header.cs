@@ -71,7 +71,8 @@ public partial class Header : Behaviour
         if (Record is not { } d) return;
         UpdateLife(timerLabel);
         Shown.Set(ticketNum, Shown.Number(d.ticket));
-        Shown.Set(freeticketNum, Shown.Number(d.freeticket));
+        // Free tickets show under the ticket count only when there are some.
+        Shown.Set(freeticketNum, d.freeticket > 0 ? Shown.Number(d.freeticket) : "");
         UpdateDiamond();
         Shown.Set(catNum, Shown.Number(HeaderLinks.Current.DogsInCage()) + "/" + Shown.Number(d.catCapacityCurrent));
         if (IsAlive(eventMapBackButton) && eventMapBackButton!.ActiveSelf)
