@@ -157,7 +157,8 @@ public sealed partial class StageIcon : Behaviour
             foreach (var d in new[] { num1, num2, num3, num4 }) Shown.Active(d, false);
             if (tap is not null) Destroy(tap);
         }
-        if (catFlag && !openFlag && n != 1 && sprite is not null) sprite.Color = Color.Black;
+        // An open cat stage whose dog is not owned yet shows the dog as a shadow; a locked one keeps its stone and padlock.
+        if (catFlag && !openFlag && unlockFlag && n != 1 && sprite is not null) sprite.Color = Color.Black;
     }
 
     // A stage not yet open: a stone token (or shield) with a gold padlock, so that the lock reads on it; a gate
