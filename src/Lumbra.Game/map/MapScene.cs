@@ -35,6 +35,7 @@ public static class MapScene
         UnlockWindowView.Make(root, map);
         MapEventViews.Make(root, controls, map);
         RivalWindowView.Make(root, map);
+        FreeLifeMeterView.Make(root, controls);
         map.NewItemInfo = MapWindows.NewItems(root);
         map.animeFilter = Filter(root);
     }
