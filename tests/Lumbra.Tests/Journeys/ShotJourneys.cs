@@ -94,6 +94,9 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
             shot("map-hard");
         }),
+        ("map-gates", static (player, shot) => Map.MapPictures.Gates(player, shot)),
+        ("map-entries", static (player, shot) => Map.MapPictures.Entries(player, shot)),
+        ("map-event", static (player, shot) => Map.MapPictures.Event(player, shot)),
     ];
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>

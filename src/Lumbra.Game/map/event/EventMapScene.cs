@@ -73,8 +73,8 @@ public static class EventMapScene
         stars.Sprite("star_on", (-36, 0), (30, 30)).Depth = 2;
         map.starLabel = stars.Label("0", (12, 0), (60, 30), TextLook.OnPaper, 20);
         map.starLabel.Depth = 3;
-        Next(controls.Child("Next", (70, BarY)), map);
-        controls.Button(Tone.Gold, new("報酬", "Rewards"), (184, BarY), (100, 56)).Sends(map, nameof(EventStageMap.OpenRewards));
+        Next(controls.Child("Next", (64, BarY)), map);
+        controls.Button(Tone.Gold, new("報酬", "Prizes"), (186, BarY), (96, 56)).Sends(map, nameof(EventStageMap.OpenRewards));
         var period = controls.Child("Period", (0, BarY + 74));
         period.Sprite("counter_pill", size: (360, 36)).Depth = 1;
         map.periodOfHoldingLabel = period.Label("", (0, 0), (340, 26), TextLook.OnPaper, 16);
@@ -84,7 +84,7 @@ public static class EventMapScene
     // The next threshold: the stars still to win, and what it pays; or a word that every one is reached.
     static void Next(Node node, EventStageMap map)
     {
-        node.Sprite("counter_pill", size: (150, 60)).Depth = 1;
+        node.Sprite("counter_pill", size: (140, 60)).Depth = 1;
         var target = node.Child("Target");
         map.targetStar = target.Label("", (-32, 0), (76, 28), TextLook.OnPaper, 17);
         map.targetStar.Depth = 2;

@@ -57,8 +57,8 @@ public static class MapEventViews
         Label? title = null, text = null;
         var popup = Kit.Window(root, ribbon, (440, 380), node =>
         {
-            title = node.Label("", (0, 90), (390, 70), TextLook.OnPaper, 19);
-            text = node.Label(body, (0, 0), (390, 100), TextLook.OnPaper, 18);
+            title = node.Label("", (0, 84), (404, 70), TextLook.OnPaper, 16);
+            text = node.Label(body, (0, 0), (404, 90), TextLook.OnPaper, 17);
         });
         var ok = new Node(popup.window!).Child("Body", (0, -12)).Button(Tone.Confirm, "OK", (0, -110), (180, 64));
         ok.Sends(popup, nameof(MessageWindow.Close));
@@ -75,7 +75,7 @@ public static class MapEventViews
         {
             var row = body.Child("Cards " + n, (0, 130 - 96 * (n - 1)));
             row.Sprite("list_row", size: (390, 84)).Depth = 1;
-            for (var c = 0; c < n; c++) row.Sprite("n_bingo_card", (-160 + 22 * c, 0), (40, 48)).Depth = 2 + c;
+            for (var c = 0; c < n; c++) row.Sprite("battle_card", (-160 + 22 * c, 0), (40, 48)).Depth = 2 + c;
             var price = row.Child("Price", (10, 0));
             price.Sprite("coin", (-34, 0), (30, 30)).Depth = 2;
             var label = price.Label("x0", (14, 0), (70, 30), TextLook.OnPaper, 20);
@@ -85,8 +85,10 @@ public static class MapEventViews
             vip.Depth = 3;
             vip.GameObject.SetActive(false);
             map.vipPriceLabels.Add(vip.GameObject);
-            row.Button(Tone.Play, new("あそぶ", "Play"), (120, 0), (130, 60))
+            var play = row.Button(Tone.Play, new("あそぶ", "Play"), (120, 0), (130, 60))
                 .Sends(map, nameof(StageSelectManager.PlayBattle), n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            play.Face.Depth = 3;
+            if (play.CaptionLabel is { } caption) caption.Depth = 4;
         }
     });
 
@@ -96,7 +98,7 @@ public static class MapEventViews
         var popup = Kit.Window(root, new("バトル", "Battle"), (400, 300), body =>
         {
             body.Label(new("対戦相手をさがしています…", "Looking for rivals…"), (0, 30), (360, 40), TextLook.OnPaper, 21);
-            body.Sprite("n_bingo_card", (0, -50), (56, 66));
+            body.Sprite("bt_battle", (0, -50), (84, 84));
         }, closeButton: false);
         popup.closeFinishMethodList.Add(new Kest.CallMethod(map.GameObject, nameof(StageSelectManager.SceneBattle), ""));
         return popup;

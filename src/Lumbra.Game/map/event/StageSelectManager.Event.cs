@@ -57,7 +57,7 @@ public sealed partial class StageSelectManager
             eventError = true;
             if (eventErrorWindow is not null)
             {
-                Shown.Set(eventErrorWindow.titleLabel, new("イベント", "Event"));
+                Shown.Set(eventErrorWindow.titleLabel, new Text("", ""));
                 var n = Number(info.participation_condition);
                 Shown.Set(eventErrorWindow.textMesh, new("ノーマルモードのステージを" + n + "までクリアすると開放。",
                     "When the stage of the normal mode is cleared up to " + n + ", it is released."));

@@ -45,7 +45,7 @@ public static class UnlockWindowView
             map.unlockTimeObject = Way(body, TimeWayY, new("時間でアンロック", "Unlock time"), out map.unlockTimeLabel, map,
                 nameof(StageSelectManager.StageUnlockTimeButton));
             var help = body.Child("Help", (WaySize.w / 2 - 30, TimeWayY + 26));
-            help.Button(Tone.Second, "?", (0, 0), (48, 48)).Sends(map, nameof(StageSelectManager.OpenLockHelp));
+            Raise(help.Button(Tone.Second, "?", (0, 0), (48, 48)).Sends(map, nameof(StageSelectManager.OpenLockHelp)));
             map.unlockDiamondObject = Way(body, 125, new("ダイヤでアンロック", "Unlock Diamond"), out map.unlockDiamondLabel, map,
                 nameof(StageSelectManager.StageUnlockDiamondButton), "diamond");
             map.unlockStarObject = Way(body, -10, "", out map.unlockStarLabel, map, nameof(StageSelectManager.StageUnlockStarButton), "star_on");
@@ -73,7 +73,14 @@ public static class UnlockWindowView
         if (icon is not null) node.Sprite(icon, (-150, -18), (34, 34)).Depth = 2;
         value = node.Label("", (-70, -18), (170, 50), TextLook.OnPaper, 22);
         value.Depth = 2;
-        node.Button(Tone.Confirm, new("アンロック", "Unlock"), (110, -18), (150, 56)).Sends(map, handler);
+        Raise(node.Button(Tone.Confirm, new("アンロック", "Unlock"), (110, -18), (150, 56)).Sends(map, handler));
         return node.GameObject;
+    }
+
+    // A button on a way's paper draws over it.
+    static void Raise(Button button)
+    {
+        button.Face.Depth = 3;
+        if (button.CaptionLabel is { } caption) caption.Depth = 4;
     }
 }

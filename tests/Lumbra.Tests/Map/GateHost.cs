@@ -1,0 +1,78 @@
+using Lumbra.Engine;
+using Lumbra.Game.map;
+using Lumbra.Game.state;
+
+namespace Lumbra.Tests.Map;
+
+/// <summary>The main map of a player who has reached a gate, or the event map of one who may join the event.</summary>
+public static class GateHost
+{
+    /// <summary>34 stages played with 50 stars between them, and five diamonds: the first gate, one star short.</summary>
+    public static void BuildAtGate(Scene scene) => AtGate(scene, extraStar: false);
+
+    /// <summary>The same with the 51st star won.</summary>
+    public static void BuildAtGateWithStars(Scene scene) => AtGate(scene, extraStar: true);
+
+    static void AtGate(Scene scene, bool extraStar)
+    {
+        MapHost.Seed(StageData.StageType);
+        var d = SaveData.instance!.data;
+        d.stageStars.Clear();
+        for (var s = 1; s <= 34; s++) d.stageStars.Add(s <= 16 || (extraStar && s == 17) ? 2 : 1);
+        d.diamondPoint = 5;
+        foreach (var (s, stars) in d.stageStars.Select((v, i) => (i + 1, v))) SaveData.instance.oRMAccess?.UpdateStage(0, s, stars);
+        SaveData.instance.Save();
+        WorldManager.worldMode = WorldManager.Mode.Normal;
+        Prefs.SetInt("NewItemInfo", 1);
+        MapScene.Build(scene);
+    }
+
+    /// <summary>Twelve stages played: enough for the event.</summary>
+    public static void BuildEventReady(Scene scene)
+    {
+        MapHost.Seed(StageData.StageType);
+        var d = SaveData.instance!.data;
+        d.stageStars.Clear();
+        for (var s = 1; s <= 12; s++) d.stageStars.Add(3);
+        foreach (var (s, stars) in d.stageStars.Select((v, i) => (i + 1, v))) SaveData.instance.oRMAccess?.UpdateStage(0, s, stars);
+        SaveData.instance.Save();
+        WorldManager.worldMode = WorldManager.Mode.Normal;
+        Prefs.SetInt("NewItemInfo", 1);
+        MapScene.Build(scene);
+    }
+}
+
+/// <summary>Early players: the first rivals, a free-life campaign, an ended event.</summary>
+public static class EntriesHost
+{
+    /// <summary>Two stages played: the first rivals wait on stages 3, 6, 9 and 12, and a free-life campaign counts.</summary>
+    public static void BuildRivals(Scene scene)
+    {
+        Played(2, 3);
+        SaveData.instance!.data.freeLifeStartStar = 2;
+        MapScene.Build(scene);
+    }
+
+    /// <summary>Twelve stages played, and the last event score said that the event has ended.</summary>
+    public static void BuildEventEnded(Scene scene)
+    {
+        Played(12, 3);
+        EventStageMap.eventEndFlag = true;
+        MapScene.Build(scene);
+    }
+
+    static void Played(int stages, int stars)
+    {
+        MapHost.Seed(StageData.StageType);
+        var save = SaveData.instance!;
+        save.data.stageStars.Clear();
+        for (var s = 1; s <= stages; s++)
+        {
+            save.data.stageStars.Add(stars);
+            save.oRMAccess?.UpdateStage(0, s, stars);
+        }
+        save.Save();
+        WorldManager.worldMode = WorldManager.Mode.Normal;
+        Prefs.SetInt("NewItemInfo", 1);
+    }
+}
