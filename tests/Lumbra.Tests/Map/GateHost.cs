@@ -76,3 +76,40 @@ public static class EntriesHost
         Prefs.SetInt("NewItemInfo", 1);
     }
 }
+
+/// <summary>A player already in the week's event, with three event stages won and a fourth that clears at once.</summary>
+public static class EventHost
+{
+    public const int ClearingStage = 4;
+
+    public static void BuildEventWithStars(Scene scene)
+    {
+        var save = SaveData.instance!;
+        // The fourth stage of every event set is a card of bombs: one tap clears it.
+        for (var type = 1001; type <= 1004; type++)
+            save.oRMAccessMst!.StoreStage(new Mst_Stage
+            {
+                stage_type = type,
+                stage_id = ClearingStage,
+                time = 6,
+                ball_num = 40,
+                blocks = new string('B', 25),
+                ver = 1,
+                onestar_mission = 1,
+                onestar_value = "1",
+                twostar_mission = 1,
+                twostar_value = "3",
+                threestar_mission = 2,
+                threestar_value = "*",
+            });
+        save.stageStarsData.eventStage1.Clear();
+        for (var s = 1; s < ClearingStage; s++)
+        {
+            save.stageStarsData.eventStage1.Add(3);
+            save.oRMAccess?.UpdateStage((int)WorldManager.Mode.Event1, s, 3);
+        }
+        save.Save();
+        WorldManager.worldMode = WorldManager.Mode.Normal;
+        MapScene.Build(scene);
+    }
+}
