@@ -97,6 +97,7 @@ public static class ShotJourneys
         ("map-gates", static (player, shot) => Map.MapPictures.Gates(player, shot)),
         ("map-entries", static (player, shot) => Map.MapPictures.Entries(player, shot)),
         ("map-event", static (player, shot) => Map.MapPictures.Event(player, shot)),
+        ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
     ];
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
