@@ -85,6 +85,8 @@ public static class ShotJourneys
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);
+            Map.MapPictures.WaitToSee(player, "bt_event");
+            player.Click("OK");
             shot("map-new-items");
             player.Click("OK");
             shot("map");

@@ -4,6 +4,7 @@ using Lumbra.Tests.Journeys;
 
 namespace Lumbra.Tests.Map;
 
+[Collection(JourneyCollection.Map)]
 public class EventJourneys
 {
     /// <summary>What the server has put in the player's present box for events: one row a threshold reached.</summary>

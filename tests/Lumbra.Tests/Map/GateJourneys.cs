@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Lumbra.Tests.Map;
 
+[Collection(JourneyCollection.Map)]
 public class GateJourneys
 {
     static string T(Player p, string japanese, string english) => p.Japanese ? japanese : english;
