@@ -113,3 +113,25 @@ public static class EventHost
         MapScene.Build(scene);
     }
 }
+
+/// <summary>A player who has played the whole first page and released the first gate.</summary>
+public static class PageHost
+{
+    public static void BuildPageTwo(Scene scene)
+    {
+        MapHost.Seed(StageData.StageType);
+        var save = SaveData.instance!;
+        save.data.stageStars.Clear();
+        for (var s = 1; s <= 50; s++)
+        {
+            save.data.stageStars.Add(3);
+            save.oRMAccess?.UpdateStage(0, s, 3);
+        }
+        save.data.playLockStage = SaveData.playLockStageSecond;
+        save.data.diamondPoint = 30;
+        save.Save();
+        WorldManager.worldMode = WorldManager.Mode.Normal;
+        Prefs.SetInt("NewItemInfo", 1);
+        MapScene.Build(scene);
+    }
+}

@@ -119,6 +119,8 @@ public class GateTests
         var lives = map.Data.chancePoint;
         map.Map.StageUnlockDiamondButton();
         Assert.Equal((60, 4, lives), (map.Data.playLockStage, map.Data.diamondPoint, map.Data.chancePoint));
+        Assert.Contains(map.Posts, p => p.url.EndsWith("/history/insertUserItems", StringComparison.Ordinal)
+            && p.fields.Contains(("coin_before", "5")) && p.fields.Contains(("coin_after", "4")));
     }
 
     [Fact]

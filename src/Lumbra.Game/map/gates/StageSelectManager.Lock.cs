@@ -115,8 +115,11 @@ public sealed partial class StageSelectManager
             if (diamondShopWindow is not null) diamondShopWindow.openFlag = true;
             return;
         }
+        var (gate, before) = (d.playLockStage, d.diamondPoint);
         d.diamondPoint -= price;
         Save.AddPlayLockStage(SaveData.PlayUnlockType.Diamond);
+        economy.BuyDiamondWindow.SendUserItemsData((int)economy.BuyDiamondWindow.Category.StageUnlock, (int)economy.BuyDiamondWindow.ItemId.Buy, 0,
+            d.playLockStage - gate, gate, d.playLockStage, price, before, d.diamondPoint);
     }
 
     public void StageUnlockTimeButton()
