@@ -85,4 +85,27 @@ public class EventMapTests
         Event.TouchNormal();
         Assert.Equal(WorldManager.Mode.Normal, WorldManager.worldMode);
     }
+
+    [Fact]
+    public void The_wheel_walks_the_tall_festival_page_from_its_gate_to_its_top_in_pictures()
+    {
+        using var map = OnEventMap([3, 3], Row(10, 1, 5), Row(20, 2, 24));
+        map.Step(60);
+        var camera = Event.camera!;
+        var bottom = camera.Centre.Y;
+        Assert.Equal(-(EventPath.PageHeight - 800) / 2, bottom, 1);
+        var dir = Path.Combine(Path.GetTempPath(), "lumbra-map-shots");
+        Directory.CreateDirectory(dir);
+        for (var part = 0; part < 5; part++)
+        {
+            SoftwareRenderer.SavePng(map.Runtime, Path.Combine(dir, $"map-event-whole-{part + 1}.png"));
+            for (var notch = 0; notch < 6; notch++)
+            {
+                map.Runtime.Step(new InputSnapshot { PointerInside = true, PointerX = 240, PointerY = 400, Wheel = 1 });
+                map.Runtime.Render();
+            }
+        }
+        Assert.Equal((EventPath.PageHeight - 800) / 2, camera.Centre.Y, 1);
+        Assert.Equal(0, camera.Centre.X, 1);
+    }
 }

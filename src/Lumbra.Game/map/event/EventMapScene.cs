@@ -45,6 +45,7 @@ public static class EventMapScene
         Node view = page.Child("View");
         var move = view.GameObject.AddComponent<TouchMove>();
         move.pageSize = new Vector2(EventPath.PageWidth, EventPath.PageHeight);
+        move.pinchEnabled = false;
         view.GameObject.AddComponent<WheelScroll>();
         map.camera = move;
         var ground = view.Child("Ground");
