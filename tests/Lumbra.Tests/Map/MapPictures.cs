@@ -78,7 +78,9 @@ public static class MapPictures
         shot("map-battle");
         player.Click(T(player, "あそぶ", "Play"));
         shot("map-connecting");
-        player.Wait(60 * 9);
+        // The race itself is not in the game yet: a fresh map takes the place of the connecting popup before it ends.
+        player.Host(EarlyHost, nameof(EntriesHost.BuildRivals));
+        WaitToSee(player, "bt_event");
         player.Click("bt_daily", settle: 240);
         shot("map-daily-mission");
     }
