@@ -37,7 +37,7 @@ public sealed partial class StageSelectManager
     public static int CardPrice(int vip) =>
         vip <= 0 ? DiamondShop.BingoCardPrice : DiamondShop.BingoCardPrice - VipCost(Math.Min(vip, 4)) * DiamondShop.BingoCardPrice / 100;
 
-    void UpdateBattle()
+    public void UpdateBattle()
     {
         var vip = Record?.vip_id ?? 0;
         cardprice = CardPrice(vip);
