@@ -71,8 +71,9 @@ public partial class Header : Behaviour
         if (Record is not { } d) return;
         UpdateLife(timerLabel);
         Shown.Set(ticketNum, Shown.Number(d.ticket));
-        // Free tickets show under the ticket count only when there are some.
-        Shown.Set(freeticketNum, d.freeticket > 0 ? Shown.Number(d.freeticket) : "");
+        Shown.Set(freeticketNum, Shown.Number(d.freeticket));
+        // The free tickets ride on the ticket's icon as a small count, shown only when there are some.
+        Shown.Active(freeticketNum, d.freeticket > 0);
         UpdateDiamond();
         Shown.Set(catNum, Shown.Number(HeaderLinks.Current.DogsInCage()) + "/" + Shown.Number(d.catCapacityCurrent));
         if (IsAlive(eventMapBackButton) && eventMapBackButton!.ActiveSelf)
