@@ -24,9 +24,14 @@ public static class UnlockWindowView
         shade.Size = new Vector2(size.w, size.h);
         shade.Color = Color.FromHex("#3b2a1a").WithAlpha(0.55f);
         shade.Depth = LockDepth;
-        map.playLockSprite = node.Sprite(MapArt.Art(MapArt.GateLock), (0, 30), (150, 150));
+        map.playLockSprite = node.Sprite(MapArt.Art(MapArt.GateLock), (0, 90), (150, 150));
         map.playLockSprite.Depth = LockDepth + 1;
-        var hint = node.Label(new("タップしてアンロック", "Tap to unlock"), (0, -90), (size.w - 20, 40), TextLook.OnColour, 24);
+        // The hint sits on a dark band of its own, over the booster caption that the lock puts out of use.
+        var band = node.Child("Hint", (0, -48)).GameObject.AddComponent<Fill>();
+        band.Size = new Vector2(size.w, 48);
+        band.Color = Color.FromHex("#3b2a1a").WithAlpha(0.9f);
+        band.Depth = LockDepth + 1;
+        var hint = node.Label(new("タップしてアンロック", "Tap to unlock"), (0, -48), (size.w - 20, 40), TextLook.OnColour, 24);
         hint.Depth = LockDepth + 2;
         map.playLockCollider = node.GameObject.AddComponent<BoxCollider>();
         map.playLockCollider.Size = shade.Size;
