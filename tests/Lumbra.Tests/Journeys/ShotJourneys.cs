@@ -85,6 +85,8 @@ public static class ShotJourneys
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);
+            Map.MapPictures.WaitToSee(player, "bt_event");
+            player.Click("OK");
             shot("map-new-items");
             player.Click("OK");
             shot("map");
@@ -94,6 +96,9 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
             shot("map-hard");
         }),
+        ("map-gates", static (player, shot) => Map.MapPictures.Gates(player, shot)),
+        ("map-entries", static (player, shot) => Map.MapPictures.Entries(player, shot)),
+        ("map-event", static (player, shot) => Map.MapPictures.Event(player, shot)),
         ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
     ];
 
