@@ -133,6 +133,7 @@ public sealed partial class MainManager
         s.data.deviceId = reply.deviceId;
         DeviceId = reply.deviceId ?? "";
         s.Save();
+        KS.InstallReferrer.Initialize(DeviceId);
     }
 
     /// <summary>Reloads everything from the server; away from the first two scenes the title opens.</summary>
