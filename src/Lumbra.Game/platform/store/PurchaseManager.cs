@@ -81,7 +81,8 @@ public sealed partial class PurchaseManager : Behaviour, IStoreEvents
 
     static void InitializeFailed(IPurchaseListener? listener, string text) => listener?.OnInitializeFailed(text);
 
-    static void ProductListReceived(ProductJson list)
+    /// <summary>The product list has come: it is kept, and the store starts with its products.</summary>
+    public static void ProductListReceived(ProductJson list)
     {
         var s = S;
         s.ProductList = list;
