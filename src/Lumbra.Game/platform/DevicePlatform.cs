@@ -24,6 +24,8 @@ public static class DevicePlatform
 
         var device = new GameObject(ObjectName);
         EngineObject.DontDestroyOnLoad(device);
+        // The older request layer, which the share reports use, needs its factory in the scene.
+        if (Kest.JsonManager.Instance is null) device.AddComponent<Kest.JsonManager>();
         device.AddComponent<Kest.Android.AlertDialog>();
         device.AddComponent<Kest.Android.ProgressDialog>();
         device.AddComponent<Kest.Android.UrlScheme>();

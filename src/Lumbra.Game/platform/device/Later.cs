@@ -18,6 +18,15 @@ public sealed class Later : Behaviour
     /// <summary>Queues the action for the next frame.</summary>
     public static void Run(Action answer) => Instance.waiting.Add(answer);
 
+    /// <summary>Runs the action once the game has played on for this many seconds.</summary>
+    public static void Run(Action answer, float seconds) => Instance.StartCoroutine(After(answer, seconds));
+
+    static System.Collections.IEnumerator After(Action answer, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        Run(answer);
+    }
+
     static Later Instance
     {
         get

@@ -49,6 +49,8 @@ public sealed class DeviceDialogWindow : Behaviour
                 body.Button(tone, shown[i].Text, at: (x, -95), size: (width, ButtonHeight)).Sends(dialog, PressNames[i]);
             }
         }, closeButton: false);
+        // The window's own panel orders it: above the screens' windows and the filter.
+        dialog.window.GameObject.GetComponent<Panel>()!.Depth = DialogDepth + open.Count;
         dialog.window.Requested += opening =>
         {
             if (!opening) dialog.Gone();

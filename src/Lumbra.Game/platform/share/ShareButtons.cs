@@ -66,7 +66,7 @@ public sealed class LineSendMessageButtonCustom : LineSendMessageButton
 
     protected override void Start()
     {
-        if (!MainManager.Japanese(false)) GameObject.SetActive(false);
+        if (!MainManager.Japanese(false)) (Transform.Parent?.GameObject ?? GameObject).SetActive(false);
     }
 
     protected override void Update()

@@ -21,15 +21,14 @@ public sealed class ShareRow : Behaviour
         var row = parent.Child("Share", at);
         var shares = row.GameObject.AddComponent<ShareRow>();
         var tweetButton = row.Button(Tone.Second, new("つぶやく", "Tweet"), at: (-Gap, 0), size: (170, 60));
-        tweetButton.GameObject.Name = "ShareTweet";
-        shares.tweet = tweetButton.GameObject.AddComponent<TweetButtonCustom>();
+        // On an object of its own: the button's own tap handler answers to the same message name.
+        shares.tweet = new GameObject("ShareTweet", tweetButton.Transform).AddComponent<TweetButtonCustom>();
         shares.tweet.text = TextJp;
         shares.tweet.limit = DailyLimit;
         tweetButton.Sends(shares.tweet, nameof(TweetButtonCustom.OnClick));
         shares.tweet.method = nameof(TweetButtonCustom.TweetResult);
         var talkButton = row.Button(Tone.Second, new("トーク", "Talk"), at: (Gap, 0), size: (170, 60));
-        talkButton.GameObject.Name = "ShareTalk";
-        shares.talk = talkButton.GameObject.AddComponent<LineSendMessageButtonCustom>();
+        shares.talk = new GameObject("ShareTalk", talkButton.Transform).AddComponent<LineSendMessageButtonCustom>();
         shares.talk.text = TextJp;
         shares.talk.limit = DailyLimit;
         talkButton.Sends(shares.talk, nameof(LineSendMessageButtonCustom.OnClick));
@@ -40,8 +39,9 @@ public sealed class ShareRow : Behaviour
     protected override void Update()
     {
         if (tweet is null || talk is null) return;
-        var p = tweet.Transform.LocalPosition;
-        p.X = talk.GameObject.ActiveSelf ? -Gap : 0;
-        tweet.Transform.LocalPosition = p;
+        var button = tweet.Transform.Parent!;
+        var p = button.LocalPosition;
+        p.X = talk.Transform.Parent?.GameObject.ActiveSelf == true ? -Gap : 0;
+        button.LocalPosition = p;
     }
 }

@@ -52,6 +52,7 @@ public sealed class ShareSheet : Behaviour
             body.Button(Tone.Confirm, CopyCaption, at: (0, -75), size: (300, 68)).Sends(sheet, nameof(Copy));
             body.Button(Tone.Second, CancelCaption, at: (0, -150), size: (300, 60)).Sends(sheet, nameof(Cancel));
         }, closeButton: false);
+        sheet.window.GameObject.GetComponent<Panel>()!.Depth = DeviceDialogWindow.DialogDepth;
         sheet.window.Requested += opening =>
         {
             if (!opening) sheet.Finish(NotShared);

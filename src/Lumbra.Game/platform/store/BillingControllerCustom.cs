@@ -48,9 +48,12 @@ public sealed class BillingControllerCustom : BillingController
         Purchase();
     }
 
+    /// <summary>Before the product list is in, the store starts and the purchase follows; a product it lacks lowers the filter.</summary>
     protected override void NotListed()
     {
-        if (MainManager.instance is { } main) main.PurchaseFillterShown = false;
+        if (MainManager.instance is not { } main) return;
+        if (main.productJson is null && MainManager.DeviceId.Length > 0) main.Purchase(billingProductId.ToString(), init: true);
+        else main.PurchaseFillterShown = false;
     }
 
     /// <summary>Fills the preview numbers; false stops the purchase (an unknown pack, a refused VIP product).</summary>

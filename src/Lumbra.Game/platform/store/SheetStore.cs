@@ -12,6 +12,8 @@ namespace KS.Purchase;
 public sealed class SheetStore : IStoreService, IStoreHandle
 {
     const int TransactionBytes = 12;
+    /// <summary>How long the store takes over a payment before it reports it, as a phone's store does.</summary>
+    public const float PaymentSeconds = 1f;
 
     readonly Dictionary<string, StoreProduct> products = new(StringComparer.Ordinal);
     IStoreEvents? events;
@@ -72,7 +74,7 @@ public sealed class SheetStore : IStoreService, IStoreHandle
         var paid = product.Paid(transaction, Receipt(product.Id, transaction));
         UnconfirmedPurchases.Add(paid);
         PurchaseReport.Send(paid);
-        Later.Run(() => events?.ProcessPurchase(new StorePurchase(paid)));
+        Later.Run(() => events?.ProcessPurchase(new StorePurchase(paid)), PaymentSeconds);
     }
 
     public void Confirm(StoreProduct purchase) => UnconfirmedPurchases.Remove(purchase.TransactionId);

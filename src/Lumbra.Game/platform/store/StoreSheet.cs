@@ -39,6 +39,8 @@ public sealed class StoreSheet : Behaviour
             body.Button(Tone.Confirm, BuyCaption, at: (0, -95), size: (260, 68)).Sends(sheet, nameof(Buy));
             body.Button(Tone.Second, CancelCaption, at: (0, -170), size: (260, 60)).Sends(sheet, nameof(Cancel));
         }, closeButton: false);
+        // The window's own panel orders it; it goes above the filter with the sheet.
+        sheet.window.GameObject.GetComponent<Panel>()!.Depth = SheetDepth;
         sheet.window.Requested += opening =>
         {
             if (!opening) sheet.Answer(false);
