@@ -94,6 +94,28 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
             shot("map-hard");
         }),
+        ("device", static (player, shot) =>
+        {
+            var jp = player.Japanese;
+            player.Press("Escape");
+            shot("device-exit");
+            player.Click(jp ? "もどる" : "Back");
+            player.Wait(60);
+            player.Press("F10");
+            shot("device-quit-dialog");
+            player.Click(jp ? "いいえ" : "No");
+            player.Host("Lumbra.Tests.Platform.StoreHost");
+            player.Click(Platform.StoreHost.DiamondCaption.Japanese is var ja && jp ? ja : Platform.StoreHost.DiamondCaption.English);
+            WaitFor(player, () => player.Sees(jp ? "購入する" : "Buy"));
+            shot("device-store-sheet");
+            player.Click(jp ? "キャンセル" : "Cancel");
+            player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildSpent");
+            player.Click("heart_empty");
+            shot("device-no-life-share");
+            player.Click(jp ? "つぶやく" : "Tweet");
+            shot("device-share-sheet");
+            player.Click(jp ? "キャンセル" : "Cancel");
+        }),
     ];
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
