@@ -104,8 +104,8 @@ public static class ShotJourneys
             player.Press("F10");
             shot("device-quit-dialog");
             player.Click(jp ? "いいえ" : "No");
-            player.Host("Lumbra.Tests.Platform.StoreHost");
-            player.Click(Platform.StoreHost.DiamondCaption.Japanese is var ja && jp ? ja : Platform.StoreHost.DiamondCaption.English);
+            Platform.StoreHost.ToStore(player);
+            player.Click(jp ? "￥600" : "＄5.99");
             WaitFor(player, () => player.Sees(jp ? "購入する" : "Buy"));
             shot("device-store-sheet");
             player.Click(jp ? "キャンセル" : "Cancel");
@@ -116,6 +116,7 @@ public static class ShotJourneys
             shot("device-share-sheet");
             player.Click(jp ? "キャンセル" : "Cancel");
         }),
+        ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
     ];
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>

@@ -24,10 +24,10 @@ public sealed class DeviceJourneys
     }
 
     [Theory]
-    [InlineData("JP", "ダイヤ 65こ", "購入する", "キャンセル")]
-    [InlineData("US", "65 Diamonds", "Buy", "Cancel")]
-    public void Buying_diamonds_asks_on_the_sheet_cancel_changes_nothing_and_a_bought_pack_survives_a_restart(
-        string country, string product, string buy, string cancel)
+    [InlineData("JP", "￥600", "購入する", "キャンセル")]
+    [InlineData("US", "＄5.99", "Buy", "Cancel")]
+    public void Diamonds_bought_from_the_store_ask_on_the_sheet_cancel_changes_nothing_and_a_bought_pack_survives_a_restart(
+        string country, string price, string buy, string cancel)
     {
         var data = Path.Combine(Path.GetTempPath(), "lumbra-store-" + Guid.NewGuid().ToString("N"));
         using var server = new JourneyServer(new MovableClock(Player.FirstMorning));
@@ -35,15 +35,15 @@ public sealed class DeviceJourneys
         {
             using (var player = Player.StartOn(data, country, server))
             {
-                player.Host(Host);
-                player.Click(product);
+                StoreHost.ToStore(player);
+                player.Click(price);
                 WaitFor(player, () => player.Sees(cancel));
                 Assert.True(player.Sees(country == "JP" ? "実際のお金はかかりません" : "No real money is charged"));
                 player.Click(cancel);
                 Assert.False(player.Sees(cancel));
                 Assert.Equal(0, Counter(player, "diamond"));
 
-                player.Click(product);
+                player.Click(price);
                 WaitFor(player, () => player.Sees(buy));
                 player.Click(buy);
                 WaitFor(player, () => Counter(player, "diamond") == 65);

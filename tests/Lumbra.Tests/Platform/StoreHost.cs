@@ -18,6 +18,15 @@ public static class StoreHost
         Place(root, BillingProductId.lifepoint, new("ライフ 5こ", "5 Lives"), (0, -40));
     }
 
+    /// <summary>From the title to the map, then the header's diamond plus opens the store.</summary>
+    public static void ToStore(Journeys.Player player)
+    {
+        Lumbra.Tests.Map.MapHost.FromTitleToMap(player);
+        player.Click("OK");
+        var icon = player.Find("diamond")!.Value;
+        player.ClickAt(icon.X + 90, icon.Y);
+    }
+
     static void Place(Node root, BillingProductId product, Text caption, (float x, float y) at)
     {
         var button = root.Button(Tone.Gold, caption, at, (280, 76));

@@ -41,7 +41,8 @@ public partial class BuyDiamondButton : Behaviour
         w.buySccessMethodList.Add(new CallMethod(GameObject, nameof(BuySccessItem), ""));
         w.buySccessMethodList.AddRange(buySccessMethodList.Where(c => c.methodName.Length > 0));
         SetAtlas(row, w.itemSprite);
-        if (w.itemSprite is not null) w.itemSprite.SpriteName = row.itemSpriteName;
+        // A dog row has no icon of its own; it shows the dog.
+        if (w.itemSprite is not null) w.itemSprite.SpriteName = row.category == Category.Cat ? "dog_" + row.addNum + "_1" : row.itemSpriteName;
         (w.titleJp, w.titleEn, w.textJp, w.textEn) = (row.titleJP, row.titleEN, row.textJP, row.textEN);
         w.itemPrise = row.itemPrice;
         w.currency = row.currency;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lumbra.Game.framework.identity;
 using Lumbra.Game.kit;
 using Lumbra.Game.state.settings;
 
@@ -7,7 +8,8 @@ namespace KS.Purchase;
 /// <summary>How the store sheet shows a product: its name, picture and price in yen and in dollars.</summary>
 public sealed record StoreShelfItem(Text Name, string Sprite, int Yen, string Dollars)
 {
-    public Text Price => new("¥" + Yen.ToString("N0", CultureInfo.InvariantCulture), "$" + Dollars);
+    /// <summary>The price in the currency of the device's country, written as the shops write it.</summary>
+    public string Price => Utility.Japanese ? "￥" + Yen.ToString(CultureInfo.InvariantCulture) : "＄" + Dollars;
 }
 
 /// <summary>
@@ -23,16 +25,16 @@ public static class StoreCatalogue
         ["continueticket"] = new(new("コンティニュー券", "Continue ticket"), "continue", 99, "0.99"),
         ["eventcontinueticket"] = new(new("イベントコンティニュー券", "Event continue ticket"), "continue_event", 99, "0.99"),
         ["starterpack"] = new(new("スターターパック", "Starter pack"), "move_plus", 240, "2.39"),
-        ["vip1"] = new(new("VIP ブロンズ", "VIP Bronze"), "sale_vip_1", 120, "0.99"),
-        ["vip2"] = new(new("VIP シルバー", "VIP Silver"), "sale_vip_2", 360, "2.99"),
-        ["vip3"] = new(new("VIP ゴールド", "VIP Gold"), "sale_vip_3", 720, "5.99"),
-        ["vip4"] = new(new("VIP プラチナ", "VIP Platinum"), "sale_vip_4", 1200, "9.99"),
+        ["vip1"] = new(new("VIP ブロンズ", "VIP Bronze"), "sale_vip_1", 150, "1.49"),
+        ["vip2"] = new(new("VIP シルバー", "VIP Silver"), "sale_vip_2", 450, "4.49"),
+        ["vip3"] = new(new("VIP ゴールド", "VIP Gold"), "sale_vip_3", 1050, "10.49"),
+        ["vip4"] = new(new("VIP プラチナ", "VIP Platinum"), "sale_vip_4", 2200, "21.99"),
     };
 
     static readonly (string id, int yen, string dollars)[] Tickets =
     [
-        ("ticket1", 120, "0.99"), ("ticket2", 160, "1.39"), ("ticket3", 240, "1.99"),
-        ("ticket4", 600, "4.99"), ("ticket5", 1600, "12.99"), ("ticket6", 2400, "19.99"),
+        ("ticket1", 500, "4.99"), ("ticket2", 700, "6.99"), ("ticket3", 900, "8.99"),
+        ("ticket4", 2000, "18.99"), ("ticket5", 5000, "49.99"), ("ticket6", 6000, "55.99"),
     ];
 
     public static StoreShelfItem For(string productId)
