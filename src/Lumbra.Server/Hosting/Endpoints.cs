@@ -27,6 +27,7 @@ static class Endpoints
         PromotionEndpoints.Map(routes, s.Config);
         StoreEndpoints.Map(routes, s);
         CollectEndpoint.Map(routes, s);
+        ReferrerEndpoint.Map(routes, s);
         return routes;
     }
 }

@@ -97,4 +97,25 @@ public sealed class DeviceBitsTests : IDisposable
         new GameObject("Referrer").AddComponent<Kest.Android.InstallReferrer>().SaveType(report);
         Assert.Equal((type, type), (Kest.Android.InstallReferrer.ReferrerType, heard));
     }
+
+    sealed class Notices : Lumbra.Game.platform.device.INoticeService
+    {
+        public List<string> Told { get; } = [];
+        public void Schedule(string title, string text, TimeSpan delay) => Told.Add($"{text} in {delay.TotalMinutes:0} min");
+        public void CancelAll() => Told.Add("cancelled");
+    }
+
+    [Fact]
+    public void Leaving_with_lives_to_come_schedules_the_lives_full_notice_and_coming_back_cancels_it()
+    {
+        var main = app.Start(s => s.data.chancePoint = 3);
+        var notices = new Notices();
+        Lumbra.Game.platform.device.DeviceServices.Notices = notices;
+        main.SetNotification();
+        main.CancelNotification();
+        Assert.Equal(3, notices.Told.Count);
+        Assert.Equal("cancelled", notices.Told[0]);
+        Assert.Matches("^(体力が全回復したよ|Life was all recovered.) in [1-9][0-9]* min$", notices.Told[1]);
+        Assert.Equal("cancelled", notices.Told[2]);
+    }
 }

@@ -133,10 +133,11 @@ public sealed class DeviceJourneys
     [Theory]
     [InlineData("JP", "確認", "アプリを終了しますか？", "いいえ", "はい")]
     [InlineData("US", "Check", "App Exit?", "No", "Yes")]
-    public void The_menu_key_on_the_title_asks_in_the_device_s_language_and_yes_ends_the_game(
+    public void The_title_is_counted_on_our_server_and_the_menu_key_there_asks_in_the_device_s_language_and_yes_ends_the_game(
         string country, string title, string question, string no, string yes)
     {
         using var player = Player.Start(country);
+        WaitFor(player, () => Rows(player, "/collect") > 0 && Rows(player, "/InstallReferrer/Register") == 1);
         player.Press("F10");
         Assert.True(player.Sees(title) && player.Sees(question));
         player.Click(no);
@@ -176,6 +177,9 @@ public sealed class DeviceJourneys
     }
 
     /// <summary>The share reports the server has taken.</summary>
-    static long Reports(Player player) => player.Server.Services.Database.Run((c, t) =>
-        Dapper.SqlMapper.ExecuteScalar<long>(c, "SELECT COUNT(*) FROM log WHERE path = '/twitter/tweet'", transaction: t));
+    static long Reports(Player player) => Rows(player, "/twitter/tweet");
+
+    /// <summary>The server's log rows of one path.</summary>
+    static long Rows(Player player, string path) => player.Server.Services.Database.Run((c, t) =>
+        Dapper.SqlMapper.ExecuteScalar<long>(c, "SELECT COUNT(*) FROM log WHERE path = @path", new { path }, t));
 }

@@ -48,4 +48,18 @@ public sealed class StoreServerTests
         Assert.Equal(before + 1, server.Host.Services.Logs.Count());
         Assert.Equal(HttpStatusCode.BadRequest, await server.Status("/collect?v=1&cd=Title"));
     }
+
+    [Fact]
+    public async Task An_install_referrer_registers_for_a_known_player_with_its_two_times()
+    {
+        await using var server = new ServerRig();
+        var id = await server.NewPlayer();
+        var before = server.Host.Services.Logs.Count();
+        await server.Post("/InstallReferrer/Register", ("generate_id", id), ("referrer", "utm_source=a,b"), ("click", "0"), ("begin", "1775000000"));
+        Assert.Equal(before + 1, server.Host.Services.Logs.Count());
+        Assert.Equal(HttpStatusCode.BadRequest,
+            await server.Status("/InstallReferrer/Register", ("generate_id", id), ("referrer", ""), ("click", "x"), ("begin", "1")));
+        Assert.Equal(HttpStatusCode.Forbidden,
+            await server.Status("/InstallReferrer/Register", ("generate_id", "nobody"), ("referrer", ""), ("click", "0"), ("begin", "1")));
+    }
 }
