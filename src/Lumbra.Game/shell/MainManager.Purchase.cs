@@ -142,7 +142,8 @@ public sealed partial class MainManager : IPurchaseListener
         return (CreditGoods(s, id), 0);
     }
 
-    static bool CreditGoods(SaveData s, string id)
+    /// <summary>Credits the goods of a product other than diamonds, VIP, tickets and sale offers, and saves; false for an unknown one.</summary>
+    public static bool CreditGoods(SaveData s, string id)
     {
         var d = s.data;
         switch (id)

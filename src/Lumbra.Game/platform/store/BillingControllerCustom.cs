@@ -15,7 +15,7 @@ public sealed class BillingControllerCustom : BillingController
 {
     public const int ContinueTicketNum = 1;
     public const int EventContinueTicketNum = 1;
-    const int LivesPerPurchase = 5, FlatYen = 99, StarterPackYen = 240, Cat22 = 22, StarterPackDiamonds = 25;
+    const int LivesPerPurchase = 5, FlatYen = 99, StarterPackYen = 240, Cat22 = 22;
     const int StageUnlockStep = 15, StageUnlockFirstStep = 25, FirstLockStage = 35;
 
     static readonly RunScoped<Func<bool>> vipAllowed = new(() => static () => true);
@@ -91,36 +91,24 @@ public sealed class BillingControllerCustom : BillingController
     /// <summary>Fills the preview of a dog bought by number.</summary>
     public void CatPreview(int number) => (int01, int04) = (number, FlatYen);
 
-    /// <summary>The older layer's success: credits by product. The store purchases do not come this way.</summary>
+    /// <summary>The older layer's success: credits by product, as the purchase listener does. The store purchases do not come this way.</summary>
     public override void Success(JsonOperation? result)
     {
         if (SaveData.instance is not { } s) return;
-        var d = s.data;
         var id = billingProductId.ToString();
-        switch (billingProductId)
+        if (billingProductId is >= BillingProductId.diamond1 and <= BillingProductId.diamond6)
         {
-            case >= BillingProductId.diamond1 and <= BillingProductId.diamond6:
-                if (DiamondShop.diamondInfoList.FirstOrDefault(p => p.productId == id) is not { } pack) return;
-                d.diamondPoint += pack.num;
-                break;
-            case BillingProductId.lifepoint: d.chancePoint += LivesPerPurchase; break;
-            case BillingProductId.stageunlock: s.AddPlayLockStage(SaveData.PlayUnlockType.Ticket); return;
-            case BillingProductId.continueticket: d.continuePoint += ContinueTicketNum; break;
-            case BillingProductId.eventcontinueticket: d.eventContinueTicket += EventContinueTicketNum; break;
-            case BillingProductId.starterpack:
-                d.firstPlayTimer = 0;
-                DiamondShop.ItemPackFlag = false;
-                d.crossPoint += DiamondShop.ItemPackNum;
-                d.bombPoint += DiamondShop.ItemPackNum;
-                d.rainbowPoint += DiamondShop.ItemPackNum;
-                d.hammerPoint += DiamondShop.ItemPackNum;
-                d.diamondPoint += StarterPackDiamonds;
-                if (d.itemPack == 0) d.itemPack = 1;
-                break;
-            default: return;
+            if (DiamondShop.diamondInfoList.FirstOrDefault(p => p.productId == id) is not { } pack) return;
+            s.data.diamondPoint += pack.num;
+            s.Save();
         }
-        s.Save();
+        else if (billingProductId == BillingProductId.cat22) GetCat(Cat22);
+        else MainManager.CreditGoods(s, id);
     }
+
+    /// <summary>Grants the dog of that number through the game's one grant.</summary>
+    public static void GetCat(int number) =>
+        Lumbra.Game.economy.BuyDiamondWindow.GetItem(Lumbra.Game.economy.BuyDiamondWindow.Category.Cat, number, 1, 0, true);
 
     public override void Failure(JsonOperation? result) { }
 
