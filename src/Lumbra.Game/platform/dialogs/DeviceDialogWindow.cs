@@ -22,7 +22,8 @@ public sealed class DeviceDialogWindow : Behaviour
     public const int DialogDepth = SystemObject.TopDepth + 5;
     const float Width = 420, ButtonWidth = 120, ButtonGap = 8, ButtonHeight = 64;
 
-    static readonly List<DeviceDialogWindow> open = [];
+    static readonly state.RunScoped<List<DeviceDialogWindow>> shownList = new(() => []);
+    static List<DeviceDialogWindow> open => shownList.Value;
 
     MessageWindow? window;
     DialogButton[] buttons = [];
