@@ -39,14 +39,17 @@ public sealed class GoogleAnalytics
         return JsonSerializer.Deserialize<GoogleAnalytics>(asset.Text, JsonMappers.Engine) ?? new();
     }
 
-    /// <summary>The id of this install, made at the first hit.</summary>
+    /// <summary>
+    /// The id of this install, made at the first hit. It is a random id of its own, not the device's id: that id
+    /// also signs the player in, and the hits are kept in plain logs.
+    /// </summary>
     public static string ClientId
     {
         get
         {
             var id = Prefs.GetString(DeviceUniqueIdentifierKey, "");
             if (id.Length > 0) return id;
-            id = UserData.DeviceId is { Length: > 0 } device ? device : Guid.NewGuid().ToString("N");
+            id = Guid.NewGuid().ToString("N");
             Prefs.SetString(DeviceUniqueIdentifierKey, id);
             Prefs.Save();
             return id;
