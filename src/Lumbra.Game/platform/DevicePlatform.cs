@@ -42,6 +42,16 @@ public static class DevicePlatform
         KS.Firebase.Analytics.Initialize(framework.identity.Utility.DeviceId);
     }
 
+    /// <summary>The map's quit question on the menu key (F10); its answers come back to its own object.</summary>
+    public static void PlaceOnMap(GameObject map)
+    {
+        var holder = new GameObject("MenuQuit", map.Transform);
+        var menu = holder.AddComponent<Kestrune.Android.AndroidMenuButton>();
+        menu.text = framework.identity.UserData.IsJapanese ? "またあそんでね！" : "Come back and play again!";
+        (menu.positiveTarget, menu.positiveMethod) = (holder, nameof(Kestrune.Android.AndroidMenuButton.Positive));
+        (menu.negativeTarget, menu.negativeMethod) = (holder, nameof(Kestrune.Android.AndroidMenuButton.Negative));
+    }
+
     /// <summary>The title's quit question on the menu key (F10), in the device's language.</summary>
     public static void PlaceOnTitle(GameObject title) =>
         new GameObject("QuitDialog", title.Transform).AddComponent<Kest.Android.AndroidButtonDialogQuitCustom>().keyCode = KeyCode.F10;

@@ -109,6 +109,11 @@ public static class ShotJourneys
             WaitFor(player, () => player.Sees(jp ? "購入する" : "Buy"));
             shot("device-store-sheet");
             player.Click(jp ? "キャンセル" : "Cancel");
+            player.Click("button_close");
+            player.Wait(60);
+            player.Press("F10");
+            shot("device-map-quit");
+            player.Click(jp ? "いいえ" : "No");
             player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildSpent");
             player.Click("heart_empty");
             shot("device-no-life-share");

@@ -102,7 +102,7 @@ public sealed class DeviceJourneys
     }
 
     [Fact]
-    public void Escape_closes_an_open_window_first_then_walks_from_the_map_to_the_title_to_the_exit_question_and_does_nothing_in_a_stage()
+    public void Escape_closes_an_open_window_first_then_walks_from_the_map_to_the_title_to_the_exit_question_and_does_nothing_in_a_stage_and_the_menu_key_asks_to_quit_on_the_map()
     {
         using var player = Player.Start("JP");
         player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
@@ -113,6 +113,13 @@ public sealed class DeviceJourneys
         player.Click("スキップ", settle: 240);
         Assert.Equal("StageSelect000", player.Scene);
         player.Click("OK");
+
+        player.Wait(60);
+        player.Press("F10");
+        Assert.True(player.Sees("終了しますか？"));
+        player.Click("いいえ");
+        Assert.False(player.Sees("終了しますか？"));
+        Assert.False(player.Quit);
 
         player.Click("n_num_2");
         Assert.True(player.Sees("プレイ"));

@@ -20,7 +20,7 @@ public sealed class DeviceDialogWindow : Behaviour
 {
     /// <summary>Above the game's windows and the purchase filter, below the store's own sheet.</summary>
     public const int DialogDepth = SystemObject.TopDepth + 5;
-    const float Width = 420, ButtonWidth = 120, ButtonGap = 8, ButtonHeight = 64;
+    const float Width = 420, ButtonWidth = 120, ButtonGap = 8, ButtonHeight = 64, EmptyMessageSaving = 90;
 
     static readonly state.RunScoped<List<DeviceDialogWindow>> shownList = new(() => []);
     static List<DeviceDialogWindow> open => shownList.Value;
@@ -38,7 +38,7 @@ public sealed class DeviceDialogWindow : Behaviour
         root.AddComponent<Panel>().Depth = DialogDepth + open.Count;
         var dialog = root.AddComponent<DeviceDialogWindow>();
         dialog.buttons = shown;
-        var height = shown.Length > 0 ? 330f : 260f;
+        var height = (shown.Length > 0 ? 330f : 260f) - (message.Length == 0 ? EmptyMessageSaving : 0f);
         dialog.window = Kit.Window(root, title: title, size: (Width, height), body =>
         {
             body.Label(message, at: (0, shown.Length > 0 ? 35 : 0), size: (360, 120));
@@ -47,7 +47,7 @@ public sealed class DeviceDialogWindow : Behaviour
             {
                 var x = (i - (shown.Length - 1) / 2f) * (width + ButtonGap);
                 var tone = i == 0 && shown.Length > 1 ? Tone.Second : Tone.Confirm;
-                body.Button(tone, shown[i].Text, at: (x, -95), size: (width, ButtonHeight)).Sends(dialog, PressNames[i]);
+                body.Button(tone, shown[i].Text, at: (x, message.Length == 0 ? -50 : -95), size: (width, ButtonHeight)).Sends(dialog, PressNames[i]);
             }
         }, closeButton: false);
         // The window's own panel orders it: above the screens' windows and the filter.
