@@ -25,7 +25,7 @@ public static class DevicePlatform
         var device = new GameObject(ObjectName);
         EngineObject.DontDestroyOnLoad(device);
         // The older request layer, which the share reports use, needs its factory in the scene.
-        if (Kest.JsonManager.Instance is null) device.AddComponent<Kest.JsonManager>();
+        if (EngineObject.FindObjectsOfType<Kest.JsonManager>(includeInactive: true).Count == 0) device.AddComponent<Kest.JsonManager>();
         device.AddComponent<Kest.Android.AlertDialog>();
         device.AddComponent<Kest.Android.ProgressDialog>();
         device.AddComponent<Kest.Android.UrlScheme>();
@@ -39,7 +39,8 @@ public static class DevicePlatform
         device.AddComponent<AppsFlyerCustom>();
         device.AddComponent<GrowthPushComponent>();
         _ = KS.Purchase.PurchaseManager.Instance;
-        KS.Firebase.Analytics.Initialize(framework.identity.Utility.DeviceId);
+        // Once the scene's objects are awake, the device-data bridge can name the device.
+        Later.Run(() => KS.Firebase.Analytics.Initialize(framework.identity.Utility.DeviceId));
     }
 
     /// <summary>The map's quit question on the menu key (F10); its answers come back to its own object.</summary>
