@@ -1,6 +1,4 @@
 using Lumbra.Engine;
-using Lumbra.Game.kit;
-using Lumbra.Game.shell;
 using Lumbra.Game.state;
 
 namespace Lumbra.Tests.Economy;
@@ -11,17 +9,27 @@ namespace Lumbra.Tests.Economy;
 /// </summary>
 public static class EconomyHost
 {
-    public const int Diamonds = 300, Coins = 2000;
+    public const int Diamonds = 300, Coins = 2000, StarterHours = 20;
     const string Yard = "Cage";
-    static readonly Color Grass = Color.FromHex("#8fd35c");
 
     public static void BuildRichMap(Scene scene)
     {
         StateObject.Ensure();
-        if (SaveData.instance is { } s) (s.data.diamondPoint, s.data.coinNum) = (Diamonds, Coins);
-        if (!Runtime.Current.Scenes.IsRegistered(Yard)) Runtime.Current.Scenes.Register(Yard, BuildYard);
+        if (SaveData.instance is { } s) (s.data.diamondPoint, s.data.coinNum, s.data.firstPlayTimer) = (Diamonds, Coins, StarterHours * 3600f);
+        if (!Runtime.Current.Scenes.IsRegistered(Yard)) Runtime.Current.Scenes.Register(Yard, Shell.HeaderHost.Build);
         Lumbra.Game.map.MapScene.Build(scene);
     }
+
+    /// <summary>The map for a player with five diamonds, too few for anything in the item shop.</summary>
+    public static void BuildPoorMap(Scene scene)
+    {
+        StateObject.Ensure();
+        if (SaveData.instance is { } s) s.data.diamondPoint = 5;
+        Lumbra.Game.map.MapScene.Build(scene);
+    }
+
+    /// <summary>The map as the record has it.</summary>
+    public static void BuildMap(Scene scene) => Lumbra.Game.map.MapScene.Build(scene);
 
     /// <summary>The map for a player whose lives are spent: the sale check of that moment runs on arrival.</summary>
     public static void BuildBrokeMap(Scene scene)
@@ -29,18 +37,5 @@ public static class EconomyHost
         StateObject.Ensure();
         if (SaveData.instance is { } s) (s.data.chancePoint, s.data.addChanceTimer, s.data.lifezeroCoolTime) = (0, 1700f, 0f);
         Lumbra.Game.map.MapScene.Build(scene);
-    }
-
-    static void BuildYard(Scene scene)
-    {
-        SystemObject.Ensure();
-        StateObject.Ensure();
-        MainManager.InitPrefs();
-        ScreenCamera.Make();
-        Node root = new GameObject(Yard);
-        var ground = root.Child("Grass").GameObject.AddComponent<Fill>();
-        ground.Size = new System.Numerics.Vector2(Look.Everywhere, Look.Everywhere);
-        ground.Color = Grass;
-        HeaderView.Make(root);
     }
 }

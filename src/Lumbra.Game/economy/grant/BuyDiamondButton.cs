@@ -140,3 +140,21 @@ public partial class BuyDiamondButton : Behaviour
         state.InitCouplingCat(SaveData.CouplingTime, true);
     }
 }
+
+/// <summary>The log of a dog's skill bought again, which also ends the dog's skill cool time when asked.</summary>
+public partial class BuyDiamondButton
+{
+    const int SkillTimeUnit = 60;
+
+    public void BuySuccessSkill(Mst_Skill skill, Tbl_User_Item dog, int stateNo, bool reset, BuyDiamondWindow.ItemId itemId)
+    {
+        if (SaveData.instance is not { } state) return;
+        var row = Row(itemType);
+        var rest = state.skillCoolTimeCatList.FirstOrDefault(e => e.catNo == dog.item_id && e.identityNo == dog.state03)?.restTime ?? 0f;
+        var price = itemId == BuyDiamondWindow.ItemId.Buy ? row.itemPrice : 0;
+        var diamonds = state.data.diamondPoint;
+        BuyDiamondWindow.SendUserItemsData((int)row.category, (int)itemId, stateNo, skill.id, (int)rest, skill.time * SkillTimeUnit,
+            price, diamonds + price, diamonds);
+        if (reset) state.MinusSkillCoolTimeCat(0f, true, dog.item_id, dog.state03);
+    }
+}

@@ -115,6 +115,12 @@ public partial class DiamondShop
 {
     public MessageWindow? storeWindow;
 
+    public void OpenDiamondStore()
+    {
+        storeWindow?.Open();
+        OpenShop(DiamondTab);
+    }
+
     public void OpenVipStore()
     {
         storeWindow?.Open();
