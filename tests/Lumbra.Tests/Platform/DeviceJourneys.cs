@@ -112,7 +112,7 @@ public sealed class DeviceJourneys
         Assert.Equal("NewStage", player.Scene);
         player.Click("スキップ", settle: 240);
         Assert.Equal("StageSelect000", player.Scene);
-        player.Click("OK");
+        Lumbra.Tests.Map.MapHost.DismissArrival(player);
 
         player.Wait(60);
         player.Press("F10");

@@ -22,7 +22,7 @@ public static class StoreHost
     public static void ToStore(Journeys.Player player)
     {
         Lumbra.Tests.Map.MapHost.FromTitleToMap(player);
-        player.Click("OK");
+        Lumbra.Tests.Map.MapHost.DismissArrival(player);
         var icon = player.Find("diamond")!.Value;
         player.ClickAt(icon.X + 90, icon.Y);
     }
