@@ -1,5 +1,6 @@
 using Lumbra.Tests.Journeys;
 using Microsoft.Data.Sqlite;
+using static Lumbra.Tests.Cats.YardMoves;
 
 namespace Lumbra.Tests.Cats;
 
@@ -8,7 +9,6 @@ public sealed class YardJourneys : IDisposable
 {
     readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-yard-journey-" + Guid.NewGuid().ToString("N"));
 
-    const string Yard = "Cage";
     const int LivesRow = 2;
 
     public void Dispose()
@@ -31,39 +31,6 @@ public sealed class YardJourneys : IDisposable
         using var command = c.CreateCommand();
         command.CommandText = sql;
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    static void Open(Player player, string builder)
-    {
-        player.Host("Lumbra.Tests.Cats.YardHost", builder);
-        player.Wait(30);
-        Assert.Equal(Yard, player.Scene);
-    }
-
-    /// <summary>From the title onto the map (through the first stage's skip on a first start) and into the yard.</summary>
-    static void ToTheYard(Player player)
-    {
-        player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
-        if (player.Sees("OK")) player.Click("OK");
-        player.Click("START", settle: 240);
-        if (player.Scene == "NewStage") player.Click("Skip", settle: 240);
-        Assert.True(player.Scene == "StageSelect000", player.Scene + ": " + string.Join(", ", player.Visible()));
-        if (player.Sees("OK")) player.Click("OK");
-        player.Click("go_home", settle: 120);
-        Assert.Equal(Yard, player.Scene);
-    }
-
-    /// <summary>Where a dog of the number shows now, whatever its pose.</summary>
-    static (float X, float Y) DogAt(Player player, int dog = 1) =>
-        player.FindAll($"dog_{dog}_").FirstOrDefault(p => p.X > 0);
-
-    static bool Shows(Player player, int dog, params int[] images) => images.Any(i => player.Sees($"dog_{dog}_{i}"));
-
-    /// <summary>Carries the dog (a long press lifts it) and drops it at a point, then waits for what it does there.</summary>
-    static void Carry(Player player, int dog, (float X, float Y) to, int settle)
-    {
-        var at = DogAt(player, dog);
-        player.Drag(at.X, at.Y, to.X, to.Y, holdSteps: 45, moveSteps: 12, settle: settle);
     }
 
     [Fact]
@@ -99,12 +66,7 @@ public sealed class YardJourneys : IDisposable
         using (var player = Player.StartOn(data, "US"))
         {
             Open(player, "BuildTired");
-            // A sleeping or eating dog is only woken or cross at the first tap; the next one strokes it.
-            for (var taps = 0; taps < 4 && !player.Sees("Dog was tired."); taps++)
-            {
-                var dog = DogAt(player);
-                player.ClickAt(dog.X, dog.Y, settle: 80);
-            }
+            StrokeUntil(player, () => player.Sees("Dog was tired."));
             Assert.True(player.Sees("Dog was tired."));
             player.Click("OK");
             player.CloseWindow();

@@ -59,7 +59,7 @@ public sealed partial class CageManager
             strokeNumStartClearDsipTimer = strokeNumDispTimer;
         }
         SetAlpha(strokeNumSprite, strokeNumPanel, Math.Min(alpha, 1));
-        strokeNumLabel.Text = CatManager.StrokeNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Shown.Set(strokeNumLabel, Shown.Number(CatManager.StrokeNum));
     }
 
     void InitLoveMax()

@@ -18,8 +18,11 @@ public static class CageScene
     const int FingerDepth = Look.WindowDepth + 500;
     static readonly (float x, float y) StrokeCounterAt = (-150, 230);
     static readonly (float x, float y) BannerAt = (0, 170);
-    /// <summary>The finger's tip lies this far from the middle of its picture, which is turned to point down.</summary>
-    static readonly (float x, float y) FingerTip = (28, -38);
+    /// <summary>
+    /// Where the finger's picture (turned to point down) lies from the finger's place: its tip then touches what
+    /// stands 30 units below that place (above it once the finger is turned round for the last step).
+    /// </summary>
+    static readonly (float x, float y) FingerPicture = (21, 6);
     const float ListBelowFinger = 72f, ExitAboveFinger = 42f;
 
     public static void Build(Scene scene)
@@ -84,6 +87,7 @@ public static class CageScene
         cage.strokeNumSprite = node.Sprite("counter_pill", size: (140, 44));
         node.Sprite("paw", (-50, 0), (28, 28)).Depth = 1;
         cage.strokeNumLabel = node.Label("0", (14, 0), (90, 30), TextLook.OnPaper, 22f);
+        cage.strokeNumLabel.Alignment = TextAlignment.Right;
         cage.strokeNumLabel.Depth = 2;
     }
 
@@ -95,12 +99,12 @@ public static class CageScene
         var banner = holder.Sprite("window_ribbon", BannerAt, (360, 96));
         cage.loveMaxSprite = banner;
         var inside = new Node(banner.GameObject);
-        cage.loveMaxDogSprite = inside.Sprite(CatManager.GetImageName(1, 13), (-130, 8), (96, 96));
+        cage.loveMaxDogSprite = inside.Sprite(CatManager.GetImageName(1, 13), (-104, 22), (150, 150));
         cage.loveMaxDogSprite.Type = SpriteDrawType.Simple;
         cage.loveMaxDogSprite.Depth = 2;
-        cage.loveMaxLabel = inside.Label(CageManager.LoveMax, (30, 14), (220, 40), TextLook.OnColour, Look.TitleText, Look.RibbonShade);
+        cage.loveMaxLabel = inside.Label(CageManager.LoveMax, (40, 12), (220, 40), TextLook.OnColour, Look.TitleText, Look.RibbonShade);
         cage.loveMaxLabel.Depth = 2;
-        cage.loveMaxDogNameLabel = inside.Label("", (30, -22), (220, 28), TextLook.OnColour, 18f, Look.RibbonShade);
+        cage.loveMaxDogNameLabel = inside.Label("", (40, -22), (220, 28), TextLook.OnColour, 18f, Look.RibbonShade);
         cage.loveMaxDogNameLabel.Depth = 2;
     }
 
@@ -109,7 +113,7 @@ public static class CageScene
         var holder = root.Child("Finger");
         holder.GameObject.AddComponent<Panel>().Depth = FingerDepth;
         var finger = holder.Child("Pointer");
-        finger.Sprite("tutorial_finger", (-FingerTip.x, -FingerTip.y)).Flip = SpriteFlip.Vertically;
+        finger.Sprite("tutorial_finger", FingerPicture).Flip = SpriteFlip.Vertically;
         cage.finger = finger.GameObject;
         finger.GameObject.SetActive(false);
     }

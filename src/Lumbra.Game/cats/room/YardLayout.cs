@@ -16,6 +16,8 @@ public static class YardLayout
     static readonly Vector2 DogBox = new(80, 70);
     static readonly Vector2 Floor = new(480, 600);
     const float FloorY = -100f, FenceY = 200f;
+    /// <summary>The exclamation mark stands over the head of a dog drawn facing left.</summary>
+    static readonly (float x, float y) ExclamationAt = (-18, 44);
 
     // Floor pieces lie under every dog; the sorted dogs, the toy and the hurdle start above them.
     const int GroundDepth = 1, FenceDepth = 2, FloorPieceDepth = 5, FoodDepth = 6;
@@ -113,7 +115,7 @@ public static class YardLayout
         cat.catSprite.Depth = CageManager.DepthBase;
         cat.heartSprite = size.Sprite("fx_heart", (0, DogSide / 2), (40, 36));
         cat.heartSprite.Alpha = 0;
-        var mark = size.Label("!", (DogSide / 3, DogSide / 2), (30, 44), TextLook.OnColour, 36f, Color.FromHex("#ec4a4f"));
+        var mark = size.Label("!", (ExclamationAt.x, ExclamationAt.y), (30, 44), TextLook.OnColour, 36f, Color.FromHex("#ec4a4f"));
         mark.Alpha = 0;
         cat.exclamationSprite = mark;
         cat.boxCollider = node.GameObject.AddComponent<BoxCollider>();
