@@ -71,6 +71,8 @@ public sealed partial class CatManager
     public bool CheckHurdle()
     {
         var hurdle = cageManager?.hurdle;
+        // The jump motion only ends with its clip: without one the dog would stand on the bar for good.
+        if (hurdleAnimator is null || cageManager?.hurdleAnimator?.Controller is null) return false;
         if (CheckHurdleCat() || !OnPiece(hurdle) || hurdle!.Transform.LocalPosition.X >= Transform.LocalPosition.X) return false;
         if (!Draw(HurdlePercentage)) return false;
         var at = hurdle.Transform.LocalPosition;
