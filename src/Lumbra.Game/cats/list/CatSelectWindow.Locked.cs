@@ -1,5 +1,5 @@
+using Lumbra.Game.economy;
 using Lumbra.Game.kit;
-using Lumbra.Game.state;
 using Special = Lumbra.Game.state.ORMAccessMst.SpecialStageNo;
 
 namespace Lumbra.Game.cats;
@@ -7,8 +7,17 @@ namespace Lumbra.Game.cats;
 /// <summary>A tap on a locked dog: how it is got, or, for a dog on sale, the offer to buy it.</summary>
 public sealed partial class CatSelectWindow
 {
-    /// <summary>Sets the notice's buy buttons to the catalogue row that sells that dog; false when no row sells it.</summary>
-    public Func<int, bool>? offerCat;
+    /// <summary>The diamond buy button of the notice; it takes the row that sells the tapped dog.</summary>
+    public BuyDiamondButton? diamondButton;
+
+    /// <summary>The catalogue row that sells this dog (its amount is the dog's number), or none.</summary>
+    public static BuyDiamondButton.ItemType? SaleRow(int catNo)
+    {
+        var rows = BuyDiamondButton.itemList;
+        for (var i = 0; i < rows.Count; i++)
+            if (rows[i].category == BuyDiamondWindow.Category.Cat && rows[i].addNum == catNo) return (BuyDiamondButton.ItemType)i;
+        return null;
+    }
 
     public void SelectLocked(int catNo)
     {
@@ -19,17 +28,16 @@ public sealed partial class CatSelectWindow
             return;
         }
         saleCatNo = catNo;
-        var forSale = offerCat?.Invoke(catNo) ?? false;
-        Active(catBuyButtonObject, forSale);
-        cage.DispCatOpenDescription(new Text("わんこと交換しますか？", "Buy new dog?").ForButton, forSale);
+        // A dog that no catalogue row sells gets no button rather than another dog's.
+        var row = SaleRow(catNo);
+        if (row is { } r && diamondButton is not null) diamondButton.itemType = r;
+        Active(catBuyButtonObject, row is not null);
+        cage.DispCatOpenDescription(new Text("わんこと交換しますか？", "Buy new dog?").ForButton, row is not null);
     }
 
     void UpdateSalePrice()
     {
-        if (catBuyButtonObject is not { ActiveSelf: true } || diamondValueLavel is null) return;
-        diamondValueLavel.Text = "x" + (salePrice?.Invoke(saleCatNo) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (catBuyButtonObject is not { ActiveSelf: true } || diamondValueLavel is null || diamondButton is null) return;
+        diamondValueLavel.Text = "x" + BuyDiamondButton.GetPrice(diamondButton.itemType).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
-
-    /// <summary>The diamond price of the row that sells a dog; the shop provides it.</summary>
-    public Func<int, int>? salePrice;
 }

@@ -25,8 +25,8 @@ public sealed partial class CatSelectWindow
     public CouplingCheckWindow? couplingCheckWindow;
     /// <summary>Dog numbers whose babies are born at 80 percent or more.</summary>
     public List<int> smallCatNoList = [];
-    /// <summary>Offers a catalogue row by its reward kind's row name (more baby room); the shop provides it.</summary>
-    public Action<string>? offerRow;
+    /// <summary>The button through which more baby room is offered.</summary>
+    public economy.BuyDiamondButton? button;
 
     void UpdateCouplingButton()
     {
@@ -41,7 +41,7 @@ public sealed partial class CatSelectWindow
         var babies = s.GetBabyCatNum();
         if (babies < s.data.babyCatCapacityCurrent) return false;
         if (babies >= BabyCatLimit) cageManager?.BabyCatMaxOpenDescription(new Text("こどもがいっぱいです。\nこれ以上拡張出来ません。", "Infant is full!").Current);
-        else offerRow?.Invoke(MixRows.BabyCapacity);
+        else MixRows.Offer(button, economy.BuyDiamondButton.ItemType.BabyCapacity);
         return true;
     }
 

@@ -26,8 +26,8 @@ public sealed class CouplingCheckWindow : Behaviour
     public GameObject? catObject, babyCatObject, afterLeftCatObject, afterRightCatObject, textObject, parameterObject, nextObject,
         buyShortObject, heartObject, finishButtonObject, fillterObject, babyFooterObject, babyIconSpriteFooter;
     public Tbl_User_Item? catLeftData, catRightData;
-    /// <summary>The diamond price of a catalogue row by name; the shop provides it.</summary>
-    public Func<string, int>? rowPrice;
+    /// <summary>The shortening's buy button (its success ends every running mix).</summary>
+    public economy.BuyDiamondButton? buyShortButton;
     public Vector3 defaultPos, defaultScaleHeartObject = Vector3.One;
     public bool bornBabyAnimation;
     public int heartScaleNum;
@@ -38,6 +38,11 @@ public sealed class CouplingCheckWindow : Behaviour
 
     protected override void Start()
     {
+        if (buyShortButton is not null)
+        {
+            buyShortButton.itemType = economy.BuyDiamondButton.ItemType.CouplingShortening;
+            buyShortButton.buyDiamondWindow ??= FindObjectOfType<economy.BuyDiamondWindow>();
+        }
         if (catObject is not null) defaultPos = catObject.Transform.LocalPosition;
         if (heartObject is not null) defaultScaleHeartObject = heartObject.Transform.LocalScale;
         if (afterLeftCatObject is not null) leftHome = afterLeftCatObject.Transform.LocalPosition;
@@ -130,13 +135,16 @@ public sealed class CouplingCheckWindow : Behaviour
         Active(buyShortObject, true);
         Shown.Set(buyShortTitleLabel, new Text("時間短縮", "Time\ncrunch"));
         // The shortening is paid in diamonds, so its price reads in diamonds.
-        if (buyShortButtonLabel is not null) buyShortButtonLabel.Text = "x" + (rowPrice?.Invoke(MixRows.CouplingShortening) ?? 0).ToString(CultureInfo.InvariantCulture);
+        if (buyShortButtonLabel is not null) buyShortButtonLabel.Text = "x" + MixRows.Price(economy.BuyDiamondButton.ItemType.CouplingShortening).ToString(CultureInfo.InvariantCulture);
     }
 
     void Fill(float amount)
     {
         if (gaugeSprite is not null) gaugeSprite.FillAmount = Math.Clamp(amount, 0f, 1f);
     }
+
+    /// <summary>The shortening button: the buy dialog for it, paid in diamonds.</summary>
+    public void BuyShort() => MixRows.Offer(buyShortButton, economy.BuyDiamondButton.ItemType.CouplingShortening);
 
     /// <summary>The birth: the heart beats three times, the parents step back to their places, the baby grows.</summary>
     public void StartBabyAnimation(int babyCatNo, int identityNo, float scale, CatIcon left, CatIcon right, bool newCat)

@@ -74,7 +74,7 @@ public sealed class CatSkillUnlockWindow : Behaviour
         s.Save();
         var master = icon.mstCat;
         // The coin amounts travel in the diamond fields of the spending log.
-        SpendingLog.Send(SkillUnlockCategory, 0, 0, master?.id ?? 0, master?.skill_id ?? 0, master?.skill_score_id ?? 0, unlockValue, before, s.data.coinNum);
+        economy.BuyDiamondWindow.SendUserItemsData(SkillUnlockCategory, 0, 0, master?.id ?? 0, master?.skill_id ?? 0, master?.skill_score_id ?? 0, unlockValue, before, s.data.coinNum);
         unlockWindow?.Close();
     }
 }
