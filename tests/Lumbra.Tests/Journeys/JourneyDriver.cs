@@ -104,6 +104,25 @@ public sealed class JourneyDriver
         StepOnce(pointer with { LeftHeld = false, LeftReleases = 1 });
     }
 
+    /// <summary>Holds the pointer down at a screen pixel for a number of steps, then lets go.</summary>
+    public void LongPressAt(float x, float y, int steps)
+    {
+        if (window is not null)
+        {
+            host!.Press(x, y);
+            StepOnceTaken(p => p.Presses > 0);
+            for (var i = 0; i < steps; i++) window.Step();
+            host.Release();
+            StepOnceTaken(p => p.Releases > 0);
+            return;
+        }
+        pointer = pointer with { PointerX = x, PointerY = y, PointerInside = true, LeftHeld = true };
+        StepOnce(pointer with { LeftPresses = 1 });
+        for (var i = 0; i < steps; i++) StepOnce(pointer with { LeftPresses = 0, LeftReleases = 0 });
+        pointer = pointer with { LeftHeld = false };
+        StepOnce(pointer with { LeftReleases = 1 });
+    }
+
     /// <summary>Registers a stand-in scene of the tests (a static builder by type and method name) and loads it.</summary>
     public void Host(string typeName, string builder)
     {

@@ -20,6 +20,8 @@ public sealed partial class CatSelectWindow : Behaviour
     public const int CatNumberMax = 18;
     public const string CatSelectDesKey = "CatSelectDesKey";
     const float IconStartX = -DistanceX;
+    /// <summary>How much room the mix selection takes above the grid for the chosen pair.</summary>
+    public const float SpecialDistance = 150f;
     const int ReopenFrames = 2;
     const float HeartTime = 4f, SclAmplitude = 0.1f;
 

@@ -18,7 +18,7 @@ public sealed partial class CatStatusWindow : Behaviour
     public const int SellDiamond = 1;
     public const float UpdateTime = 1f;
     public const string SellActionCategory = "102";
-    public static readonly (float w, float h) BabySize = (480, 612), GrownSize = (480, 574);
+    public const float Width = 440f, BabyHeight = 612f, GrownHeight = 574f;
 
     public ICageRoom? cageManager;
     public SpriteView? iconSprite, loveBarSprite, mixButtonSprite, babyIconSprite, background;
@@ -49,7 +49,11 @@ public sealed partial class CatStatusWindow : Behaviour
             iconSprite.SpriteName = CatIcon.Picture(catNo);
             iconSprite.Transform.LocalScale = new Vector3(scale, scale, 1);
         }
-        if (background is not null) background.Size = babyFlag ? new Vector2(BabySize.w, BabySize.h) : new Vector2(GrownSize.w, GrownSize.h);
+        if (background is not null)
+        {
+            background.Size = new Vector2(Width, babyFlag ? BabyHeight : GrownHeight);
+            background.Transform.LocalPosition = new Vector3(0, babyFlag ? 0 : CatStatusView.GrownLift, 0);
+        }
         sellButton?.SetActive(babyFlag);
         babyIconSprite?.GameObject.SetActive(babyFlag);
         Shown.Set(desLabel, new Text("お別れする", "Good bye"));

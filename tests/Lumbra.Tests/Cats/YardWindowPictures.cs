@@ -1,0 +1,45 @@
+using Lumbra.Tests.Journeys;
+
+namespace Lumbra.Tests.Cats;
+
+/// <summary>Pictures of the yard's windows: the dog list, a locked dog, a profile, mixing, skills and visits.</summary>
+public static class YardWindowPictures
+{
+    public const string Host = "Lumbra.Tests.Cats.YardHost";
+
+    public static void Pictures(Player player, Action<string> shot)
+    {
+        var jp = player.Japanese;
+        player.Host(Host, nameof(YardHost.BuildGrown));
+        player.Click(jp ? "わんこ" : "Dogs");
+        shot("yardwin-list");
+        player.Click("lock");
+        shot("yardwin-locked");
+        player.Press("Escape");
+        player.LongPress("dog_2_1");
+        shot("yardwin-profile");
+        player.Press("Escape");
+        player.Click(jp ? "ミックス" : "Mix");
+        player.Wait(30);
+        player.Click("dog_2_1");
+        player.Click("dog_4_1");
+        shot("yardwin-mix-select");
+        player.Click(jp ? "ミックス" : "OK");
+        shot("yardwin-mix-confirm");
+        player.Press("Escape");
+        player.Press("Escape");
+        player.Click(jp ? "スキル" : "Skill");
+        shot("yardwin-skills");
+        player.Press("Escape");
+        player.Click(jp ? "おでかけ" : "Visit");
+        ShotJourneysWait(player, () => player.Sees(jp ? "お家選択" : "House Select"));
+        player.Wait(40);
+        shot("yardwin-visit-list");
+    }
+
+    static void ShotJourneysWait(Player player, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
+    }
+}
