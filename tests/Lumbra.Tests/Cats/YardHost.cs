@@ -55,8 +55,13 @@ public sealed class YardHost : Behaviour, ICageRoom
                 db.UpdateName(1, 2, 0, "Momo");
                 db.UpdateName(1, 4, 0, "Kuro");
             }
-            s.data.level = 12;
-            while (s.data.stageStars.Count < 12) s.data.stageStars.Add(3);
+            // Twelve cleared stages of three stars: level 6, past the mix's level.
+            for (var stage = s.data.stageStars.Count + 1; stage <= 12; stage++)
+            {
+                s.StageSave(0, stage, 3);
+                s.data.stageStars.Add(3);
+            }
+            s.SetLevelFromStar(true);
             s.LoadUserCat();
             s.LoadCouplingCat();
         }

@@ -28,7 +28,8 @@ public static class CouplingView
         {
             var pair = body.Child("Pair", (0, PairY));
             mix.catObject = pair.GameObject;
-            mix.heartObject = pair.Sprite("heart_full", (0, 10), (60, 60)).GameObject;
+            // The heart stays while the pair makes way for the newborn: it beats the birth in.
+            mix.heartObject = body.Sprite("heart_full", (0, PairY + 10), (60, 60)).GameObject;
             mix.iconLeftSprite = YardParts.Dog(pair, (-120, 20), 120);
             mix.iconRightSprite = YardParts.Dog(pair, (120, 20), 120);
             mix.catLeftNameLabel = YardParts.Value(pair, (-120, -60), (170, 28), 20);
