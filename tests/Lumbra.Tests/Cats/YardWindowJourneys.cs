@@ -77,4 +77,25 @@ public sealed class YardWindowJourneys
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
     }
+
+    [Fact]
+    public void A_baby_walks_to_another_house_and_is_given_away_for_one_diamond()
+    {
+        using var player = Player.Start("US");
+        player.Host(Host, nameof(YardHost.BuildGrown));
+        // The header's diamonds read 0; nothing on screen reads 1 yet.
+        Assert.False(player.Sees("1"));
+        player.Click("Dogs");
+        player.LongPress("baby_mark");
+        Assert.True(player.Sees("・Profile") && player.Sees("+1"));
+        player.Click("Good bye");
+        Assert.True(player.Sees("Are you sure?"));
+        player.Click("OK");
+        Assert.True(player.Sees("house_own") && player.Sees("house_other"));
+        WaitFor(player, () => !player.Sees("house_own"), "the good-bye to end");
+        player.Wait(120);
+        player.Click("Dogs");
+        Assert.False(player.Sees("baby_mark"));
+        Assert.True(player.Sees("Momo") && player.Sees("1"));
+    }
 }

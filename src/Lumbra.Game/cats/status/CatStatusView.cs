@@ -73,7 +73,7 @@ public static class CatStatusView
     {
         var window = Kit.Window(root.Child("Good-bye check"), new("お別れ", "Good bye"), (400, 300), body =>
         {
-            body.Button(Tone.Danger, new("お別れする", "Good bye"), (0, -70), (220, 64)).Sends(status, nameof(CatStatusWindow.OepnGoodByeWindow));
+            body.Button(Tone.Confirm, "OK", (0, -70), (200, 64)).Sends(status, nameof(CatStatusWindow.OepnGoodByeWindow));
         });
         window.textMesh = YardParts.Value(window.window!, (0, 30), (340, 80), 24);
         status.checkWindow = window;
