@@ -69,6 +69,13 @@ public sealed class YardHost : Behaviour, ICageRoom
         Build(scene);
     }
 
+    /// <summary>The yard as a new dog has just been handed over: the announcement shows.</summary>
+    public static void BuildNewDog(Scene scene)
+    {
+        BuildGrown(scene);
+        FindObjectOfType<YardHost>()!.windows!.Unlock.UnlockCat(2);
+    }
+
     void LoadShown()
     {
         shown.Clear();

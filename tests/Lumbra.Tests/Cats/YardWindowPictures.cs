@@ -19,6 +19,11 @@ public static class YardWindowPictures
         player.LongPress("dog_2_1");
         shot("yardwin-profile");
         player.Press("Escape");
+        player.Press("Escape");
+        player.Click(jp ? "スキル" : "Skill");
+        shot("yardwin-skills");
+        player.Press("Escape");
+        player.Click(jp ? "わんこ" : "Dogs");
         player.Click(jp ? "ミックス" : "Mix");
         player.Wait(30);
         player.Click("dog_2_1");
@@ -26,15 +31,25 @@ public static class YardWindowPictures
         shot("yardwin-mix-select");
         player.Click(jp ? "ミックス" : "OK");
         shot("yardwin-mix-confirm");
-        player.Press("Escape");
-        player.Press("Escape");
-        player.Click(jp ? "スキル" : "Skill");
-        shot("yardwin-skills");
+        player.Click(jp ? "ミックスする" : "Mix");
+        player.Wait(60);
+        shot("yardwin-mix-progress");
         player.Press("Escape");
         player.Click(jp ? "おでかけ" : "Visit");
         ShotJourneysWait(player, () => player.Sees(jp ? "お家選択" : "House Select"));
         player.Wait(40);
         shot("yardwin-visit-list");
+        player.Press("Escape");
+        player.Host(Host, nameof(YardHost.BuildNewDog));
+        shot("yardwin-new-dog");
+        player.Click("OK");
+        player.Click(jp ? "わんこ" : "Dogs");
+        player.LongPress("baby_mark");
+        shot("yardwin-profile-baby");
+        player.Click(jp ? "お別れする" : "Good bye");
+        shot("yardwin-goodbye-check");
+        player.Click("OK", settle: 150);
+        shot("yardwin-goodbye");
     }
 
     static void ShotJourneysWait(Player player, Func<bool> condition)

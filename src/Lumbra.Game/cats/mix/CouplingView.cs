@@ -14,7 +14,7 @@ namespace Lumbra.Game.cats;
 public static class CouplingView
 {
     static readonly (float w, float h) Size = (440, 520);
-    const float PairY = 90f, GaugeY = -40f, ShortY = -130f, BottomY = -200f;
+    const float PairY = 90f, GaugeY = -110f, ShortY = -190f, BottomY = -190f;
     static readonly (float x, float y) FooterAt = (-176, -250);
 
     public static CouplingCheckWindow Make(Node root, CatSelectWindow list, NameInputWindow? naming)
@@ -36,7 +36,7 @@ public static class CouplingView
             mix.catRightNameLabel = YardParts.Value(pair, (120, -60), (170, 28), 20);
 
             var text = body.Child("Confirm", (0, BottomY));
-            text.Button(Tone.Confirm, new("ミックス", "Mix"), size: (220, 64)).Sends(list, nameof(CatSelectWindow.StartCoupling));
+            text.Button(Tone.Confirm, new("ミックスする", "Mix"), size: (220, 64)).Sends(list, nameof(CatSelectWindow.StartCoupling));
             mix.textObject = text.GameObject;
 
             var progress = body.Child("Progress");

@@ -59,12 +59,12 @@ public static class SkillView
         var node = grid.Child("Skill row", at);
         node.Sprite("list_row", size: (RowWidth, RowHeight));
         var icon = node.GameObject.AddComponent<CatIcon>();
-        icon.iconSprite = YardParts.Dog(node, (-140, 10), 90);
-        icon.babySprite = YardParts.Hidden(node.Sprite("baby_mark", (-180, -30), (28, 28)));
-        icon.loveSprite = YardParts.Hidden(node.Sprite("love_mark", (-100, -30), (28, 28)));
-        icon.nameLabel = YardParts.Value(node, (-140, -50), (110, 20), 14);
-        icon.loveMeterSprite = YardParts.Gauge(node, (-140, -36), 90, 12);
-        icon.loveMaxLabel = YardParts.Hidden(node.Label("LOVE MAX!", (-140, -36), (90, 16), TextLook.OnColour, 14));
+        icon.iconSprite = YardParts.Dog(node, (-140, 16), 80);
+        icon.babySprite = YardParts.Hidden(node.Sprite("baby_mark", (-178, 40), (26, 26)));
+        icon.loveSprite = YardParts.Hidden(node.Sprite("love_mark", (-102, 40), (26, 26)));
+        icon.nameLabel = YardParts.Value(node, (-140, -30), (110, 20), 14);
+        icon.loveMeterSprite = YardParts.Gauge(node, (-140, -50), 104, 16);
+        icon.loveMaxLabel = YardParts.Hidden(node.Label("LOVE MAX!", (-140, -50), (100, 16), TextLook.OnColour, 14));
         icon.skillNormalLabel = YardParts.Value(node, (50, 28), (270, 54), 16);
         icon.skillScoreLabel = YardParts.Value(node, (50, -28), (270, 54), 16);
         var locked = node.Child("Skill lock", (50, 0));
@@ -79,8 +79,7 @@ public static class SkillView
         icon.skillRestTimeLabel = YardParts.Value(rest, (0, 0), (90, 22), 16);
         rest.GameObject.SetActive(false);
         // Paper, then the dog and texts, then the lock's veil and the lock over the skills.
-        foreach (var w in node.GameObject.GetComponentsInChildren<Widget>()) w.Depth = 2;
-        node.GameObject.Transform.Find("list_row")!.GameObject.GetComponent<SpriteView>()!.Depth = 1;
+        foreach (var w in node.GameObject.GetComponentsInChildren<Widget>()) w.Depth += 1;
         shade.Depth = 3;
         icon.skillLockSprite.Depth = 4;
         YardParts.Touchable(node.GameObject, (RowWidth, RowHeight));

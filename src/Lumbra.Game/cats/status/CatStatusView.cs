@@ -31,7 +31,7 @@ public static class CatStatusView
             status.catNameLabel = YardParts.Value(body, (60, NameY), (190, 34), 26);
             status.noNameLabel = body.Label(new("名前をつけよう！", "Input Name!"), (60, NameY), (190, 34), fontSize: 22);
             status.noNameLabel.Color = Look.Ink.WithAlpha(0.55f);
-            body.Button(Tone.Second, new("変更", "Change"), (185, NameY), (86, 44)).Sends(status, nameof(CatStatusWindow.OpenCatNameInputWindow));
+            body.Button(Tone.Second, new("変更", "Change"), (168, NameY), (86, 44)).Sends(status, nameof(CatStatusWindow.OpenCatNameInputWindow));
             Row(body, new("・犬種", "・Breed"), BreedY, l => status.breedLabel = l);
             Row(body, new("・なで回数", "・Stroke"), StrokeY, l => status.strokeNumLabel = l);
             Row(body, new("・えさ回数", "・Eat"), EatY, l => status.eatNumLabel = l);
@@ -89,7 +89,7 @@ public static class CatStatusView
             status.babyMove = move.GameObject;
             var scale = move.Child("Scale");
             status.babyScale = scale.GameObject;
-            status.babySprite = YardParts.Dog(scale, (0, 30), 90);
+            status.babySprite = YardParts.Dog(scale, (0, 40), 130);
             status.babySprite.Depth = 3;
             status.heartObject = YardParts.Hidden(body.Sprite("heart_full", (140, 40), (56, 56))).GameObject;
         }, closeButton: false);
