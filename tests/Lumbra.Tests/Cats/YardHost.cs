@@ -1,125 +1,49 @@
 using Lumbra.Engine;
-using Lumbra.Game.cats;
-using Lumbra.Game.kit;
+using Lumbra.Game.cats.room;
 using Lumbra.Game.shell;
 using Lumbra.Game.state;
-using Use = Lumbra.Game.state.ORMAccess.UseFlagType;
+using Kind = Lumbra.Game.state.ORMAccess.CategoryType;
 
 namespace Lumbra.Tests.Cats;
 
 /// <summary>
-/// A plain yard that hosts the yard's windows for journeys and pictures: the header, a dog button and a visit
-/// button over grass, the dogs it shows being the rows placed in the yard. Its fixtures give the player what a
-/// long game would have (more dogs, full love, a level).
+/// The yard of a player who has played a while: twelve dogs out in a yard of twelve places, every piece of
+/// furniture bought and placed, the help read and the tutorial done. Journeys that play with the dogs start here.
 /// </summary>
-public sealed class YardHost : Behaviour, ICageRoom
+public static class YardHost
 {
-    public const string SceneName = "YardHost";
-    const int CagePlaces = 12;
-    static readonly Color Grass = Color.FromHex("#8fd35c");
+    public const int Dogs = 12;
 
-    public YardWindows? windows;
-    MessageWindow? notice;
-    readonly List<(int catNo, int identityNo)> shown = [];
+    /// <summary>The furniture a player who has shopped has placed, beside the pieces every player owns.</summary>
+    static readonly Kind[] Bought = [Kind.Pool, Kind.Toy, Kind.Hurdle];
 
-    public static void Build(Scene scene)
+    public static void BuildPlayed(Scene scene)
     {
         SystemObject.Ensure();
         StateObject.Ensure();
-        MainManager.InitPrefs();
-        ScreenCamera.Make();
-        Node root = new GameObject(SceneName);
-        var ground = root.Child("Grass").GameObject.AddComponent<Fill>();
-        ground.Size = new System.Numerics.Vector2(Look.Everywhere, Look.Everywhere);
-        ground.Color = Grass;
-        var host = root.GameObject.AddComponent<YardHost>();
-        var header = HeaderView.Make(root);
-        host.windows = YardWindows.Build(root, host, header, NameInputLayout.Make(root, catName: true), NameInputLayout.Make(root, catName: true, babyCat: true));
-        root.Button(Tone.Second, new("わんこ", "Dogs"), (61, -318), (150, 60)).Sends(host, nameof(OpenList));
-        root.Button(Tone.Second, new("おでかけ", "Visit"), (-120, -318), (150, 60)).Sends(host.windows.Visit, nameof(VisitManager.OpenVisitWindow));
-        host.notice = Lumbra.Game.kit.Kit.Window(root, new("おしらせ", "Notice"), (400, 320), _ => { });
-        host.notice.textMesh = YardParts.Value(host.notice.window!, (0, 10), (340, 140), 22);
-        host.LoadShown();
+        var state = SaveData.instance!;
+        var db = state.oRMAccess!;
+        for (var dog = 1; dog <= Dogs; dog++) Own(db, Kind.Cat, dog, 0, 0);
+        foreach (var kind in Bought) Own(db, kind, 1, FurnitureNoPlace, FurnitureNoPlace);
+        state.data.catCapacityCurrent = Dogs;
+        Prefs.SetInt(CageWindows.CatHelpFlagKey, 1);
+        Prefs.SetInt(CageManager.CatTutorialFlagKey, 1);
+        new GameObject("Into the yard").AddComponent<IntoTheYard>();
     }
 
-    /// <summary>Two grown dogs of full love besides the starter, a baby, a level past the mix gate and stage results.</summary>
-    public static void BuildGrown(Scene scene)
+    /// <summary>The yard is only itself under its own name: the host opens the real scene once the rows are in.</summary>
+    sealed class IntoTheYard : Behaviour
     {
-        if (SaveData.instance is { oRMAccess: { IsOpen: true } db } s)
-        {
-            if (db.GetDataItemOne((int)ORMAccess.CategoryType.Cat, 2, 0) is null)
-            {
-                db.InsertDataItem(1, 2, 20, 20, 0, 100, 0, 0, 0, 0, 0, 0, (int)Use.Cage1);
-                db.InsertDataItem(1, 4, 20, 20, 0, 100, 0, 0, 0, 0, 0, 0, (int)Use.Get);
-                db.InsertDataItem(1, 2, 3, 1, 1, 60, 0, 0, 0, 0, 0, 0, (int)Use.Get);
-                db.UpdateName(1, 2, 0, "Momo");
-                db.UpdateName(1, 4, 0, "Kuro");
-            }
-            // Twelve cleared stages of three stars: level 6, past the mix's level.
-            for (var stage = s.data.stageStars.Count + 1; stage <= 12; stage++)
-            {
-                s.StageSave(0, stage, 3);
-                s.data.stageStars.Add(3);
-            }
-            s.SetLevelFromStar(true);
-            s.LoadUserCat();
-            s.LoadCouplingCat();
-        }
-        Prefs.SetInt("CatTutorialKey", 1);
-        Build(scene);
+        protected override void Start() => Runtime.Current.Scenes.LoadScene(CageManager.SceneName);
     }
 
-    /// <summary>The yard as a new dog has just been handed over: the announcement shows.</summary>
-    public static void BuildNewDog(Scene scene)
+    /// <summary>The thing is owned and placed in the yard, whether the player had it already or not.</summary>
+    static void Own(ORMAccess db, Kind kind, int item, int state01, int state02)
     {
-        BuildGrown(scene);
-        FindObjectOfType<YardHost>()!.windows!.Unlock.UnlockCat(2);
+        if (db.GetDataItemOne((int)kind, item, 0) is null)
+            db.InsertDataItem((int)kind, item, state01, state02, 0, 0, 0, 0, 0, 0, 0, 0, (int)ORMAccess.UseFlagType.Cage1);
+        else db.UpdateDataItem((int)kind, item, 0, (int)ORMAccess.UseFlagType.Cage1);
     }
 
-    void LoadShown()
-    {
-        shown.Clear();
-        foreach (var row in SaveData.instance?.tbl_user_catList ?? [])
-            if (row.use_flag == (int)Use.Cage1 && shown.Count < CagePlaces) shown.Add((row.item_id, row.state03));
-        catNum = shown.Count;
-    }
-
-    public void OpenList() => windows?.List.Open();
-
-    public bool ChangeCatAtlas(int catNo, int identityNo, float scale)
-    {
-        if (SaveData.instance is not { } s) return false;
-        var inYard = shown.Contains((catNo, identityNo));
-        if (!inYard && shown.Count >= CagePlaces) return false;
-        s.UpdateItemUseFlag((int)ORMAccess.CategoryType.Cat, catNo, identityNo, (int)(inYard ? Use.Get : Use.Cage1));
-        LoadShown();
-        return true;
-    }
-
-    public void OpenCatOverWindow(string text)
-    {
-        if (notice is null) return;
-        notice.text = text;
-        notice.Open();
-    }
-
-    public void DispCatOpenDescription(string text, bool buyButtons) => OpenCatOverWindow(text);
-
-    public void BabyCatMaxOpenDescription(string text) => OpenCatOverWindow(text);
-
-    public bool CatTutorialFlag => Prefs.GetInt("CatTutorialKey") == 1;
-
-    public bool HelpSeen => true;
-
-    public IEnumerable<(int catNo, int identityNo)> ShownCats => shown;
-
-    public void HideCat(int catNo, int identityNo) => shown.Remove((catNo, identityNo));
-
-    public int catNum { get; set; }
-
-    public bool MenuOpen => false;
-
-    public void CheckCatDisp() => LoadShown();
-
-    public void OpenCatStatusWindow(CatIcon icon) => windows?.OpenCatStatusWindow(icon);
+    const int FurnitureNoPlace = Lumbra.Game.cats.furniture.FurnitureManager.NoPosition;
 }

@@ -29,7 +29,7 @@ public sealed class YardWindowJourneys
         {
             using (var player = Player.StartOn(data, "US", server))
             {
-                player.Host(Host, nameof(YardHost.BuildGrown));
+                player.Host(Host, nameof(YardWindowHost.BuildGrown));
                 player.Click("Dogs");
                 player.Click("Mix");
                 // The baby is no parent: its tap chooses nothing.
@@ -45,7 +45,7 @@ public sealed class YardWindowJourneys
             server.Clock.Advance(TimeSpan.FromHours(6));
             using (var player = Player.StartOn(data, "US", server))
             {
-                player.Host(Host, nameof(YardHost.Build));
+                player.Host(Host, nameof(YardWindowHost.Build));
                 Welcome(player);
                 player.Click("Dogs");
                 player.Click("Mix");
@@ -56,7 +56,7 @@ public sealed class YardWindowJourneys
             server.Clock.Advance(TimeSpan.FromHours(6));
             using (var player = Player.StartOn(data, "US", server))
             {
-                player.Host(Host, nameof(YardHost.Build));
+                player.Host(Host, nameof(YardWindowHost.Build));
                 Welcome(player);
                 player.Click("Dogs");
                 player.Click("Mix");
@@ -82,7 +82,7 @@ public sealed class YardWindowJourneys
     public void A_baby_walks_to_another_house_and_is_given_away_for_one_diamond()
     {
         using var player = Player.Start("US");
-        player.Host(Host, nameof(YardHost.BuildGrown));
+        player.Host(Host, nameof(YardWindowHost.BuildGrown));
         // The header's diamonds read 0; nothing on screen reads 1 yet.
         Assert.False(player.Sees("1"));
         player.Click("Dogs");

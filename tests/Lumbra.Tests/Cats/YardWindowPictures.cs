@@ -5,12 +5,12 @@ namespace Lumbra.Tests.Cats;
 /// <summary>Pictures of the yard's windows: the dog list, a locked dog, a profile, mixing, skills and visits.</summary>
 public static class YardWindowPictures
 {
-    public const string Host = "Lumbra.Tests.Cats.YardHost";
+    public const string Host = "Lumbra.Tests.Cats.YardWindowHost";
 
     public static void Pictures(Player player, Action<string> shot)
     {
         var jp = player.Japanese;
-        player.Host(Host, nameof(YardHost.BuildGrown));
+        player.Host(Host, nameof(YardWindowHost.BuildGrown));
         player.Click(jp ? "わんこ" : "Dogs");
         shot("yardwin-list");
         player.Click("lock");
@@ -40,7 +40,7 @@ public static class YardWindowPictures
         player.Wait(40);
         shot("yardwin-visit-list");
         player.Press("Escape");
-        player.Host(Host, nameof(YardHost.BuildNewDog));
+        player.Host(Host, nameof(YardWindowHost.BuildNewDog));
         shot("yardwin-new-dog");
         player.Click("OK");
         player.Click(jp ? "わんこ" : "Dogs");
