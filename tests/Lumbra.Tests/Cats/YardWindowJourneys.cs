@@ -33,8 +33,10 @@ public sealed class YardWindowJourneys
                 player.Click("Dogs");
                 player.Click("Mix");
                 // The baby is no parent: its tap chooses nothing.
-                player.Click("dog_2_1");
-                player.Click("dog_4_1");
+                player.Click("baby_mark");
+                Assert.False(player.Sees("Mix") && player.Sees("OK"));
+                player.Click("Momo");
+                player.Click("Kuro");
                 Assert.True(player.Sees("Momo") && player.Sees("Kuro"));
                 player.Click("OK");
                 player.Click("Mix");
@@ -45,7 +47,7 @@ public sealed class YardWindowJourneys
             server.Clock.Advance(TimeSpan.FromHours(6));
             using (var player = Player.StartOn(data, "US", server))
             {
-                player.Host(Host, nameof(YardWindowHost.Build));
+                player.Host(Host, nameof(YardWindowHost.BuildGrown));
                 Welcome(player);
                 player.Click("Dogs");
                 player.Click("Mix");
@@ -56,7 +58,7 @@ public sealed class YardWindowJourneys
             server.Clock.Advance(TimeSpan.FromHours(6));
             using (var player = Player.StartOn(data, "US", server))
             {
-                player.Host(Host, nameof(YardWindowHost.Build));
+                player.Host(Host, nameof(YardWindowHost.BuildGrown));
                 Welcome(player);
                 player.Click("Dogs");
                 player.Click("Mix");

@@ -11,12 +11,14 @@ public static class YardWindowPictures
     {
         var jp = player.Japanese;
         player.Host(Host, nameof(YardWindowHost.BuildGrown));
+        player.Wait(60);
+        shot("yardwin-yard");
         player.Click(jp ? "わんこ" : "Dogs");
         shot("yardwin-list");
         player.Click("lock");
         shot("yardwin-locked");
         player.Press("Escape");
-        player.LongPress("dog_2_1");
+        player.LongPress("Momo");
         shot("yardwin-profile");
         player.Press("Escape");
         player.Press("Escape");
@@ -26,8 +28,8 @@ public static class YardWindowPictures
         player.Click(jp ? "わんこ" : "Dogs");
         player.Click(jp ? "ミックス" : "Mix");
         player.Wait(30);
-        player.Click("dog_2_1");
-        player.Click("dog_4_1");
+        player.Click("Momo");
+        player.Click("Kuro");
         shot("yardwin-mix-select");
         player.Click(jp ? "ミックス" : "OK");
         shot("yardwin-mix-confirm");
@@ -35,7 +37,7 @@ public static class YardWindowPictures
         player.Wait(60);
         shot("yardwin-mix-progress");
         player.Press("Escape");
-        player.Click(jp ? "おでかけ" : "Visit");
+        player.Click(jp ? "bt_visit_jp" : "bt_visit");
         ShotJourneysWait(player, () => player.Sees(jp ? "お家選択" : "House Select"));
         player.Wait(40);
         shot("yardwin-visit-list");

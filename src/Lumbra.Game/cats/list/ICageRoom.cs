@@ -27,7 +27,7 @@ public interface ICageRoom
     /// <summary>The dogs shown in the yard's places, by number and identity.</summary>
     IEnumerable<(int catNo, int identityNo)> ShownCats { get; }
 
-    /// <summary>Takes a dog out of the yard's places without touching its row (a parent leaving to mix).</summary>
+    /// <summary>Takes a dog out of the yard's places without touching its row (a parent leaving to mix); the count goes down.</summary>
     void HideCat(int catNo, int identityNo);
 
     /// <summary>How many dogs the yard shows; the windows lower it when a dog leaves.</summary>

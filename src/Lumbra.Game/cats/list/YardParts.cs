@@ -7,6 +7,16 @@ namespace Lumbra.Game.cats;
 /// <summary>Small pieces the yard's windows share: labels that code fills, dog pictures, hidden parts, a gauge.</summary>
 public static class YardParts
 {
+    /// <summary>Controls that stand in the yard draw over the lawn, its dogs and furniture, and under every window.</summary>
+    public const int ControlsDepth = Look.WindowDepth - 150;
+
+    /// <summary>Makes a node of the yard's controls draw over the yard.</summary>
+    public static Node OverYard(Node node)
+    {
+        node.GameObject.AddComponent<Panel>().Depth = ControlsDepth;
+        return node;
+    }
+
     /// <summary>A label whose text the code sets (a name, a number); it does not follow a language caption.</summary>
     public static Label Value(Node parent, (float x, float y) at, (float w, float h) size, float fontSize = Look.BodyText,
         TextLook look = TextLook.OnPaper)

@@ -184,7 +184,6 @@ public sealed partial class CatSelectWindow
         {
             if (cageManager is not { } cage || !cage.ShownCats.Contains((parent.catNo, parent.identityNo))) continue;
             cage.HideCat(parent.catNo, parent.identityNo);
-            cage.catNum--;
         }
         if (couplingCheckWindow?.window is { } confirm)
         {

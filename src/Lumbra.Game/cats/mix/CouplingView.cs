@@ -87,7 +87,7 @@ public static class CouplingView
 
     static void Footer(Node root, CouplingCheckWindow mix)
     {
-        var footer = root.Child("Mix footer", FooterAt);
+        var footer = YardParts.OverYard(root.Child("Mix footer", FooterAt));
         footer.Sprite("counter_pill", size: (120, 40));
         mix.babyIconSpriteFooter = footer.Sprite("baby_mark", (0, 2), (32, 32)).GameObject;
         mix.restTimeLabelFooter = YardParts.Value(footer, (0, 0), (110, 30), 20);

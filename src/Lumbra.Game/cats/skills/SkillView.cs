@@ -20,7 +20,7 @@ public static class SkillView
         var skills = holder.GameObject.AddComponent<CatSkillSelectWindow>();
         skills.unlockWindow = Unlock(root, coinShop);
 
-        var button = holder.Child("Skill button", buttonAt);
+        var button = YardParts.OverYard(holder.Child("Skill button", buttonAt));
         skills.catSkillObject = button.GameObject;
         button.Sprite("button_round_blue", size: (84, 84));
         skills.catSkillButton = YardParts.Dog(button, (0, 4), 66);

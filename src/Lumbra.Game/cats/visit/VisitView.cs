@@ -71,7 +71,7 @@ public static class VisitView
     // In a friend's yard: whose yard it is, the way home, and the meter that pays a life.
     static void Friend(Node root, VisitManager visit)
     {
-        var banner = root.Child("Friend banner", BannerAt);
+        var banner = YardParts.OverYard(root.Child("Friend banner", BannerAt));
         banner.Sprite("window_ribbon", size: (300, 64));
         visit.friendNameLabel = YardParts.Value(banner, (0, 6), (220, 34), 24, TextLook.OnColour);
         var home = banner.Child("Home", (HomeAt.x - BannerAt.x, HomeAt.y - BannerAt.y));
@@ -82,7 +82,7 @@ public static class VisitView
         home.GameObject.AddComponent<PressSquash>();
         visit.friendHeader = YardParts.Hidden(banner);
 
-        var meter = root.Child("Friend meter", MeterAt);
+        var meter = YardParts.OverYard(root.Child("Friend meter", MeterAt));
         visit.fliendMeterAndHeartObject = meter.GameObject;
         var bar = meter.Child("Meter");
         visit.friendHeartMeterObject = bar.GameObject;
