@@ -17,13 +17,42 @@ public static class YardHost
     /// <summary>The furniture a player who has shopped has placed, beside the pieces every player owns.</summary>
     static readonly Kind[] Bought = [Kind.Pool, Kind.Toy, Kind.Hurdle];
 
-    public static void BuildPlayed(Scene scene)
+    public static void BuildPlayed(Scene scene) => Build(Dogs);
+
+    /// <summary>The same yard with only the starter dog out.</summary>
+    public static void BuildOneDog(Scene scene) => Build(1);
+
+    /// <summary>The furnished yard with no dog out.</summary>
+    public static void BuildFurnished(Scene scene) => Build(0);
+
+    /// <summary>Dog 2 alone, one stroke and one meal short of full love (it needs 9 and 5).</summary>
+    public static void BuildLoving(Scene scene)
+    {
+        Build(0);
+        var db = SaveData.instance!.oRMAccess!;
+        Own(db, Kind.Cat, LovingDog, 0, 0);
+        db.UpdateDataState((int)Kind.Cat, LovingDog, 0, (int)ORMAccess.StateType.Stroke, 8);
+        db.UpdateDataState((int)Kind.Cat, LovingDog, 0, (int)ORMAccess.StateType.Eat, 4);
+    }
+
+    /// <summary>The starter dog out, 499 strokes counted since the last life went.</summary>
+    public static void BuildTired(Scene scene)
+    {
+        Build(1);
+        SaveData.instance!.data.strokeNum = Lumbra.Game.cats.CatManager.StrokeTiredNum - 1;
+    }
+
+    public const int LovingDog = 2;
+
+    static void Build(int dogs)
     {
         SystemObject.Ensure();
         StateObject.Ensure();
         var state = SaveData.instance!;
         var db = state.oRMAccess!;
-        for (var dog = 1; dog <= Dogs; dog++) Own(db, Kind.Cat, dog, 0, 0);
+        for (var dog = 1; dog <= Dogs; dog++)
+            if (dog <= dogs) Own(db, Kind.Cat, dog, 0, 0);
+            else if (db.GetDataItemOne((int)Kind.Cat, dog, 0) is not null) db.UpdateDataItem((int)Kind.Cat, dog, 0, (int)ORMAccess.UseFlagType.Get);
         foreach (var kind in Bought) Own(db, kind, 1, FurnitureNoPlace, FurnitureNoPlace);
         state.data.catCapacityCurrent = Dogs;
         Prefs.SetInt(CageWindows.CatHelpFlagKey, 1);

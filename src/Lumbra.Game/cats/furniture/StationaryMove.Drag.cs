@@ -52,9 +52,15 @@ public sealed partial class StationaryMove
         foreach (var d in deltaPositionList) velocity += d;
         velocity.X = Math.Clamp(velocity.X, -ThrowVelocityMaxX, ThrowVelocityMaxX);
         velocity.Y = Math.Clamp(velocity.Y, -ThrowVelocityMaxY, ThrowVelocityMaxY);
-        var time = ThrowTimeRatio * (Math.Abs(velocity.X) / ThrowVelocityMaxX + Math.Abs(velocity.Y) / ThrowVelocityMaxY) * 0.5f;
-        throwTimer = Math.Clamp(time, ThrowTimeMin, ThrowTimeMax);
+        throwTimer = ThrowTime(velocity);
         UpdatePositionDatabase();
+    }
+
+    /// <summary>How long a throw at this speed flies: longer the faster, from 0.2 to 2 seconds.</summary>
+    public float ThrowTime(Vector3 velocity)
+    {
+        var time = ThrowTimeRatio * (Math.Abs(velocity.X) / ThrowVelocityMaxX + Math.Abs(velocity.Y) / ThrowVelocityMaxY) * 0.5f;
+        return Math.Clamp(time, ThrowTimeMin, ThrowTimeMax);
     }
 
     void Fly()
