@@ -9,11 +9,14 @@ namespace Lumbra.Tests.Cats;
 
 /// <summary>
 /// The yard of a player a few days in, for the windows' journeys and pictures: two grown dogs of full love besides
-/// the starter, a baby, twelve cleared stages (level 6, past the mix's level), the help read and the tutorial done.
+/// the starter, a baby, twenty cleared stages (level 10, past the mix's level), the help read and the tutorial done.
 /// The host then opens the real yard.
 /// </summary>
 public static class YardWindowHost
 {
+    /// <summary>Cleared stages of three stars each: 60 stars, level 10.</summary>
+    const int ClearedStages = 20;
+
     public static void BuildGrown(Scene scene)
     {
         SystemObject.Ensure();
@@ -31,7 +34,7 @@ public static class YardWindowHost
                 s.LoadUserCat();
                 s.LoadCouplingCat();
             }
-            for (var stage = s.data.stageStars.Count + 1; stage <= 12; stage++)
+            for (var stage = s.data.stageStars.Count + 1; stage <= ClearedStages; stage++)
             {
                 s.StageSave(0, stage, 3);
                 s.data.stageStars.Add(3);

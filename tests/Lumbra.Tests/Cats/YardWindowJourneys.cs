@@ -100,4 +100,43 @@ public sealed class YardWindowJourneys
         Assert.False(player.Sees("baby_mark"));
         Assert.True(player.Sees("Momo") && player.Sees("1"));
     }
+
+    /// <summary>The house buttons of the visit list, top row first.</summary>
+    static (float X, float Y)[] Houses(Player player) =>
+        [.. player.FindAll("shop_icon_bed_").OrderBy(p => p.Y).ThenBy(p => p.X)];
+
+    [Fact]
+    public void Stroking_a_friends_dogs_pays_a_life_at_most_three_times_a_day_and_the_player_gets_home()
+    {
+        using var player = Player.Start("US");
+        player.Host(Host, nameof(YardWindowHost.BuildGrown));
+        player.Wait(60);
+        // Five lives; no other count on screen reads 6 to 8.
+        Assert.True(player.Sees("5") && !player.Sees("6") && !player.Sees("7") && !player.Sees("8"));
+        for (var visit = 1; visit <= 4; visit++)
+        {
+            player.Click("bt_visit");
+            WaitFor(player, () => player.Sees("House Select") && Houses(player).Length >= 4, "the house list");
+            player.Wait(30);
+            var house = Houses(player)[visit - 1];
+            player.ClickAt(house.X, house.Y);
+            WaitFor(player, () => player.Sees("go_home") && !player.Sees("House Select"), "the friend's yard");
+            player.Wait(60);
+            if (player.Sees("You receive a life when you pat a friend's dog!")) player.Click("OK");
+            Assert.False(player.Sees("bt_visit"));
+            // Ten strokes fill the meter; a dog being stroked takes no new stroke, so the taps wait for it.
+            for (var stroke = 0; stroke < 16 && !player.Sees("Get Item!"); stroke++)
+            {
+                var dogs = player.FindAll("dog_").Where(p => p.X > 0 && p.Y > 300).ToArray();
+                var dog = dogs[stroke % dogs.Length];
+                player.ClickAt(dog.X, dog.Y, settle: 70);
+            }
+            if (visit <= 3) WaitFor(player, () => player.Sees("Get Item!"), "the life of visit " + visit);
+            else Assert.False(player.Sees("Get Item!"), "a fourth life on the same day");
+            player.Wait(180);
+            player.Click("go_home");
+            WaitFor(player, () => player.Sees("bt_visit"), "home again");
+            Assert.True(player.Sees((5 + Math.Min(visit, 3)).ToString(System.Globalization.CultureInfo.InvariantCulture)), "lives after visit " + visit);
+        }
+    }
 }

@@ -71,7 +71,8 @@ public sealed class CatSkillSelectWindow : Behaviour
     protected override void Start()
     {
         UseCat = null;
-        if (State is { } s && s.data.stageStars.Count > StarEntriesNeeded && CheckLoveMax() is { } cat)
+        // A friend's yard shows the friend's dogs; the player's skill dog stays at home.
+        if (!VisitManager.VisitMode && State is { } s && s.data.stageStars.Count > StarEntriesNeeded && CheckLoveMax() is { } cat)
         {
             UseCat = cat;
             ShowOnButton(cat);
