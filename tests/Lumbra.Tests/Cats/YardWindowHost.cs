@@ -46,6 +46,8 @@ public static class YardWindowHost
             s.data.catCapacityCurrent = Math.Max(s.data.catCapacityCurrent, 3);
         }
         Prefs.SetInt(NameInputWindow.AlreadyNameInputFlag_SaveKey, 1);
+        // The name goes up with the status, as when the player names the house.
+        MainManager.instance?.InitUserStatus();
         Prefs.SetInt(CageWindows.CatHelpFlagKey, 1);
         Prefs.SetInt(CageManager.CatTutorialFlagKey, 1);
         new GameObject("Into the yard").AddComponent<IntoTheYard>();

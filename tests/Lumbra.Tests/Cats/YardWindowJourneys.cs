@@ -139,4 +139,32 @@ public sealed class YardWindowJourneys
             Assert.True(player.Sees((5 + Math.Min(visit, 3)).ToString(System.Globalization.CultureInfo.InvariantCulture)), "lives after visit " + visit);
         }
     }
+
+    [Fact]
+    public void Players_on_a_shared_server_visit_the_yard_the_other_one_left()
+    {
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning));
+        using (var hana = Player.Start("US", server: server))
+        {
+            hana.Host(Host, nameof(YardWindowHost.BuildGrown));
+            hana.Click("Dogs");
+            hana.Click("Kuro");
+            hana.Press("Escape");
+            hana.Click("go_out", settle: 240);
+            Assert.Equal("StageSelect000", hana.Scene);
+            // The yard goes up as she leaves; the server answers in real time.
+            System.Threading.Thread.Sleep(500);
+            hana.Wait(30);
+        }
+        using var ken = Player.Start("US", server: server);
+        ken.Host(Host, nameof(YardWindowHost.BuildGrown));
+        ken.Wait(60);
+        ken.Click("bt_visit");
+        WaitFor(ken, () => ken.Sees("Hana"), "Hana's house in the list");
+        ken.Wait(30);
+        ken.Click("Hana");
+        WaitFor(ken, () => ken.Sees("go_home") && !ken.Sees("House Select"), "Hana's yard");
+        // Her yard has the dachshund she let out, which no yard of Ken's shows.
+        Assert.NotEmpty(ken.FindAll("dog_4_"));
+    }
 }

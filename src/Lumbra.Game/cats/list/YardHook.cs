@@ -53,6 +53,7 @@ public sealed class YardHook : ICageRoom
         cage.goodBye = list.Open;
         VisitLinks.Connect(windows);
         VisitButton(root, cage, windows.Visit);
+        root.GameObject.AddComponent<RoomUpload>();
         return windows;
     }
 
