@@ -88,12 +88,6 @@ public sealed partial class CageManager : Behaviour
         InitLoveMax();
     }
 
-    /// <summary>Leaving the own yard publishes it when it changed, so that friends who visit see it as it is.</summary>
-    protected override void OnDestroy()
-    {
-        if (!YardLinks.Current.Visiting()) MainManager.instance?.UpdateUserOuchiInfo();
-    }
-
     protected override void Update()
     {
         UpdateDepth();
