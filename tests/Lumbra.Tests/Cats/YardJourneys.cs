@@ -33,31 +33,50 @@ public sealed class YardJourneys : IDisposable
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The finger's place now, in the yard's units from the screen's centre (y up), from its picture.</summary>
+    static (float X, float Y) FingerAt(Player player)
+    {
+        var shown = player.Find("tutorial_finger") ?? throw new Xunit.Sdk.XunitException("no finger shows");
+        return (shown.X - 240, 400 - shown.Y);
+    }
+
+    static void AssertNear((float X, float Y) at, (float X, float Y) expected, float within)
+    {
+        Assert.InRange(at.X, expected.X - within, expected.X + within);
+        Assert.InRange(at.Y, expected.Y - within, expected.Y + within);
+    }
+
     [Fact]
-    public void A_new_player_reads_the_yards_help_and_is_shown_the_dog_list_with_the_starter_dog_kept_over_a_restart()
+    public void A_new_player_is_led_by_the_finger_to_put_the_starter_dog_in_the_yard_and_it_is_still_there_after_a_restart()
     {
         using (var player = Player.StartOn(data, "US"))
         {
             ToTheYard(player);
-            Assert.Equal(Yard, player.Scene);
             Assert.True(player.Sees("Stroking"), "the yard's help opens on a first visit");
+            Assert.Empty(player.FindAll("dog_"));
             while (!player.Sees("Close")) player.Click("arrow_right", settle: 30);
             player.Click("Close");
-            var finger = player.Find("tutorial_finger");
-            var list = player.Find("icon_dog");
-            Assert.NotNull(finger);
-            Assert.NotNull(list);
-            Assert.InRange(list!.Value.Y - finger!.Value.Y, 0, 110);
+            // The finger's picture lies a little right of and above its place (which is the table's).
+            AssertNear(FingerAt(player), (61 + 21, 318 + 6), 4);
+            player.Click("icon_dog");
+            AssertNear(FingerAt(player), (-116 + 21, 46 + 6), 4);
+            var icon = player.FindAll("dog_1_").Single();
+            player.ClickAt(icon.X, icon.Y);
+            AssertNear(FingerAt(player), (201 + 21, 190 + 6), 4);
+            player.Click("button_close");
+            Assert.NotEmpty(player.FindAll("dog_1_"));
+            // Turned round, the finger's picture lies left of and below its place.
+            AssertNear(FingerAt(player), (114 - 21, -212 - 6), 4);
             player.CloseWindow();
         }
-        Assert.Equal(1, Scalar("SELECT COUNT(*) FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
+        Assert.Equal(0, Scalar("SELECT use_flag FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
         using (var back = Player.StartOn(data, "US"))
         {
             ToTheYard(back);
             Assert.False(back.Sees("Stroking"), "the help is read once");
-            back.CloseWindow();
+            Assert.False(back.Sees("tutorial_finger"), "the tutorial is done for good");
+            Assert.Single(back.FindAll("dog_1_"));
         }
-        Assert.Equal(1, Scalar("SELECT COUNT(*) FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
     }
 
     [Fact]

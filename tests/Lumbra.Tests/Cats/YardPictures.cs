@@ -4,7 +4,7 @@ using static Lumbra.Tests.Cats.YardMoves;
 namespace Lumbra.Tests.Cats;
 
 /// <summary>
-/// Pictures of the yard: a new player's first visit with its help and finger, then a played yard with dogs
+/// Pictures of the yard: a new player's first visit with its help and the finger through placing the starter dog, then a played yard with dogs
 /// asleep, drinking, eating and playing, a lifted dog, the toy watched, the love-max banner and the tired window.
 /// </summary>
 public static class YardPictures
@@ -20,6 +20,13 @@ public static class YardPictures
         while (!player.Sees(jp ? "閉じる" : "Close")) player.Click("arrow_right", settle: 30);
         player.Click(jp ? "閉じる" : "Close");
         shot("yard-finger");
+        player.Click("icon_dog");
+        shot("yard-tutorial-list");
+        var icon = player.FindAll("dog_1_").Single();
+        player.ClickAt(icon.X, icon.Y);
+        shot("yard-tutorial-placed");
+        player.Click("button_close");
+        shot("yard-tutorial-exit");
 
         Open(player, "BuildPlayed");
         player.Wait(TimeSpan.FromSeconds(12));
