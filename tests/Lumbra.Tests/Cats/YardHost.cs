@@ -35,6 +35,28 @@ public static class YardHost
         db.UpdateDataState((int)Kind.Cat, LovingDog, 0, (int)ORMAccess.StateType.Eat, 4);
     }
 
+    /// <summary>Twelve dogs out in a yard of twelve, and a thirteenth dog owned.</summary>
+    public static void BuildFull(Scene scene)
+    {
+        Build(Dogs);
+        var db = SaveData.instance!.oRMAccess!;
+        if (db.GetDataItemOne((int)Kind.Cat, Dogs + 1, 0) is null)
+            db.InsertDataItem((int)Kind.Cat, Dogs + 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, (int)ORMAccess.UseFlagType.Get);
+    }
+
+    /// <summary>A first yard of one place with the starter dog out, and a second dog owned.</summary>
+    public static void BuildSmall(Scene scene)
+    {
+        BuildFull(scene);
+        var state = SaveData.instance!;
+        for (var dog = 2; dog <= Dogs; dog++) state.oRMAccess!.UpdateDataItem((int)Kind.Cat, dog, 0, (int)ORMAccess.UseFlagType.Get);
+        state.data.catCapacityCurrent = 1;
+        state.data.diamondPoint = MorePlacePrice;
+    }
+
+    /// <summary>What one more place in the yard costs, in diamonds.</summary>
+    public const int MorePlacePrice = 10;
+
     /// <summary>The starter dog out, 499 strokes counted since the last life went.</summary>
     public static void BuildTired(Scene scene)
     {

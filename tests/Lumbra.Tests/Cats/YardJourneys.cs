@@ -87,10 +87,52 @@ public sealed class YardJourneys : IDisposable
             Open(player, "BuildTired");
             StrokeUntil(player, () => player.Sees("Dog was tired."));
             Assert.True(player.Sees("Dog was tired."));
+            // A tap on the window's dim over a dog does not reach the dog.
+            var dog = DogAt(player);
+            player.ClickAt(dog.X, dog.Y, settle: 80);
             player.Click("OK");
             player.CloseWindow();
         }
         Assert.Equal(4, Scalar($"SELECT Data FROM Tbl_Data_Int WHERE Id = {LivesRow}"));
+        Assert.Equal(1, Scalar("SELECT state01 FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
+    }
+
+    [Fact]
+    public void A_full_yard_of_twelve_takes_no_thirteenth_dog_and_says_so()
+    {
+        using var player = Player.StartOn(data, "US");
+        Open(player, "BuildFull");
+        player.Click("icon_dog");
+        // The thirteenth icon is in the fifth row, below the list's view: the list is dragged up to it.
+        player.Hold(240, 600, 2);
+        player.MoveTo(240, 250, 20);
+        player.Release(settle: 60);
+        var thirteenth = player.FindAll($"dog_{YardHost.Dogs + 1}_").Single();
+        Assert.InRange(thirteenth.Y, 250, 650);
+        player.ClickAt(thirteenth.X, thirteenth.Y);
+        Assert.True(player.Sees("Dog is full!"));
+        player.Press("Escape");
+        player.Press("Escape");
+        Assert.Equal(YardHost.Dogs, player.FindAll("dog_").Length);
+    }
+
+    [Fact]
+    public void A_full_first_yard_offers_one_more_place_for_ten_diamonds_and_then_takes_the_second_dog()
+    {
+        using var player = Player.StartOn(data, "US");
+        Open(player, "BuildSmall");
+        player.Click("icon_dog");
+        var second = player.FindAll("dog_2_").Single();
+        player.ClickAt(second.X, second.Y);
+        Assert.True(player.Sees("Dog Plus +1"));
+        player.Click("Yes", settle: 120);
+        while (player.Sees("OK")) player.Click("OK");
+        second = player.FindAll("dog_2_").Single();
+        player.ClickAt(second.X, second.Y);
+        player.Click("button_close");
+        Assert.Single(player.FindAll("dog_1_"));
+        Assert.Single(player.FindAll("dog_2_"));
+        Assert.True(player.Sees("2/2"), "the header counts two dogs in a yard of two");
     }
 
     [Fact]

@@ -70,5 +70,22 @@ public static class YardPictures
         }
         player.Wait(20);
         shot("yard-love");
+
+        Open(player, "BuildSmall");
+        player.Click("icon_dog");
+        var second = player.FindAll("dog_2_").Single();
+        player.ClickAt(second.X, second.Y);
+        shot("yard-more-room");
+        player.Press("Escape");
+        player.Press("Escape");
+
+        Open(player, "BuildFull");
+        player.Click("icon_dog");
+        player.Hold(240, 600, 2);
+        player.MoveTo(240, 250, 20);
+        player.Release(settle: 60);
+        var thirteenth = player.FindAll($"dog_{YardHost.Dogs + 1}_").Single();
+        player.ClickAt(thirteenth.X, thirteenth.Y);
+        shot("yard-full");
     }
 }
