@@ -44,6 +44,18 @@ public static class YardHost
             db.InsertDataItem((int)Kind.Cat, Dogs + 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, (int)ORMAccess.UseFlagType.Get);
     }
 
+    /// <summary>The furnished yard with no dog out and coins for the second bed.</summary>
+    public static void BuildShopping(Scene scene)
+    {
+        Build(0);
+        var d = SaveData.instance!.data;
+        d.coinNum = SecondBedPrice;
+        // The header offers its shops once a first stage is cleared.
+        if (d.stageStars.Count == 0) d.stageStars.Add(3);
+    }
+
+    public const int SecondBedPrice = 300;
+
     /// <summary>A first yard of one place with the starter dog out, and a second dog owned.</summary>
     public static void BuildSmall(Scene scene)
     {

@@ -136,6 +136,24 @@ public sealed class YardJourneys : IDisposable
     }
 
     [Fact]
+    public void A_bed_bought_in_the_goods_shop_and_put_to_use_stands_in_the_yard_where_the_old_one_stood()
+    {
+        using var player = Player.StartOn(data, "US");
+        Open(player, "BuildShopping");
+        var old = player.Find("bed_1")!.Value;
+        player.ClickAt(240 + 206, 400 - 92);
+        player.Click("300 Coin");
+        player.Click("Yes", settle: 120);
+        while (player.Sees("OK")) player.Click("OK");
+        player.Click("Select");
+        player.Press("Escape");
+        Assert.False(player.Sees("bed_1"));
+        var bed = player.Find("bed_2")!.Value;
+        Assert.Equal(old.X, bed.X, 2f);
+        Assert.Equal(old.Y, bed.Y, 2f);
+    }
+
+    [Fact]
     public void A_stroke_and_a_meal_bring_dog_2_to_love_max_which_is_announced_once()
     {
         using var player = Player.StartOn(data, "US");

@@ -31,6 +31,10 @@ public static class YardPictures
         Open(player, "BuildPlayed");
         player.Wait(TimeSpan.FromSeconds(12));
         shot("yard-dogs");
+        // The header's round paw button (its column stands at x 206, the goods shop's at y 92).
+        player.ClickAt(240 + 206, 400 - 92);
+        shot("yard-shop");
+        player.Press("Escape");
         var dog = DogAt(player, 5);
         player.Hold(dog.X, dog.Y, 45);
         player.MoveTo(300, 420, 10);
