@@ -76,6 +76,13 @@ public static class YardHost
         SaveData.instance!.data.strokeNum = Lumbra.Game.cats.CatManager.StrokeTiredNum - 1;
     }
 
+    /// <summary>The starter dog out and no lives left.</summary>
+    public static void BuildNoLives(Scene scene)
+    {
+        Build(1);
+        SaveData.instance!.data.chancePoint = 0;
+    }
+
     public const int LovingDog = 2;
 
     static void Build(int dogs)

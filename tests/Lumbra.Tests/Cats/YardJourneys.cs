@@ -98,16 +98,30 @@ public sealed class YardJourneys : IDisposable
     }
 
     [Fact]
+    public void Without_lives_a_stroke_counts_nothing_and_says_so_only_the_first_time()
+    {
+        using (var player = Player.StartOn(data, "US"))
+        {
+            Open(player, "BuildNoLives");
+            StrokeUntil(player, () => player.Sees("Let's stroked"));
+            Assert.True(player.Sees("Let's stroked"));
+            player.Press("Escape");
+            var dog = DogAt(player);
+            player.ClickAt(dog.X, dog.Y, settle: 80);
+            Assert.False(player.Sees("Let's stroked"), "the window opens once a run");
+            player.CloseWindow();
+        }
+        Assert.Equal(0, Scalar("SELECT state01 FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
+    }
+
+    [Fact]
     public void A_full_yard_of_twelve_takes_no_thirteenth_dog_and_says_so()
     {
         using var player = Player.StartOn(data, "US");
         Open(player, "BuildFull");
         player.Click("icon_dog");
         // The thirteenth icon is in the fifth row, below the list's view: the list is dragged up to it.
-        player.Hold(240, 600, 2);
-        player.MoveTo(240, 250, 20);
-        player.Release(settle: 60);
-        var thirteenth = player.FindAll($"dog_{YardHost.Dogs + 1}_").Single();
+        var thirteenth = ScrollListTo(player, YardHost.Dogs + 1);
         Assert.InRange(thirteenth.Y, 250, 650);
         player.ClickAt(thirteenth.X, thirteenth.Y);
         Assert.True(player.Sees("Dog is full!"));

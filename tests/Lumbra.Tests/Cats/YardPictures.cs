@@ -61,6 +61,11 @@ public static class YardPictures
         shot("yard-tired");
         player.Click("OK");
 
+        Open(player, "BuildNoLives");
+        StrokeUntil(player, () => player.Sees(jp ? "今すぐ撫でる" : "Let's stroked"));
+        shot("yard-tired-max");
+        player.Press("Escape");
+
         Open(player, "BuildLoving");
         var bowl = player.Find("bowl_1")!.Value;
         player.ClickAt(bowl.X, bowl.Y, settle: 30);
@@ -85,10 +90,7 @@ public static class YardPictures
 
         Open(player, "BuildFull");
         player.Click("icon_dog");
-        player.Hold(240, 600, 2);
-        player.MoveTo(240, 250, 20);
-        player.Release(settle: 60);
-        var thirteenth = player.FindAll($"dog_{YardHost.Dogs + 1}_").Single();
+        var thirteenth = ScrollListTo(player, YardHost.Dogs + 1);
         player.ClickAt(thirteenth.X, thirteenth.Y);
         shot("yard-full");
     }
