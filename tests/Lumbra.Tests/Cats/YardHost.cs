@@ -35,13 +35,13 @@ public static class YardHost
         db.UpdateDataState((int)Kind.Cat, LovingDog, 0, (int)ORMAccess.StateType.Eat, 4);
     }
 
-    /// <summary>Twelve dogs out in a yard of twelve, and a thirteenth dog owned.</summary>
+    /// <summary>Twelve dogs (2 to 13) out in a yard of twelve, and the starter dog owned but kept in.</summary>
     public static void BuildFull(Scene scene)
     {
         Build(Dogs);
         var db = SaveData.instance!.oRMAccess!;
-        if (db.GetDataItemOne((int)Kind.Cat, Dogs + 1, 0) is null)
-            db.InsertDataItem((int)Kind.Cat, Dogs + 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, (int)ORMAccess.UseFlagType.Get);
+        Own(db, Kind.Cat, Dogs + 1, 0, 0);
+        db.UpdateDataItem((int)Kind.Cat, 1, 0, (int)ORMAccess.UseFlagType.Get);
     }
 
     /// <summary>The furnished yard with no dog out and coins for the second bed.</summary>
@@ -61,7 +61,8 @@ public static class YardHost
     {
         BuildFull(scene);
         var state = SaveData.instance!;
-        for (var dog = 2; dog <= Dogs; dog++) state.oRMAccess!.UpdateDataItem((int)Kind.Cat, dog, 0, (int)ORMAccess.UseFlagType.Get);
+        state.oRMAccess!.UpdateDataItem((int)Kind.Cat, 1, 0, (int)ORMAccess.UseFlagType.Cage1);
+        for (var dog = 2; dog <= Dogs + 1; dog++) state.oRMAccess!.UpdateDataItem((int)Kind.Cat, dog, 0, (int)ORMAccess.UseFlagType.Get);
         state.data.catCapacityCurrent = 1;
         state.data.diamondPoint = MorePlacePrice;
     }

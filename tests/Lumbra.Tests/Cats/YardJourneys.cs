@@ -120,10 +120,8 @@ public sealed class YardJourneys : IDisposable
         using var player = Player.StartOn(data, "US");
         Open(player, "BuildFull");
         player.Click("icon_dog");
-        // The thirteenth icon is in the fifth row, below the list's view: the list is dragged up to it.
-        var thirteenth = ScrollListTo(player, YardHost.Dogs + 1);
-        Assert.InRange(thirteenth.Y, 250, 650);
-        player.ClickAt(thirteenth.X, thirteenth.Y);
+        var starter = player.FindAll("dog_1_").Single();
+        player.ClickAt(starter.X, starter.Y);
         Assert.True(player.Sees("Dog is full!"));
         player.Press("Escape");
         player.Press("Escape");

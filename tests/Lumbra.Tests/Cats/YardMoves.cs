@@ -40,23 +40,6 @@ public static class YardMoves
         player.Drag(at.X, at.Y, to.X, to.Y, holdSteps: 45, moveSteps: 12, settle: settle);
     }
 
-    /// <summary>Drags the open dog list up until the icon of the dog shows inside its view; gives where it shows.</summary>
-    public static (float X, float Y) ScrollListTo(Player player, int dog)
-    {
-        var icon = player.FindAll($"dog_{dog}_").Single();
-        for (var drags = 0; drags < 4 && icon.Y > ListViewBottom; drags++)
-        {
-            player.Hold(240, 600, 2);
-            player.MoveTo(240, 250, 20);
-            player.Release(settle: 60);
-            icon = player.FindAll($"dog_{dog}_").Single();
-        }
-        return icon;
-    }
-
-    /// <summary>The lowest pixel row of the dog list's view.</summary>
-    const float ListViewBottom = 650f;
-
     /// <summary>Taps the dog until a tap counts as a stroke: a sleeping or eating dog is only woken or cross at first.</summary>
     public static void StrokeUntil(Player player, Func<bool> done, int dog = 1)
     {

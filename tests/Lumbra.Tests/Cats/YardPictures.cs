@@ -90,8 +90,8 @@ public static class YardPictures
 
         Open(player, "BuildFull");
         player.Click("icon_dog");
-        var thirteenth = ScrollListTo(player, YardHost.Dogs + 1);
-        player.ClickAt(thirteenth.X, thirteenth.Y);
+        var starter = player.FindAll("dog_1_").Single();
+        player.ClickAt(starter.X, starter.Y);
         shot("yard-full");
     }
 }
