@@ -176,32 +176,20 @@ public sealed class YardJourneys : IDisposable
         var dog = DogAt(player, YardHost.LovingDog);
         player.ClickAt(dog.X, dog.Y, settle: 80);
         Assert.False(player.Sees("Love Max!"), "strokes alone are not enough");
+        // Each time the banner comes up counts once; a dog on the bowl eats at half of its chances.
         var announced = 0;
         var seen = false;
-        for (var tries = 0; tries < 12 && announced == 0; tries++)
+        bool Announced()
         {
-            Carry(player, YardHost.LovingDog, bowl, settle: 0);
-            for (var wait = 0; wait < 10; wait++)
-            {
-                player.Wait(30);
-                var now = player.Sees("Love Max!");
-                if (now && !seen) announced++;
-                seen = now;
-            }
+            var now = player.Sees("Love Max!");
+            if (now && !seen) announced++;
+            seen = now;
+            return false;
         }
+        for (var tries = 0; tries < 12 && announced == 0; tries++) CarryUntil(player, YardHost.LovingDog, bowl, Announced, waits: 10);
         Assert.Equal(1, announced);
         player.ClickAt(bowl.X, bowl.Y, settle: 20);
-        for (var tries = 0; tries < 3; tries++)
-        {
-            Carry(player, YardHost.LovingDog, bowl, settle: 0);
-            for (var wait = 0; wait < 10; wait++)
-            {
-                player.Wait(30);
-                var now = player.Sees("Love Max!");
-                if (now && !seen) announced++;
-                seen = now;
-            }
-        }
+        for (var tries = 0; tries < 3; tries++) CarryUntil(player, YardHost.LovingDog, bowl, Announced, waits: 10);
         Assert.Equal(1, announced);
     }
 
@@ -234,27 +222,12 @@ public sealed class YardJourneys : IDisposable
     {
         using var player = Player.StartOn(data, "US");
         Open(player, "BuildOneDog");
+        // Half of the times a dog's standing pose ends on the bed it lies down; so it is at the pool.
         var slept = false;
-        for (var tries = 0; tries < 10 && !slept; tries++)
-        {
-            Carry(player, 1, player.Find("bed_1")!.Value, settle: 0);
-            for (var wait = 0; wait < 8 && !slept; wait++)
-            {
-                player.Wait(30);
-                slept = Shows(player, 1, 10, 11);
-            }
-        }
+        for (var tries = 0; tries < 10 && !slept; tries++) slept = CarryUntil(player, 1, player.Find("bed_1")!.Value, () => Shows(player, 1, 10, 11));
         Assert.True(slept, "the dog lay down in the bed");
         var drank = false;
-        for (var tries = 0; tries < 10 && !drank; tries++)
-        {
-            Carry(player, 1, player.Find("pool_1")!.Value, settle: 0);
-            for (var wait = 0; wait < 8 && !drank; wait++)
-            {
-                player.Wait(30);
-                drank = Shows(player, 1, 15, 16);
-            }
-        }
+        for (var tries = 0; tries < 10 && !drank; tries++) drank = CarryUntil(player, 1, player.Find("pool_1")!.Value, () => Shows(player, 1, 15, 16));
         Assert.True(drank, "the dog drank at the pool");
 
         var hurdle = player.Find("hurdle_1")!.Value;

@@ -40,6 +40,18 @@ public static class YardMoves
         player.Drag(at.X, at.Y, to.X, to.Y, holdSteps: 45, moveSteps: 12, settle: settle);
     }
 
+    /// <summary>Carries the dog to a point, then watches half-second by half-second until the condition holds.</summary>
+    public static bool CarryUntil(Player player, int dog, (float X, float Y) to, Func<bool> done, int waits = 8)
+    {
+        Carry(player, dog, to, settle: 0);
+        for (var wait = 0; wait < waits; wait++)
+        {
+            player.Wait(30);
+            if (done()) return true;
+        }
+        return false;
+    }
+
     /// <summary>Taps the dog until a tap counts as a stroke: a sleeping or eating dog is only woken or cross at first.</summary>
     public static void StrokeUntil(Player player, Func<bool> done, int dog = 1)
     {
