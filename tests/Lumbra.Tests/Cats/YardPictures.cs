@@ -13,7 +13,7 @@ public static class YardPictures
     {
         var jp = player.Japanese;
         Map.MapHost.FromTitleToMap(player);
-        player.Click("OK");
+        Map.MapHost.DismissArrival(player);
         player.Click(jp ? "go_home_jp" : "go_home", settle: 120);
         Assert.Equal(Yard, player.Scene);
         shot("yard-help");
