@@ -35,6 +35,7 @@ public static class MapScene
         ReadyWindowView.Make(root, map);
         map.NewItemInfo = MapWindows.NewItems(root);
         map.animeFilter = Filter(root);
+        map.unlockManager = cats.UnlockView.Make(root);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)
