@@ -43,7 +43,7 @@ public static class YardWindowPictures
         shot("yardwin-visit-list");
         var house = player.FindAll("shop_icon_bed_").OrderBy(p => p.Y).ThenBy(p => p.X).First();
         player.ClickAt(house.X, house.Y);
-        ShotJourneysWait(player, () => player.Sees("go_home") && !player.Sees(jp ? "お家選択" : "House Select"));
+        ShotJourneysWait(player, () => player.Sees(jp ? "go_home_jp" : "go_home") && !player.Sees(jp ? "お家選択" : "House Select"));
         player.Wait(60);
         shot("yardwin-visit-first");
         if (player.Sees("OK")) player.Click("OK");
@@ -56,7 +56,7 @@ public static class YardWindowPictures
         player.Wait(20);
         shot("yardwin-visit-life");
         player.Wait(180);
-        player.Click("go_home");
+        player.Click(jp ? "go_home_jp" : "go_home");
         ShotJourneysWait(player, () => player.Sees(jp ? "bt_visit_jp" : "bt_visit"));
         player.Host(Host, nameof(YardWindowHost.BuildNewDog));
         shot("yardwin-new-dog");

@@ -54,6 +54,7 @@ public sealed class YardHook : ICageRoom
         VisitLinks.Connect(windows);
         VisitButton(root, cage, windows.Visit);
         root.GameObject.AddComponent<RoomUpload>();
+        if (VisitManager.VisitMode) FriendsYard(root, cage);
         return windows;
     }
 
@@ -75,6 +76,14 @@ public sealed class YardHook : ICageRoom
             header.visitButton = node.GameObject;
             header.visitReturnButton = visit.friendHeader;
         }
+    }
+
+    // In a friend's yard the player's own ways stay at home: the dog list, the way to the map and the mix's time.
+    // The way home is the visit's return button.
+    static void FriendsYard(Node root, CageManager cage)
+    {
+        cage.catListButton?.SetActive(false);
+        root.Transform.Find("Controls")?.Find("Exit")?.GameObject.SetActive(false);
     }
 
     static bool Show(GameObject go)
