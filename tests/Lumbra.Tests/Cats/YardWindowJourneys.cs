@@ -167,4 +167,16 @@ public sealed class YardWindowJourneys
         // Her yard has the dachshund she let out, which no yard of Ken's shows.
         Assert.NotEmpty(ken.FindAll("dog_4_"));
     }
+
+    [Fact]
+    public void With_every_place_for_babies_taken_the_mix_offers_more_room_instead()
+    {
+        using var player = Player.Start("US");
+        player.Host(Host, nameof(YardWindowHost.BuildFullNursery));
+        player.Wait(60);
+        player.Click("Dogs");
+        player.Click("Mix");
+        WaitFor(player, () => player.Sees("Infant Plus +5"), "the offer of more room for babies");
+        Assert.False(player.Sees("Please choose a dog to be mix"));
+    }
 }

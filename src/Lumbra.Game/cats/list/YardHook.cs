@@ -48,7 +48,10 @@ public sealed class YardHook : ICageRoom
             if (list.GetComponentInChildren<ScrollView>(includeInactive: true) is { } scroll) scroll.Enabled = on;
         };
         cage.openCatMaxUp = () => MixRows.Offer(offer, (BuyDiamondButton.ItemType)CageManager.NextCapacityRow);
-        cage.buyCat = () => list.diamondButton?.OpenBuyWindow();
+        list.diamondButton = root.Child("Dog offer").GameObject.AddComponent<BuyDiamondButton>();
+        list.diamondButton.onClickFlag = false;
+        list.catBuyButtonObject = cage.catBuyButtonObject;
+        cage.buyCat = () => MixRows.Offer(list.diamondButton, list.diamondButton.itemType);
         // The babies are full: the list, where a baby's profile gives it away.
         cage.goodBye = list.Open;
         VisitLinks.Connect(windows);

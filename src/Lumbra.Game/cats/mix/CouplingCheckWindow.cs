@@ -41,7 +41,7 @@ public sealed class CouplingCheckWindow : Behaviour
         if (buyShortButton is not null)
         {
             buyShortButton.itemType = economy.BuyDiamondButton.ItemType.CouplingShortening;
-            buyShortButton.buyDiamondWindow ??= FindObjectOfType<economy.BuyDiamondWindow>();
+            buyShortButton.buyDiamondWindow ??= FindObjectOfType<economy.BuyDiamondWindow>(includeInactive: true);
         }
         if (catObject is not null) defaultPos = catObject.Transform.LocalPosition;
         if (heartObject is not null) defaultScaleHeartObject = heartObject.Transform.LocalScale;

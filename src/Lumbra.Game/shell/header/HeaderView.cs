@@ -174,6 +174,7 @@ public static class HeaderView
         header.helpManager = HelpView.Make(root, HelpPages.MapHelp, HelpPages.MapSeenKey);
         header.noLifeWindow = NoLifeView.Make(root, header);
         LevelView.Make(root, header.GetComponent<LevelUpManager>()!);
+        economy.EconomyWiring.Make(root, header);
     }
 
 }
