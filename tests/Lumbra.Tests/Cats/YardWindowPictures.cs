@@ -24,6 +24,9 @@ public static class YardWindowPictures
         player.Press("Escape");
         player.Click(jp ? "スキル" : "Skill");
         shot("yardwin-skills");
+        player.Click("Momo");
+        shot("yardwin-skill-unlock");
+        player.Press("Escape");
         player.Press("Escape");
         player.Click(jp ? "わんこ" : "Dogs");
         player.Click(jp ? "ミックス" : "Mix");

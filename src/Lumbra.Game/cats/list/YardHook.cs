@@ -54,6 +54,9 @@ public sealed class YardHook : ICageRoom
         cage.buyCat = () => MixRows.Offer(list.diamondButton, list.diamondButton.itemType);
         // The babies are full: the list, where a baby's profile gives it away.
         cage.goodBye = list.Open;
+        // The yard's notices, the level note and the rename were made before the dog windows; they open over them.
+        foreach (var notice in new[] { cage.catOverWindow, cage.header?.levelShortageWindow, cage.nameInputWindow?.window })
+            if (notice is not null) notice.GameObject.AddComponent<OpensOnTop>().Watch(notice);
         VisitLinks.Connect(windows);
         VisitButton(root, cage, windows.Visit);
         root.GameObject.AddComponent<RoomUpload>();
