@@ -27,7 +27,9 @@ public sealed class YardHook : ICageRoom
         var offer = root.Child("Room offers").GameObject.AddComponent<BuyDiamondButton>();
         offer.onClickFlag = false;
         var hook = new YardHook(cage, offer);
-        var windows = YardWindows.Build(root, hook, cage.header, cage.nameInputWindow, NameInputLayout.Make(root, catName: true, babyCat: true));
+        // The yard's own name input asks for the house's name; a dog's name has a window of its own.
+        var windows = YardWindows.Build(root, hook, cage.header, NameInputLayout.Make(root, catName: true),
+            NameInputLayout.Make(root, catName: true, babyCat: true));
         hook.windows = windows;
         var list = windows.List;
         cage.openCatSelectWindow = () =>
@@ -54,8 +56,9 @@ public sealed class YardHook : ICageRoom
         cage.buyCat = () => MixRows.Offer(list.diamondButton, list.diamondButton.itemType);
         // The babies are full: the list, where a baby's profile gives it away.
         cage.goodBye = list.Open;
-        // The yard's notices, the level note and the rename were made before the dog windows; they open over them.
-        foreach (var notice in new[] { cage.catOverWindow, cage.header?.levelShortageWindow, cage.nameInputWindow?.window })
+        // The yard's notices, the level note and the naming were made before the dog windows; they open over them.
+        foreach (var notice in new[] { cage.catOverWindow, cage.header?.levelShortageWindow, windows.Status.catNameInputWindow?.window,
+            windows.Mix.babyCatNameInputWindow?.window })
             if (notice is not null) notice.GameObject.AddComponent<OpensOnTop>().Watch(notice);
         VisitLinks.Connect(windows);
         VisitButton(root, cage, windows.Visit);
