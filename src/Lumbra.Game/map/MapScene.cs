@@ -40,6 +40,7 @@ public static class MapScene
         FreeLifeMeterView.Make(root, controls);
         map.NewItemInfo = MapWindows.NewItems(root);
         map.animeFilter = Filter(root);
+        map.unlockManager = cats.UnlockView.Make(root);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)
