@@ -33,6 +33,7 @@ public static class MapScene
         map.lifePointBuyButton = map.header.lifePointBuyButton;
         ReadyWindowView.Make(root, map);
         map.NewItemInfo = MapWindows.NewItems(root);
+        economy.CalendarView.Make(root);
         map.animeFilter = Filter(root);
     }
 

@@ -1,6 +1,7 @@
 using Lumbra.Server.Accounts;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
+using Lumbra.Server.Daily;
 using Lumbra.Server.History;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
@@ -23,6 +24,7 @@ static class Endpoints
         UserService.Map(routes, s);
         PolicyPage.Map(routes);
         PromotionEndpoints.Map(routes, s.Config);
+        DailyEndpoints.Map(routes, s);
         return routes;
     }
 }
