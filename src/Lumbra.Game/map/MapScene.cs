@@ -34,6 +34,7 @@ public static class MapScene
         ReadyWindowView.Make(root, map);
         map.NewItemInfo = MapWindows.NewItems(root);
         map.animeFilter = Filter(root);
+        platform.ads.AdButtons.Map(controls);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)

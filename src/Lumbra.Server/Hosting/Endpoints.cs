@@ -1,4 +1,5 @@
 using Lumbra.Server.Accounts;
+using Lumbra.Server.Ads;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
 using Lumbra.Server.History;
@@ -23,6 +24,8 @@ static class Endpoints
         UserService.Map(routes, s);
         PolicyPage.Map(routes);
         PromotionEndpoints.Map(routes, s.Config);
+        AdEndpoints.Map(routes, s.Config);
+        OfferWallEndpoints.Map(routes, s.Accounts, s.Config);
         return routes;
     }
 }
