@@ -35,6 +35,7 @@ public static class MapScene
         map.NewItemInfo = MapWindows.NewItems(root);
         economy.CalendarView.Make(root);
         map.animeFilter = Filter(root);
+        platform.ads.AdButtons.Map(controls);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)

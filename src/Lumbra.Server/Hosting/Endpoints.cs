@@ -1,4 +1,5 @@
 using Lumbra.Server.Accounts;
+using Lumbra.Server.Ads;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
 using Lumbra.Server.Daily;
@@ -25,6 +26,8 @@ static class Endpoints
         PolicyPage.Map(routes);
         PromotionEndpoints.Map(routes, s.Config);
         DailyEndpoints.Map(routes, s);
+        AdEndpoints.Map(routes, s.Config);
+        OfferWallEndpoints.Map(routes, s.Accounts, s.Config);
         return routes;
     }
 }
