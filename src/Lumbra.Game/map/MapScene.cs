@@ -36,6 +36,8 @@ public static class MapScene
         economy.CalendarView.Make(root);
         map.animeFilter = Filter(root);
         platform.ads.AdButtons.Map(controls);
+        economy.WheelView.Make(root, controls);
+        economy.PresentsView.Make(root, controls);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)

@@ -4,6 +4,7 @@ using Lumbra.Server.Common;
 using Lumbra.Server.Config;
 using Lumbra.Server.Daily;
 using Lumbra.Server.History;
+using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
 
@@ -26,6 +27,7 @@ static class Endpoints
         PolicyPage.Map(routes);
         PromotionEndpoints.Map(routes, s.Config);
         DailyEndpoints.Map(routes, s);
+        PresentEndpoints.Map(routes, s);
         AdEndpoints.Map(routes, s.Config);
         OfferWallEndpoints.Map(routes, s.Accounts, s.Config);
         return routes;

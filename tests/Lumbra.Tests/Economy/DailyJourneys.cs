@@ -59,4 +59,24 @@ public sealed class DailyJourneys : IDisposable
         Assert.Equal(("Day 2 consecutive login.", "Day 2 total login."), Visit(TimeSpan.FromHours(21)));
         Assert.Equal(("Day 1 consecutive login.", "Day 3 total login."), Visit(TimeSpan.FromDays(2)));
     }
+
+    [Fact]
+    public void A_present_taken_from_the_box_on_the_map_leaves_the_gift_tab_for_the_record()
+    {
+        using var player = Player.Start("US", server: server);
+        ToMap(player);
+        Lumbra.Tests.Map.MapHost.CloseCalendar(player);
+        player.Click("OK");
+        player.Click("bt_present");
+        WaitFor(player, () => player.Sees("Welcome!"));
+        // The Get button of the welcome row, at the right of its title.
+        var title = player.Find("Welcome!")!.Value;
+        player.ClickAt(Player.ScreenWidth / 2 + 136, title.Y + 22);
+        player.Click("RECORD");
+        WaitFor(player, () => player.Sees("Welcome!"));
+        Assert.False(player.Sees("A first gift"));
+        player.Click("GIFT");
+        WaitFor(player, () => player.Sees("A first gift"));
+        Assert.False(player.Sees("Welcome!"));
+    }
 }

@@ -47,6 +47,8 @@ public static class CalendarView
             bonus.desList.Add(day + "日目");
             bonus.desEnList.Add("Day " + day);
         }
+        // The results open at the answer, the calendar a second later: the calendar stands above them.
+        bonus.rewardManager = RewardView.Make(holder);
         Panel(holder, bonus);
         bonus.messageWindow = Kit.Window(holder, new("ログインカレンダー", "Login Calendar"), (440, 470), body => Calendar(body, bonus));
         bonus.messageWindow.window!.Transform.LocalPosition = new Vector3(0, WindowY, 0);
@@ -54,7 +56,6 @@ public static class CalendarView
         Button? vipOk = null;
         bonus.vipMessageWindow = Kit.Window(holder, new("VIPボーナス", "VIP Bonus"), (400, 400), body => vipOk = Vip(body, bonus));
         vipOk!.Sends(bonus.vipMessageWindow, nameof(MessageWindow.Close));
-        bonus.rewardManager = RewardView.Make(holder);
         return bonus;
     }
 
@@ -62,7 +63,9 @@ public static class CalendarView
     static void Panel(Node holder, LoginBonus bonus)
     {
         var filter = holder.Child("Filter");
-        filter.GameObject.AddComponent<Panel>().Depth = Look.WindowDepth - 5;
+        // Above the windows made before it, below the calendar's own.
+        filter.GameObject.AddComponent<Panel>().Depth = Look.WindowDepth - 1
+            + Look.WindowDepthStep * EngineObject.FindObjectsOfType<MessageWindow>(includeInactive: true).Count;
         var shade = filter.GameObject.AddComponent<Fill>();
         shade.Size = new Vector2(Look.Everywhere, Look.Everywhere);
         shade.Color = Look.Dim;

@@ -169,7 +169,6 @@ public sealed partial class LoginBonus
     {
         if (loginBonusLogoFade) return;
         loginBonusLogoFade = true;
-        Shown.Active(vipButton, (Record?.vip_id ?? 0) > 0);
         Shown.Active(loginBonusPanel, true);
         Shown.Active(dispFilter, true);
     }
@@ -187,6 +186,8 @@ public sealed partial class LoginBonus
 
     public void ResultFadeFinish()
     {
+        // The answer's VIP rank is known by now; only a VIP has a VIP window to open.
+        Shown.Active(vipButton, (Record?.vip_id ?? 0) > 0);
         messageWindow?.Open();
         if (bonusParticle is not null && !bonusParticle.ActiveSelf && particleFlag) bonusParticle.SetActive(true);
     }
