@@ -9,6 +9,9 @@ public enum MapEntry
     // The left column, mirroring the header's round buttons on the right.
     Presents, Wheel, Offers, Event, DailyMission, StageSale, Video,
 
+    // The right column, below the header's round buttons.
+    Scratch,
+
     // The wooden bar along the bottom.
     Yard, Battle, Challenge, Party, Ranking,
 }
@@ -33,6 +36,7 @@ public static class MapEntries
         [MapEntry.DailyMission] = (-206, -48),
         [MapEntry.StageSale] = (-206, -118),
         [MapEntry.Video] = (-206, -188),
+        [MapEntry.Scratch] = (206, -118),
         [MapEntry.Yard] = (-192, BarY),
         [MapEntry.Battle] = (-96, BarY),
         [MapEntry.Challenge] = (0, BarY),

@@ -38,6 +38,7 @@ public static class MapScene
         platform.ads.AdButtons.Map(controls);
         economy.WheelView.Make(root, controls);
         economy.PresentsView.Make(root, controls);
+        economy.ScratchView.Make(root, controls);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)

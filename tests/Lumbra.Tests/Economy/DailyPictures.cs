@@ -54,6 +54,21 @@ public static class DailyPictures
         DailyJourneys.WaitFor(player, () => player.Sees(T(player, "ようこそ！", "Welcome!")));
         shot("daily-presents-record");
         player.Press("Escape");
+        player.Click("bt_scratch");
+        shot("daily-scratch");
+        player.Click("s_seal_1", settle: 150);
+        shot("daily-scratch-seal");
+        player.Click("OK");
+        player.Click("s_seal_1");
+        if (player.Sees(T(player, "コインが足りません。", "You do not have enough coins.")))
+        {
+            shot("daily-scratch-short");
+            player.Click("OK");
+        }
+        player.Click(T(player, "コレクション", "Collection"));
+        shot("daily-shelf");
+        player.Press("Escape");
+        player.Press("Escape");
         player.Click("bt_roulette", settle: 200);
         shot("daily-wheel");
         player.Click("roulette_hub", settle: 30);
