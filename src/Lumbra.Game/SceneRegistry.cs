@@ -14,5 +14,6 @@ public static class SceneRegistry
         scenes.Register(map.MapPageScene.NormalName, map.MapPageScene.BuildNormal);
         scenes.Register(map.MapPageScene.DifficultName, map.MapPageScene.BuildDifficult);
         scenes.Register(map.MapPageScene.OldName, map.MapPageScene.BuildNormal);
+        scenes.Register(cats.room.CageManager.SceneName, cats.room.CageScene.Build);
     }
 }

@@ -27,6 +27,7 @@ public static class MapScene
         controls.GameObject.AddComponent<Panel>().Depth = ControlsDepth;
         PageButtons(controls, map);
         Stars(controls, map);
+        cats.room.YardEntry.Make(controls);
         map.header = HeaderView.Make(root);
         map.heart = map.header.GetComponentInChildren<Heart>();
         map.noLifeWindow = map.header.noLifeWindow;

@@ -3,6 +3,7 @@ using Lumbra.Server.Ads;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
 using Lumbra.Server.Daily;
+using Lumbra.Server.Friends;
 using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
@@ -30,6 +31,7 @@ static class Endpoints
         PresentEndpoints.Map(routes, s);
         AdEndpoints.Map(routes, s.Config);
         OfferWallEndpoints.Map(routes, s.Accounts, s.Config);
+        FriendEndpoints.Map(routes, s);
         return routes;
     }
 }

@@ -83,6 +83,7 @@ public static class ShotJourneys
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
         ("daily", static (player, shot) => Economy.DailyPictures.Pictures(player, shot)),
+        ("yardwin", static (player, shot) => Cats.YardWindowPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);
@@ -95,6 +96,7 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
             shot("map-hard");
         }),
+        ("yard", static (player, shot) => Cats.YardPictures.Pictures(player, shot)),
     ];
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
