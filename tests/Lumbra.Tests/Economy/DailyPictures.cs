@@ -73,8 +73,21 @@ public static class DailyPictures
         shot("daily-wheel");
         player.Click("roulette_hub", settle: 30);
         shot("daily-wheel-spin");
-        DailyJourneys.WaitFor(player, () => player.Sees("OK") || player.Sees(T(player, "動画を見る", "Watch video")));
-        if (player.Sees(T(player, "動画を見る", "Watch video"))) shot("daily-wheel-offer");
-        else shot("daily-wheel-prize");
+        var prize = T(player, "ゲット！", "You got it!");
+        var offer = T(player, "動画を見る", "Watch video");
+        DailyJourneys.WaitFor(player, () => player.Sees(prize) || player.Sees(offer));
+        if (player.Sees(offer))
+        {
+            shot("daily-wheel-offer");
+            player.Click(T(player, "とじる", "Close"));
+        }
+        DailyJourneys.WaitFor(player, () => player.Sees(prize));
+        shot("daily-wheel-prize");
+        player.Press("Escape", settle: 60);
+        // The yard's entry at the left of the bar (the header has a picture of the same name).
+        var (yardX, yardY) = Lumbra.Game.map.MapEntries.Place(Lumbra.Game.map.MapEntry.Yard);
+        player.ClickAt(Player.ScreenWidth / 2 + yardX, Player.ScreenHeight / 2 - yardY, settle: 240);
+        DailyJourneys.WaitFor(player, () => player.Sees(T(player, "achieve_jp", "achieve")));
+        shot("daily-yard");
     }
 }

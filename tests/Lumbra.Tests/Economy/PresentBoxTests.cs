@@ -1,6 +1,5 @@
 using Lumbra.Engine;
 using Lumbra.Game.economy;
-using Lumbra.Game.framework.requests;
 using Lumbra.Game.kit;
 using Lumbra.Tests.Framework.Requests;
 using Lumbra.Tests.Shell;
@@ -12,31 +11,18 @@ public sealed class PresentBoxTests : IDisposable
 {
     const string List = """{"page_max":1,"present_list":[{"id":7,"presentType":21,"elementId":1,"elementVolume":5,"insertDatetime":"2026-04-01 09:00:00","presentGetTime":"","userMessage":"Welcome!"},{"id":8,"presentType":2,"elementId":1,"elementVolume":1,"insertDatetime":"2026-04-01 09:00:00","presentGetTime":"","userMessage":"Cash"}]}""";
 
-    readonly AppFixture app = new();
-    readonly TestServer server = new();
+    readonly ServedApp served = new();
+    AppFixture app => served.App;
+    TestServer server => served.Server;
     GiftWinodw box = null!;
 
-    public PresentBoxTests()
-    {
-        app.Start();
-        ServerAddress.Base = server.Base;
-        server.Reply("/user/requestPresentList", List);
-    }
+    public PresentBoxTests() => server.Reply("/user/requestPresentList", List);
 
-    public void Dispose()
-    {
-        app.Dispose();
-        server.Dispose();
-    }
+    public void Dispose() => served.Dispose();
 
     void Until(Func<bool> condition)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5))
-        {
-            app.Step();
-            Thread.Sleep(5);
-        }
+        served.Until(condition);
         Assert.True(condition());
     }
 

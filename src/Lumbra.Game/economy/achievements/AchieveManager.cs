@@ -48,7 +48,11 @@ public sealed partial class AchieveManager : Behaviour
             for (var kind = AchieveType.Stroke; kind < AchieveType.Max; kind++)
             {
                 Pass(pass, kind);
-                foreach (var badge in achieveNumObjectList) Shown.Active(badge, clearNotGetNum > 0);
+                foreach (var badge in achieveNumObjectList)
+                {
+                    Shown.Active(badge, clearNotGetNum > 0);
+                    if (badge.GetComponent<Badge>() is { } count) count.Count = clearNotGetNum;
+                }
                 foreach (var label in achieveNumLabelList) Words.Say(label, clearNotGetNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }
         achieveBase?.GameObject.SetActive(false);

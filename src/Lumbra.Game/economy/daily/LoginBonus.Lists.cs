@@ -91,7 +91,7 @@ public sealed partial class LoginBonus
         }
         catch (Exception e) when (e is FormatException or EndOfStreamException or IOException)
         {
-            Diagnostics.Fault($"The stored list {key} cannot be read and counts as empty: {e.Message}");
+            Log.Warning($"The stored list {key} cannot be read and counts as empty: {e.Message}");
             return [];
         }
     }

@@ -89,7 +89,7 @@ public sealed partial class LoginBonus : Behaviour
     public void LoginBonusFlagSuccess(JsonOperation op)
     {
         if (op.GetJson<LoginBonusFlag>() is not { } answer) return;
-        if (!IsAlive(this))
+        if (!IsAlive(this) || IsDestroyPending || GameObject.IsDestroyPending)
         {
             // The map was left while the answer travelled. The server has counted the day already, so a first
             // login must not be lost: the next map applies it. Anything else is asked again by the next map.
