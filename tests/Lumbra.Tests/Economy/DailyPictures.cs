@@ -78,10 +78,13 @@ public static class DailyPictures
         DailyJourneys.WaitFor(player, () => player.Sees(prize) || player.Sees(offer));
         if (player.Sees(offer))
         {
+            player.Wait(60);
             shot("daily-wheel-offer");
             player.Click(T(player, "とじる", "Close"));
         }
         DailyJourneys.WaitFor(player, () => player.Sees(prize));
+        // The window grows in before it takes a close.
+        player.Wait(60);
         shot("daily-wheel-prize");
         player.Press("Escape", settle: 60);
         // The yard's entry at the left of the bar (the header has a picture of the same name).
