@@ -15,6 +15,7 @@ public static class RunWiring
         Service.PlayerRecord = ReadRecord;
         DiamondShop.Player = new RecordPlayer();
         cats.room.CageManager.Connect();
+        economy.EconomyWiring.Connect();
     }
 
     static StatusRecordValues ReadRecord()

@@ -97,6 +97,7 @@ public static class ShotJourneys
             shot("map-hard");
         }),
         ("yard", static (player, shot) => Cats.YardPictures.Pictures(player, shot)),
+        ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
     ];
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>

@@ -40,6 +40,7 @@ public static class CalendarView
         bonus.items = [.. Days];
         bonus.vipItems = [.. VipDays];
         bonus.bonusTotalY = Rows;
+        bonus.saleCheck = action => ItemPackManager.CheckSale(action);
         bonus.offsetPos = Spacing;
         bonus.spriteScls = [.. Enumerable.Repeat(new Vector2(IconSize, IconSize), LoginBonus.spriteItemNames.Length)];
         for (var day = 1; day <= Days.Length; day++)
