@@ -10,7 +10,8 @@ namespace Lumbra.Game.economy;
 public static class AchievementsView
 {
     const float ListWidth = 410f, ListHeight = 500f, RowHeight = 87f;
-    static readonly (float x, float y) ButtonAt = (206, -118);
+    // Beside the dog list button, above the fence, out of the dogs' way.
+    static readonly (float x, float y) ButtonAt = (132, 246);
     const int ControlsDepth = Look.WindowDepth - 200;
 
     public static AchieveManager Make(Node root, CageManager cage)
