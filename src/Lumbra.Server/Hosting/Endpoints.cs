@@ -1,13 +1,16 @@
 using Lumbra.Server.Accounts;
 using Lumbra.Server.Ads;
+using Lumbra.Server.Collect;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
 using Lumbra.Server.Daily;
+using Lumbra.Server.Events;
 using Lumbra.Server.Friends;
 using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
+using Lumbra.Server.Store;
 
 namespace Lumbra.Server.Hosting;
 
@@ -23,6 +26,7 @@ static class Endpoints
         HistoryEndpoints.Map(routes, s.Accounts, s.Logs);
         FeedEndpoints.Map(routes, s.Config, s.Clock);
         StageEndpoints.Map(routes, s.Accounts);
+        EventEndpoints.Map(routes, s.Accounts, s.Calendar, s.Config, s.Clock);
         CommonWebService.Map(routes, s, s.Logs);
         UserService.Map(routes, s);
         PolicyPage.Map(routes);
@@ -32,6 +36,9 @@ static class Endpoints
         AdEndpoints.Map(routes, s.Config);
         OfferWallEndpoints.Map(routes, s.Accounts, s.Config);
         FriendEndpoints.Map(routes, s);
+        StoreEndpoints.Map(routes, s);
+        CollectEndpoint.Map(routes, s);
+        ReferrerEndpoint.Map(routes, s);
         return routes;
     }
 }

@@ -35,11 +35,53 @@ public static class YardHost
         db.UpdateDataState((int)Kind.Cat, LovingDog, 0, (int)ORMAccess.StateType.Eat, 4);
     }
 
+    /// <summary>Twelve dogs (2 to 13) out in a yard of twelve, and the starter dog owned but kept in.</summary>
+    public static void BuildFull(Scene scene)
+    {
+        Build(Dogs);
+        var db = SaveData.instance!.oRMAccess!;
+        Own(db, Kind.Cat, Dogs + 1, 0, 0);
+        db.UpdateDataItem((int)Kind.Cat, 1, 0, (int)ORMAccess.UseFlagType.Get);
+    }
+
+    /// <summary>The furnished yard with no dog out and coins for the second bed.</summary>
+    public static void BuildShopping(Scene scene)
+    {
+        Build(0);
+        var d = SaveData.instance!.data;
+        d.coinNum = SecondBedPrice;
+        // The header offers its shops once a first stage is cleared.
+        if (d.stageStars.Count == 0) d.stageStars.Add(3);
+    }
+
+    public const int SecondBedPrice = 300;
+
+    /// <summary>A first yard of one place with the starter dog out, and a second dog owned.</summary>
+    public static void BuildSmall(Scene scene)
+    {
+        BuildFull(scene);
+        var state = SaveData.instance!;
+        state.oRMAccess!.UpdateDataItem((int)Kind.Cat, 1, 0, (int)ORMAccess.UseFlagType.Cage1);
+        for (var dog = 2; dog <= Dogs + 1; dog++) state.oRMAccess!.UpdateDataItem((int)Kind.Cat, dog, 0, (int)ORMAccess.UseFlagType.Get);
+        state.data.catCapacityCurrent = 1;
+        state.data.diamondPoint = MorePlacePrice;
+    }
+
+    /// <summary>What one more place in the yard costs, in diamonds.</summary>
+    public const int MorePlacePrice = 10;
+
     /// <summary>The starter dog out, 499 strokes counted since the last life went.</summary>
     public static void BuildTired(Scene scene)
     {
         Build(1);
         SaveData.instance!.data.strokeNum = Lumbra.Game.cats.CatManager.StrokeTiredNum - 1;
+    }
+
+    /// <summary>The starter dog out and no lives left.</summary>
+    public static void BuildNoLives(Scene scene)
+    {
+        Build(1);
+        SaveData.instance!.data.chancePoint = 0;
     }
 
     public const int LovingDog = 2;

@@ -33,31 +33,50 @@ public sealed class YardJourneys : IDisposable
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The finger's place now, in the yard's units from the screen's centre (y up), from its picture.</summary>
+    static (float X, float Y) FingerAt(Player player)
+    {
+        var shown = player.Find("tutorial_finger") ?? throw new Xunit.Sdk.XunitException("no finger shows");
+        return (shown.X - 240, 400 - shown.Y);
+    }
+
+    static void AssertNear((float X, float Y) at, (float X, float Y) expected, float within)
+    {
+        Assert.InRange(at.X, expected.X - within, expected.X + within);
+        Assert.InRange(at.Y, expected.Y - within, expected.Y + within);
+    }
+
     [Fact]
-    public void A_new_player_reads_the_yards_help_and_is_shown_the_dog_list_with_the_starter_dog_kept_over_a_restart()
+    public void A_new_player_is_led_by_the_finger_to_put_the_starter_dog_in_the_yard_and_it_is_still_there_after_a_restart()
     {
         using (var player = Player.StartOn(data, "US"))
         {
             ToTheYard(player);
-            Assert.Equal(Yard, player.Scene);
             Assert.True(player.Sees("Stroking"), "the yard's help opens on a first visit");
+            Assert.Empty(player.FindAll("dog_"));
             while (!player.Sees("Close")) player.Click("arrow_right", settle: 30);
             player.Click("Close");
-            var finger = player.Find("tutorial_finger");
-            var list = player.Find("icon_dog");
-            Assert.NotNull(finger);
-            Assert.NotNull(list);
-            Assert.InRange(list!.Value.Y - finger!.Value.Y, 0, 110);
+            // The finger's picture lies a little right of and above its place (which is the table's).
+            AssertNear(FingerAt(player), (61 + 21, 318 + 6), 4);
+            player.Click("icon_dog");
+            AssertNear(FingerAt(player), (-116 + 21, 46 + 6), 4);
+            var icon = player.FindAll("dog_1_").Single();
+            player.ClickAt(icon.X, icon.Y);
+            AssertNear(FingerAt(player), (201 + 21, 190 + 6), 4);
+            player.Click("button_close");
+            Assert.NotEmpty(player.FindAll("dog_1_"));
+            // Turned round, the finger's picture lies left of and below its place.
+            AssertNear(FingerAt(player), (114 - 21, -212 - 6), 4);
             player.CloseWindow();
         }
-        Assert.Equal(1, Scalar("SELECT COUNT(*) FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
+        Assert.Equal(0, Scalar("SELECT use_flag FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
         using (var back = Player.StartOn(data, "US"))
         {
             ToTheYard(back);
             Assert.False(back.Sees("Stroking"), "the help is read once");
-            back.CloseWindow();
+            Assert.False(back.Sees("tutorial_finger"), "the tutorial is done for good");
+            Assert.Single(back.FindAll("dog_1_"));
         }
-        Assert.Equal(1, Scalar("SELECT COUNT(*) FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
     }
 
     [Fact]
@@ -68,10 +87,82 @@ public sealed class YardJourneys : IDisposable
             Open(player, "BuildTired");
             StrokeUntil(player, () => player.Sees("Dog was tired."));
             Assert.True(player.Sees("Dog was tired."));
+            // A tap on the window's dim over a dog does not reach the dog.
+            var dog = DogAt(player);
+            player.ClickAt(dog.X, dog.Y, settle: 80);
             player.Click("OK");
             player.CloseWindow();
         }
         Assert.Equal(4, Scalar($"SELECT Data FROM Tbl_Data_Int WHERE Id = {LivesRow}"));
+        Assert.Equal(1, Scalar("SELECT state01 FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
+    }
+
+    [Fact]
+    public void Without_lives_a_stroke_counts_nothing_and_says_so_only_the_first_time()
+    {
+        using (var player = Player.StartOn(data, "US"))
+        {
+            Open(player, "BuildNoLives");
+            StrokeUntil(player, () => player.Sees("Let's stroked"));
+            Assert.True(player.Sees("Let's stroked"));
+            player.Press("Escape");
+            var dog = DogAt(player);
+            player.ClickAt(dog.X, dog.Y, settle: 80);
+            Assert.False(player.Sees("Let's stroked"), "the window opens once a run");
+            player.CloseWindow();
+        }
+        Assert.Equal(0, Scalar("SELECT state01 FROM Tbl_User_Item WHERE category_id = 1 AND item_id = 1 AND state03 = 0"));
+    }
+
+    [Fact]
+    public void A_full_yard_of_twelve_takes_no_thirteenth_dog_and_says_so()
+    {
+        using var player = Player.StartOn(data, "US");
+        Open(player, "BuildFull");
+        player.Click("icon_dog");
+        var starter = player.FindAll("dog_1_").Single();
+        player.ClickAt(starter.X, starter.Y);
+        Assert.True(player.Sees("Dog is full!"));
+        player.Press("Escape");
+        player.Press("Escape");
+        Assert.Equal(YardHost.Dogs, player.FindAll("dog_").Length);
+    }
+
+    [Fact]
+    public void A_full_first_yard_offers_one_more_place_for_ten_diamonds_and_then_takes_the_second_dog()
+    {
+        using var player = Player.StartOn(data, "US");
+        Open(player, "BuildSmall");
+        player.Click("icon_dog");
+        var second = player.FindAll("dog_2_").Single();
+        player.ClickAt(second.X, second.Y);
+        Assert.True(player.Sees("Dog Plus +1"));
+        player.Click("Yes", settle: 120);
+        while (player.Sees("OK")) player.Click("OK");
+        second = player.FindAll("dog_2_").Single();
+        player.ClickAt(second.X, second.Y);
+        player.Click("button_close");
+        Assert.Single(player.FindAll("dog_1_"));
+        Assert.Single(player.FindAll("dog_2_"));
+        Assert.True(player.Sees("2/2"), "the header counts two dogs in a yard of two");
+    }
+
+    [Fact]
+    public void A_bed_bought_in_the_goods_shop_and_put_to_use_stands_in_the_yard_where_the_old_one_stood()
+    {
+        using var player = Player.StartOn(data, "US");
+        Open(player, "BuildShopping");
+        var old = player.Find("bed_1")!.Value;
+        player.ClickAt(240 + 206, 400 - 92);
+        player.Click("300 Coin");
+        player.Click("Yes", settle: 120);
+        while (player.Sees("OK")) player.Click("OK");
+        player.Click("Select");
+        player.Press("Escape");
+        Assert.False(player.Sees("bed_1"));
+        var bed = player.Find("bed_2")!.Value;
+        Assert.Equal(old.X, bed.X, 2f);
+        Assert.Equal(old.Y, bed.Y, 2f);
     }
 
     [Fact]
@@ -85,32 +176,20 @@ public sealed class YardJourneys : IDisposable
         var dog = DogAt(player, YardHost.LovingDog);
         player.ClickAt(dog.X, dog.Y, settle: 80);
         Assert.False(player.Sees("Love Max!"), "strokes alone are not enough");
+        // Each time the banner comes up counts once; a dog on the bowl eats at half of its chances.
         var announced = 0;
         var seen = false;
-        for (var tries = 0; tries < 12 && announced == 0; tries++)
+        bool Announced()
         {
-            Carry(player, YardHost.LovingDog, bowl, settle: 0);
-            for (var wait = 0; wait < 10; wait++)
-            {
-                player.Wait(30);
-                var now = player.Sees("Love Max!");
-                if (now && !seen) announced++;
-                seen = now;
-            }
+            var now = player.Sees("Love Max!");
+            if (now && !seen) announced++;
+            seen = now;
+            return false;
         }
+        for (var tries = 0; tries < 12 && announced == 0; tries++) CarryUntil(player, YardHost.LovingDog, bowl, Announced, waits: 10);
         Assert.Equal(1, announced);
         player.ClickAt(bowl.X, bowl.Y, settle: 20);
-        for (var tries = 0; tries < 3; tries++)
-        {
-            Carry(player, YardHost.LovingDog, bowl, settle: 0);
-            for (var wait = 0; wait < 10; wait++)
-            {
-                player.Wait(30);
-                var now = player.Sees("Love Max!");
-                if (now && !seen) announced++;
-                seen = now;
-            }
-        }
+        for (var tries = 0; tries < 3; tries++) CarryUntil(player, YardHost.LovingDog, bowl, Announced, waits: 10);
         Assert.Equal(1, announced);
     }
 
@@ -143,27 +222,12 @@ public sealed class YardJourneys : IDisposable
     {
         using var player = Player.StartOn(data, "US");
         Open(player, "BuildOneDog");
+        // Half of the times a dog's standing pose ends on the bed it lies down; so it is at the pool.
         var slept = false;
-        for (var tries = 0; tries < 10 && !slept; tries++)
-        {
-            Carry(player, 1, player.Find("bed_1")!.Value, settle: 0);
-            for (var wait = 0; wait < 8 && !slept; wait++)
-            {
-                player.Wait(30);
-                slept = Shows(player, 1, 10, 11);
-            }
-        }
+        for (var tries = 0; tries < 10 && !slept; tries++) slept = CarryUntil(player, 1, player.Find("bed_1")!.Value, () => Shows(player, 1, 10, 11));
         Assert.True(slept, "the dog lay down in the bed");
         var drank = false;
-        for (var tries = 0; tries < 10 && !drank; tries++)
-        {
-            Carry(player, 1, player.Find("pool_1")!.Value, settle: 0);
-            for (var wait = 0; wait < 8 && !drank; wait++)
-            {
-                player.Wait(30);
-                drank = Shows(player, 1, 15, 16);
-            }
-        }
+        for (var tries = 0; tries < 10 && !drank; tries++) drank = CarryUntil(player, 1, player.Find("pool_1")!.Value, () => Shows(player, 1, 15, 16));
         Assert.True(drank, "the dog drank at the pool");
 
         var hurdle = player.Find("hurdle_1")!.Value;

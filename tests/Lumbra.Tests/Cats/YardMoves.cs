@@ -23,7 +23,7 @@ public static class YardMoves
         if (player.Scene == "NewStage") player.Click("Skip", settle: 240);
         Assert.True(player.Scene == "StageSelect000", player.Scene + ": " + string.Join(", ", player.Visible()));
         Map.MapHost.CloseCalendar(player);
-        if (player.Sees("OK")) player.Click("OK");
+        Map.MapHost.DismissArrival(player);
         player.Click("go_home", settle: 120);
         Assert.Equal(Yard, player.Scene);
     }
@@ -39,6 +39,18 @@ public static class YardMoves
     {
         var at = DogAt(player, dog);
         player.Drag(at.X, at.Y, to.X, to.Y, holdSteps: 45, moveSteps: 12, settle: settle);
+    }
+
+    /// <summary>Carries the dog to a point, then watches half-second by half-second until the condition holds.</summary>
+    public static bool CarryUntil(Player player, int dog, (float X, float Y) to, Func<bool> done, int waits = 8)
+    {
+        Carry(player, dog, to, settle: 0);
+        for (var wait = 0; wait < waits; wait++)
+        {
+            player.Wait(30);
+            if (done()) return true;
+        }
+        return false;
     }
 
     /// <summary>Taps the dog until a tap counts as a stroke: a sleeping or eating dog is only woken or cross at first.</summary>

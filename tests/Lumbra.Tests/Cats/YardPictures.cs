@@ -4,7 +4,7 @@ using static Lumbra.Tests.Cats.YardMoves;
 namespace Lumbra.Tests.Cats;
 
 /// <summary>
-/// Pictures of the yard: a new player's first visit with its help and finger, then a played yard with dogs
+/// Pictures of the yard: a new player's first visit with its help and the finger through placing the starter dog, then a played yard with dogs
 /// asleep, drinking, eating and playing, a lifted dog, the toy watched, the love-max banner and the tired window.
 /// </summary>
 public static class YardPictures
@@ -13,17 +13,28 @@ public static class YardPictures
     {
         var jp = player.Japanese;
         Map.MapHost.FromTitleToMap(player);
-        player.Click("OK");
+        Map.MapHost.DismissArrival(player);
         player.Click(jp ? "go_home_jp" : "go_home", settle: 120);
         Assert.Equal(Yard, player.Scene);
         shot("yard-help");
         while (!player.Sees(jp ? "閉じる" : "Close")) player.Click("arrow_right", settle: 30);
         player.Click(jp ? "閉じる" : "Close");
         shot("yard-finger");
+        player.Click("icon_dog");
+        shot("yard-tutorial-list");
+        var icon = player.FindAll("dog_1_").Single();
+        player.ClickAt(icon.X, icon.Y);
+        shot("yard-tutorial-placed");
+        player.Click("button_close");
+        shot("yard-tutorial-exit");
 
         Open(player, "BuildPlayed");
         player.Wait(TimeSpan.FromSeconds(12));
         shot("yard-dogs");
+        // The header's round paw button (its column stands at x 206, the goods shop's at y 92).
+        player.ClickAt(240 + 206, 400 - 92);
+        shot("yard-shop");
+        player.Press("Escape");
         var dog = DogAt(player, 5);
         player.Hold(dog.X, dog.Y, 45);
         player.MoveTo(300, 420, 10);
@@ -50,6 +61,11 @@ public static class YardPictures
         shot("yard-tired");
         player.Click("OK");
 
+        Open(player, "BuildNoLives");
+        StrokeUntil(player, () => player.Sees(jp ? "今すぐ撫でる" : "Let's stroked"));
+        shot("yard-tired-max");
+        player.Press("Escape");
+
         Open(player, "BuildLoving");
         var bowl = player.Find("bowl_1")!.Value;
         player.ClickAt(bowl.X, bowl.Y, settle: 30);
@@ -63,5 +79,19 @@ public static class YardPictures
         }
         player.Wait(20);
         shot("yard-love");
+
+        Open(player, "BuildSmall");
+        player.Click("icon_dog");
+        var second = player.FindAll("dog_2_").Single();
+        player.ClickAt(second.X, second.Y);
+        shot("yard-more-room");
+        player.Press("Escape");
+        player.Press("Escape");
+
+        Open(player, "BuildFull");
+        player.Click("icon_dog");
+        var starter = player.FindAll("dog_1_").Single();
+        player.ClickAt(starter.X, starter.Y);
+        shot("yard-full");
     }
 }

@@ -53,6 +53,15 @@ public static class YardWindowHost
         new GameObject("Into the yard").AddComponent<IntoTheYard>();
     }
 
+    /// <summary>The same yard with its five places for babies taken.</summary>
+    public static void BuildFullNursery(Scene scene)
+    {
+        if (SaveData.instance is { oRMAccess: { IsOpen: true } db } s && db.GetDataItemOne(1, 3, 0) is null)
+            for (var dog = 3; dog <= 6; dog++) db.InsertDataItem(1, dog, 0, 0, 0, 50, 0, 0, 0, 0, 0, 0, (int)Use.Get);
+        BuildGrown(scene);
+        SaveData.instance?.LoadUserCat();
+    }
+
     /// <summary>The yard as a new dog has just been handed over: the announcement shows once the yard is up.</summary>
     public static void BuildNewDog(Scene scene)
     {

@@ -167,4 +167,35 @@ public sealed class YardWindowJourneys
         // Her yard has the dachshund she let out, which no yard of Ken's shows.
         Assert.NotEmpty(ken.FindAll("dog_4_"));
     }
+
+    [Fact]
+    public void With_every_place_for_babies_taken_the_mix_offers_more_room_instead()
+    {
+        using var player = Player.Start("US");
+        player.Host(Host, nameof(YardWindowHost.BuildFullNursery));
+        player.Wait(60);
+        player.Click("Dogs");
+        player.Click("Mix");
+        WaitFor(player, () => player.Sees("Infant Plus +5"), "the offer of more room for babies");
+        Assert.False(player.Sees("Please choose a dog to be mix"));
+    }
+
+    [Fact]
+    public void A_dog_renamed_from_its_profile_is_named_in_the_dog_naming_window_and_listed_by_its_new_name()
+    {
+        using var player = Player.Start("US");
+        player.Host(Host, nameof(YardWindowHost.BuildGrown));
+        player.Wait(60);
+        player.Click("Dogs");
+        player.LongPress("Kuro");
+        player.Click("Change");
+        Assert.True(player.Sees("Please enter dog name"));
+        player.Click("input_field");
+        player.Press("End", settle: 2);
+        for (var i = 0; i < 4; i++) player.Press("Backspace", settle: 2);
+        player.Type("Bobo");
+        player.Click("OK");
+        player.Wait(90);
+        Assert.True(player.Sees("Bobo") && !player.Sees("Kuro"), string.Join(", ", player.Visible()));
+    }
 }

@@ -24,6 +24,9 @@ public static class YardWindowPictures
         player.Press("Escape");
         player.Click(jp ? "スキル" : "Skill");
         shot("yardwin-skills");
+        player.Click("Momo");
+        shot("yardwin-skill-unlock");
+        player.Press("Escape");
         player.Press("Escape");
         player.Click(jp ? "わんこ" : "Dogs");
         player.Click(jp ? "ミックス" : "Mix");
@@ -41,7 +44,23 @@ public static class YardWindowPictures
         ShotJourneysWait(player, () => player.Sees(jp ? "お家選択" : "House Select"));
         player.Wait(40);
         shot("yardwin-visit-list");
-        player.Press("Escape");
+        var house = player.FindAll("shop_icon_bed_").OrderBy(p => p.Y).ThenBy(p => p.X).First();
+        player.ClickAt(house.X, house.Y);
+        ShotJourneysWait(player, () => player.Sees(jp ? "go_home_jp" : "go_home") && !player.Sees(jp ? "お家選択" : "House Select"));
+        player.Wait(60);
+        shot("yardwin-visit-first");
+        if (player.Sees("OK")) player.Click("OK");
+        for (var stroke = 0; stroke < 16 && !player.Sees(jp ? "アイテムゲット！" : "Get Item!"); stroke++)
+        {
+            var dogs = player.FindAll("dog_").Where(p => p.X > 0 && p.Y > 300).ToArray();
+            if (stroke == 4) shot("yardwin-visit-meter");
+            player.ClickAt(dogs[stroke % dogs.Length].X, dogs[stroke % dogs.Length].Y, settle: 70);
+        }
+        player.Wait(20);
+        shot("yardwin-visit-life");
+        player.Wait(180);
+        player.Click(jp ? "go_home_jp" : "go_home");
+        ShotJourneysWait(player, () => player.Sees(jp ? "bt_visit_jp" : "bt_visit"));
         player.Host(Host, nameof(YardWindowHost.BuildNewDog));
         shot("yardwin-new-dog");
         player.Click("OK");
@@ -52,6 +71,21 @@ public static class YardWindowPictures
         shot("yardwin-goodbye-check");
         player.Click("OK", settle: 150);
         shot("yardwin-goodbye");
+        ShotJourneysWait(player, () => !player.Sees("house_own"));
+        player.Wait(120);
+        // Half a day away: the mix started above has finished.
+        player.Minimise(TimeSpan.FromHours(13));
+        player.Wait(60);
+        player.Click(jp ? "わんこ" : "Dogs");
+        player.Click(jp ? "ミックス" : "Mix");
+        player.Wait(40);
+        shot("yardwin-mix-complete");
+        player.Click(jp ? "うまれるよ！" : "Born!");
+        player.Wait(240);
+        shot("yardwin-birth");
+        player.Click("OK");
+        player.Wait(120);
+        shot("yardwin-newborn-name");
     }
 
     static void ShotJourneysWait(Player player, Func<bool> condition)

@@ -27,7 +27,7 @@ public static class MapHost
         Lumbra.Game.map.MapScene.Build(scene);
     }
 
-    static void Seed(int type)
+    internal static void Seed(int type)
     {
         SystemObject.Ensure();
         StateObject.Ensure();
@@ -68,6 +68,16 @@ public static class MapHost
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!player.Sees(close) && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
         if (player.Sees(close)) player.Click(close);
+    }
+
+    /// <summary>
+    /// Closes what the map shows a new player on arrival (the new items, then the event's news once the server has
+    /// named the event), so that the map itself takes the next click.
+    /// </summary>
+    public static void DismissArrival(Journeys.Player player)
+    {
+        MapPictures.WaitToSee(player, "bt_event");
+        for (var i = 0; i < 4 && player.Sees("OK"); i++) player.Click("OK");
     }
 
 }

@@ -27,7 +27,9 @@ public sealed class YardHook : ICageRoom
         var offer = root.Child("Room offers").GameObject.AddComponent<BuyDiamondButton>();
         offer.onClickFlag = false;
         var hook = new YardHook(cage, offer);
-        var windows = YardWindows.Build(root, hook, cage.header, cage.nameInputWindow, NameInputLayout.Make(root, catName: true, babyCat: true));
+        // The yard's own name input asks for the house's name; a dog's name has a window of its own.
+        var windows = YardWindows.Build(root, hook, cage.header, NameInputLayout.Make(root, catName: true),
+            NameInputLayout.Make(root, catName: true, babyCat: true));
         hook.windows = windows;
         var list = windows.List;
         cage.openCatSelectWindow = () =>
@@ -48,12 +50,20 @@ public sealed class YardHook : ICageRoom
             if (list.GetComponentInChildren<ScrollView>(includeInactive: true) is { } scroll) scroll.Enabled = on;
         };
         cage.openCatMaxUp = () => MixRows.Offer(offer, (BuyDiamondButton.ItemType)CageManager.NextCapacityRow);
-        cage.buyCat = () => list.diamondButton?.OpenBuyWindow();
+        list.diamondButton = root.Child("Dog offer").GameObject.AddComponent<BuyDiamondButton>();
+        list.diamondButton.onClickFlag = false;
+        list.catBuyButtonObject = cage.catBuyButtonObject;
+        cage.buyCat = () => MixRows.Offer(list.diamondButton, list.diamondButton.itemType);
         // The babies are full: the list, where a baby's profile gives it away.
         cage.goodBye = list.Open;
+        // The yard's notices, the level note and the naming were made before the dog windows; they open over them.
+        foreach (var notice in new[] { cage.catOverWindow, cage.header?.levelShortageWindow, windows.Status.catNameInputWindow?.window,
+            windows.Mix.babyCatNameInputWindow?.window })
+            if (notice is not null) notice.GameObject.AddComponent<OpensOnTop>().Watch(notice);
         VisitLinks.Connect(windows);
         VisitButton(root, cage, windows.Visit);
         root.GameObject.AddComponent<RoomUpload>();
+        if (VisitManager.VisitMode) FriendsYard(root, cage);
         return windows;
     }
 
@@ -75,6 +85,14 @@ public sealed class YardHook : ICageRoom
             header.visitButton = node.GameObject;
             header.visitReturnButton = visit.friendHeader;
         }
+    }
+
+    // In a friend's yard the player's own ways stay at home: the dog list, the way to the map and the mix's time.
+    // The way home is the visit's return button.
+    static void FriendsYard(Node root, CageManager cage)
+    {
+        cage.catListButton?.SetActive(false);
+        root.Transform.Find("Controls")?.Find("Exit")?.GameObject.SetActive(false);
     }
 
     static bool Show(GameObject go)

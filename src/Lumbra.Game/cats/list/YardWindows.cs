@@ -12,7 +12,7 @@ namespace Lumbra.Game.cats;
 public sealed class YardWindows
 {
     /// <summary>Where the skill button stands in the yard.</summary>
-    public static readonly (float x, float y) SkillButtonAt = (-186, -170);
+    public static readonly (float x, float y) SkillButtonAt = (-190, -110);
 
     public required CatSelectWindow List { get; init; }
     public required CouplingCheckWindow Mix { get; init; }

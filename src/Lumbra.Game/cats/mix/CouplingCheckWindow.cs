@@ -41,7 +41,7 @@ public sealed class CouplingCheckWindow : Behaviour
         if (buyShortButton is not null)
         {
             buyShortButton.itemType = economy.BuyDiamondButton.ItemType.CouplingShortening;
-            buyShortButton.buyDiamondWindow ??= FindObjectOfType<economy.BuyDiamondWindow>();
+            buyShortButton.buyDiamondWindow ??= FindObjectOfType<economy.BuyDiamondWindow>(includeInactive: true);
         }
         if (catObject is not null) defaultPos = catObject.Transform.LocalPosition;
         if (heartObject is not null) defaultScaleHeartObject = heartObject.Transform.LocalScale;
@@ -106,7 +106,7 @@ public sealed class CouplingCheckWindow : Behaviour
         var pair = catSelectWindow.CheckCoupling();
         var running = s.couplingCatList.Count > 0;
         var rest = s.CalcCouplingRestTime();
-        Active(babyFooterObject, pair);
+        Active(babyFooterObject, pair && !VisitManager.VisitMode);
         Active(babyIconSpriteFooter, !running);
         if (restTimeLabelFooter is not null) restTimeLabelFooter.Text = running ? RestText(rest) : "";
         if (window is not { openFlag: true }) return;

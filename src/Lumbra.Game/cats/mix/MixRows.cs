@@ -15,7 +15,7 @@ public static class MixRows
     public static void Offer(BuyDiamondButton? button, Row row)
     {
         if (button is null) return;
-        button.buyDiamondWindow ??= EngineObject.FindObjectOfType<BuyDiamondWindow>();
+        button.buyDiamondWindow ??= EngineObject.FindObjectOfType<BuyDiamondWindow>(includeInactive: true);
         button.itemType = row;
         button.OpenBuyWindow();
     }

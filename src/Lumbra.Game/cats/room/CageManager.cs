@@ -73,6 +73,9 @@ public sealed partial class CageManager : Behaviour
         links.DogsInCage = () => Math.Min(GetCageCats(0).Count, Capacity);
         links.CageTutorialDone = () => CatTutorialFlag;
         links.Visiting = () => YardLinks.Current.Visiting();
+        // The goods shop places and takes out pieces while the yard shows.
+        economy.ShopLinks.Current.ChangeFurnitureSprite = (category, itemId) =>
+            FindObjectOfType<CageManager>()?.ChangeFurnitureSprite((int)category, itemId);
     }
 
     protected override void Awake() => MainManager.instance?.AllSpriteTranslationInit();

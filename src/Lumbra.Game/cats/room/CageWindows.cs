@@ -43,6 +43,10 @@ public static class CageWindows
         });
         cage.userTiredMaxWindow.textMesh = cage.tiredMaxLabel;
 
+        // The notices may come from the dog list or its profile, so they open above whatever window is open.
+        foreach (var notice in new[] { cage.catOverWindow, cage.userTiredWindow, cage.userTiredMaxWindow })
+            notice.GameObject.AddComponent<economy.OpensOnTop>().Watch(notice);
+
         cage.menuWindow = Kit.Window(root, new("メニュー", "Menu"), (400, 420), body => cage.menuBody = body.GameObject);
 
         cage.catHelpManager = HelpView.Make(root, HelpPages.CageHelp, CatHelpFlagKey);

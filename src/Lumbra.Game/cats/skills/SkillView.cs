@@ -18,7 +18,6 @@ public static class SkillView
     {
         var holder = root.Child("Skills");
         var skills = holder.GameObject.AddComponent<CatSkillSelectWindow>();
-        skills.unlockWindow = Unlock(root, coinShop);
 
         var button = YardParts.OverYard(holder.Child("Skill button", buttonAt));
         skills.catSkillObject = button.GameObject;
@@ -51,6 +50,8 @@ public static class SkillView
         skills.iconStartY = height / 2 - RowHeight / 2 - 4;
         skills.iconFactory = at => Row(grid, (at.X, at.Y), skills);
         skills.catSelectWindow = window;
+        // The offer opens over the list it is chosen from.
+        skills.unlockWindow = Unlock(root, coinShop);
         return skills;
     }
 
