@@ -66,7 +66,7 @@ public sealed class DailyJourneys : IDisposable
         using var player = Player.Start("US", server: server);
         ToMap(player);
         Lumbra.Tests.Map.MapHost.CloseCalendar(player);
-        player.Click("OK");
+        Lumbra.Tests.Map.MapHost.DismissArrival(player);
         player.Click("bt_present");
         WaitFor(player, () => player.Sees("Welcome!"));
         // The Get button of the welcome row, at the right of its title.

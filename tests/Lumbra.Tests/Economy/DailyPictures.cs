@@ -43,7 +43,7 @@ public static class DailyPictures
         player.Click(close);
         shot("daily-ranking");
         player.Press("Escape");
-        player.Click("OK");
+        Lumbra.Tests.Map.MapHost.DismissArrival(player);
         shot("daily-map");
         player.Click("bt_present");
         DailyJourneys.WaitFor(player, () => player.Sees(T(player, "受け取る", "Get")));
