@@ -82,6 +82,7 @@ public static class ShotJourneys
             shot("header-no-life");
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
+        ("daily", static (player, shot) => Economy.DailyPictures.Pictures(player, shot)),
         ("yardwin", static (player, shot) => Cats.YardWindowPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
