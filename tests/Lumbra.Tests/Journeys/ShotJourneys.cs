@@ -94,7 +94,16 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
             shot("map-hard");
         }),
+        ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
+        ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
     ];
+
+    /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
+    static readonly Dictionary<string, string> ServerConfigs = new()
+    {
+        ["ads"] = Platform.AdTrips.AdvertsOn,
+        ["ads-nolife"] = Platform.AdTrips.AdvertsOn,
+    };
 
     /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
     static void WaitFor(Player player, Func<bool> condition)
@@ -117,7 +126,8 @@ public static class ShotJourneys
             if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
             foreach (var (country, language) in new[] { ("JP", "ja"), ("US", "en") })
             {
-                using var player = Player.Start(country, failOnFaults, name: name, window: window);
+                using var server = ServerConfigs.TryGetValue(name, out var config) ? new JourneyServer(new MovableClock(Player.FirstMorning), config) : null;
+                using var player = Player.Start(country, failOnFaults, server, name: name, window: window);
                 run(player, shot =>
                 {
                     var path = Path.Combine(folder, $"{shot}.{language}.png");

@@ -34,4 +34,34 @@ public sealed class AdJourneys
         Assert.True(player.Sees("5"));
         Assert.False(player.Sees(AdTrips.VideoButton));
     }
+
+    [Fact]
+    public void With_adverts_on_a_whole_journey_shows_the_banner_the_video_the_offer_wall_and_an_interstitial_and_talks_only_to_this_machine()
+    {
+        using var connections = new LocalConnections();
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning), AdTrips.AdvertsOn);
+        using var player = Player.Start("US", server: server);
+        var expected = new Dictionary<string, string>
+        {
+            ["ads-map-banner"] = "Bingo with dogs!",
+            ["ads-heart"] = "Watch videos to recover hearts!",
+            ["ads-video"] = "Our dogs out for a walk",
+            ["ads-video-earned"] = "Reward earned!",
+            ["ads-offer-wall"] = "Do it",
+            ["ads-offer-diamonds"] = "x5",
+            ["ads-interstitial"] = "Your dogs are\nwaiting for you!",
+        };
+        var shots = new List<string>();
+        AdTrips.Pictures(player, shot =>
+        {
+            Assert.True(player.Sees(expected[shot]), shot);
+            shots.Add(shot);
+        });
+        Assert.Equal(expected.Keys, shots);
+
+        var seen = connections.Seen.Where(c => c.host.Length > 0).ToList();
+        foreach (var path in new[] { "/MstAd/GetAdList", "/ad/loadAdTable", "/offerwall/complete", "/offerwall/spend" })
+            Assert.Contains(seen, c => c.path.StartsWith(path, StringComparison.Ordinal));
+        Assert.All(seen, c => Assert.True(LocalConnections.IsLocal(c.host), c.host + c.path));
+    }
 }

@@ -29,6 +29,28 @@ public static class AdTrips
         Assert.Equal("StageSelect000", player.Scene);
     }
 
+    /// <summary>Onto the map, then in and out of stage 1 until no life is left, and into the out-of-lives window.</summary>
+    public static void ToNoLife(Player player)
+    {
+        ToMapShortOfALife(player);
+        for (var life = 4; life > 0; life--)
+        {
+            player.Click("n_num_1");
+            player.Click(T(player, "プレイ", "Play"), settle: 240);
+            player.Wait(Stage.StagePictures.Countdown);
+            player.Click("button_round_blue");
+            player.Click(T(player, "マップへもどる", "Back to map"), settle: 240);
+        }
+        player.Click("heart_empty", settle: 120);
+    }
+
+    /// <summary>The out-of-lives window with its video button, its offer wall and its advert icons.</summary>
+    public static void NoLifePictures(Player player, Action<string> shot)
+    {
+        ToNoLife(player);
+        shot("ads-no-life");
+    }
+
     /// <summary>Opens the heart's window from the map's video button.</summary>
     public static void OpenHeart(Player player) => player.Click(VideoButton);
 
@@ -49,4 +71,46 @@ public static class AdTrips
 
     public static string Rest(Player player, int videos) =>
         T(player, "あと" + videos + "回でライフ1つゲット！", videos + "more videos.");
+
+    /// <summary>Where the map's offer wall button stands, in screen pixels.</summary>
+    public const float OffersPxX = 34f, OffersPxY = 308f;
+
+    /// <summary>The pictures of the adverts: the banner on the map, the video, the offer wall and an interstitial.</summary>
+    public static void Pictures(Player player, Action<string> shot)
+    {
+        ToMapShortOfALife(player);
+        shot("ads-map-banner");
+        OpenHeart(player);
+        shot("ads-heart");
+        StartVideo(player);
+        player.Wait(TimeSpan.FromSeconds(2));
+        shot("ads-video");
+        player.Wait(TimeSpan.FromSeconds(3.2));
+        shot("ads-video-earned");
+        player.Click(T(player, "ごほうびゲット！", "Reward earned!"), settle: 30);
+        player.Press("Escape");
+        player.ClickAt(OffersPxX, OffersPxY, settle: 60);
+        WaitFor(player, () => player.Sees(T(player, "やる", "Do it")));
+        shot("ads-offer-wall");
+        player.Click(T(player, "やる", "Do it"), settle: 30);
+        WaitFor(player, () => player.Sees(T(player, "ポイント: 5", "Points: 5")));
+        player.Press("Escape");
+        WaitFor(player, () => player.Sees("x5"));
+        shot("ads-offer-diamonds");
+        player.Click("OK");
+        player.Click("n_num_1");
+        player.Click(T(player, "プレイ", "Play"), settle: 240);
+        player.Wait(Stage.StagePictures.Countdown);
+        Stage.StagePictures.RunOut(player);
+        if (player.Sees(T(player, "あきらめる", "Give up"))) player.Click(T(player, "あきらめる", "Give up"), settle: 240);
+        WaitFor(player, () => player.Sees(T(player, "わんちゃんたちが\nまってるよ！", "Your dogs are\nwaiting for you!")));
+        shot("ads-interstitial");
+    }
+
+    /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
+    public static void WaitFor(Player player, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
+    }
 }

@@ -17,6 +17,7 @@ public static class AdButtons
     /// <summary>The map's heart video and offer wall, and its banner.</summary>
     public static void Map(Node controls)
     {
+        Placements();
         var heart = HeartWindows(controls);
         var video = Round(MapEntries.Slot(controls, MapEntry.Video), "ad_video_button", "heart_full");
         video.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(heart.GameObject, nameof(RewardVideoButton.OpenInfo), ""));
@@ -38,6 +39,33 @@ public static class AdButtons
         var offers = body.Button(Tone.Second, new("オファー", "Offers"), (100, -195), (180, 60));
         OfferWall(offers.GameObject, DiamondShop.TapjoyPlace.NoLife);
         offers.GameObject.SetActive(Offered(DiamondShop.TapjoyPlace.NoLife));
+        var icons = body.Child("Advert Icons", (0, -258));
+        icons.GameObject.AddComponent<SceneCamera>();
+        // The icons load once the window stands still, so that their frames are measured at full size.
+        body.GameObject.GetComponentInParent<MessageWindow>()?.tweenInvisibleObjects.Add(icons.GameObject);
+        foreach (var (placement, x) in NoLifeIcons)
+        {
+            var icon = icons.Child(placement.ToString(), (x, 0)).GameObject;
+            icon.Transform.LocalScale = new Vector3(IconSize, IconSize, 1);
+            var ad = icon.AddComponent<Kest.Android.Ad.AdController>();
+            (ad.adSetting, ad.adType, ad.target) = (placement, Kest.Android.Ad.AdController.AdType.Icon, icon);
+        }
+    }
+
+    const float IconSize = 64f;
+
+    static readonly (Kest.Android.Ad.AdSetting placement, float x)[] NoLifeIcons =
+    [
+        (Kest.Android.Ad.AdSetting.NoLifeIconLeft, -90), (Kest.Android.Ad.AdSetting.NoLifeIconCenter, 0), (Kest.Android.Ad.AdSetting.NoLifeIconRight, 90),
+    ];
+
+    /// <summary>The scene's placement manager, with the request factory of its table.</summary>
+    static void Placements()
+    {
+        if (EngineObject.FindObjectOfType<Kest.Android.Ad.AdManager>() is not null) return;
+        var manager = new GameObject("AdManager");
+        manager.AddComponent<Kest.Android.Ad.AdManager>();
+        if (EngineObject.FindObjectOfType<Kest.JsonManager>() is null) manager.AddComponent<Kest.JsonManager>();
     }
 
     /// <summary>The stage result's coin bonus video, under the result's frame.</summary>
@@ -49,7 +77,6 @@ public static class AdButtons
         bonus.buttonCollider = button.GameObject.GetComponent<BoxCollider>();
         bonus.upPercent = new Node(button.GameObject).Label("", (118, 40), (90, 30), TextLook.OnColour, 20f);
         bonus.okLabel = new Node(button.GameObject).Label(new("OK！", "OK!"), (-130, 40), (80, 30), TextLook.OnColour, 20f).GameObject;
-        button.Sends(bonus, nameof(RewardVideoButtonBonusCoin.OnClick));
         button.GameObject.SetActive(BonusOffered);
     }
 
@@ -63,10 +90,8 @@ public static class AdButtons
 
     static void OfferWall(GameObject button, DiamondShop.TapjoyPlace place)
     {
-        var wall = button.AddComponent<TapjoyShowOfferButton>();
-        wall.tapjoyPlace = place;
-        var tap = button.GetComponent<TouchMessage>() ?? button.AddComponent<TouchMessage>();
-        tap.sendObjects.Add(new TouchMessage.SendObject(button, nameof(TapjoyShowOfferButton.OnClick), ""));
+        // The pointer's tap message reaches the component on the button itself.
+        button.AddComponent<TapjoyShowOfferButton>().tapjoyPlace = place;
     }
 
     static Node Round(Node slot, string art, string standIn)
@@ -114,5 +139,14 @@ public sealed class NoLifeVideo : Behaviour
     public void Open()
     {
         RewardVideoButton.instance?.OpenInfo();
+    }
+}
+
+/// <summary>Gives the placements below it the scene's camera, which exists once the scene has woken.</summary>
+public sealed class SceneCamera : Behaviour
+{
+    protected override void Start()
+    {
+        foreach (var ad in GameObject.GetComponentsInChildren<Kest.Android.Ad.AdController>(includeInactive: true)) ad.camera ??= Camera.Main;
     }
 }

@@ -9,7 +9,7 @@ public static class NoLifeView
     {
         var holder = root.Child("No Life");
         var window = holder.GameObject.AddComponent<NoLifeWindow>();
-        window.noLifeWindow = Kit.Window(holder, new("ライフ", "Lives"), (420, 520), body =>
+        window.noLifeWindow = Kit.Window(holder, new("ライフ", "Lives"), (420, 620), body =>
         {
             window.titleLabel = body.Label("", (0, 120), (360, 70), TextLook.OnPaper, Look.TitleText);
             body.Sprite("heart_empty", (0, 30)).Size = new System.Numerics.Vector2(90, 82);

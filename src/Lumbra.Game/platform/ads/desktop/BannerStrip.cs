@@ -12,6 +12,7 @@ namespace Lumbra.Game.platform.ads.desktop;
 public sealed class BannerStrip : Behaviour
 {
     public const float Width = 300f, Height = 56f;
+    public const int Depth = Look.WindowDepth - 50;
     const float Step = 8f, ViewHalfHeight = 400f, ViewHalfWidth = 240f, Margin = 4f;
     const float ScreenWide = 1000f;
     const int RecheckFrames = 15;
@@ -23,11 +24,13 @@ public sealed class BannerStrip : Behaviour
     public static BannerStrip Make(GameObject root)
     {
         Node node = new GameObject("Banner", root.Transform);
+        // Under every window, so an open window and its shade cover the banner too.
+        node.GameObject.AddComponent<Panel>().Depth = Depth;
         var banner = node.GameObject.AddComponent<BannerStrip>();
         var strip = node.Child("Strip");
         strip.Sprite(AdArt.Of("ad_banner", "counter_pill"), size: (Width, Height));
         strip.Sprite(AdArt.Of("ad_banner_dog", "icon_dog"), (-120, 0), (44, 44)).Depth = 2;
-        var label = strip.Label(new("ルンブラ　わんちゃんとビンゴ！", "Lumbra: bingo with dogs!"), (24, 0), (220, 36), TextLook.OnPaper, 18f);
+        var label = strip.Label(new("わんちゃんとビンゴ！", "Bingo with dogs!"), (24, 0), (230, 36), TextLook.OnPaper, 18f);
         label.Depth = 3;
         banner.strip = strip.GameObject;
         banner.strip.SetActive(false);

@@ -12,6 +12,7 @@ public sealed class CardScreen : Behaviour
     public static CardScreen Make(GameObject root)
     {
         Node node = new GameObject("Card", root.Transform);
+        node.GameObject.AddComponent<Panel>().Depth = AdScreens.Depth + 10;
         var screen = node.GameObject.AddComponent<CardScreen>();
         AdScreens.Shade(node, Color.FromHex("#1d1209").WithAlpha(0.7f));
         var card = node.Child("Card");

@@ -11,7 +11,7 @@ namespace Lumbra.Game.platform.ads.desktop;
 public sealed class VideoScreen : Behaviour
 {
     public const float Seconds = 5f;
-    const float MeadowWidth = 400f, DogStep = 130f;
+    const float MeadowWidth = 400f, DogStep = 130f, DogMargin = 45f;
     static readonly (string art, string standIn)[] Dogs = [("ad_video_dog_1", "nolife_dog"), ("ad_video_dog_2", "icon_dog"), ("ad_video_dog_3", "exit_dog")];
 
     public float remaining;
@@ -25,6 +25,7 @@ public sealed class VideoScreen : Behaviour
     public static VideoScreen Make(GameObject root)
     {
         Node node = new GameObject("Video", root.Transform);
+        node.GameObject.AddComponent<Panel>().Depth = AdScreens.Depth + 20;
         var screen = node.GameObject.AddComponent<VideoScreen>();
         AdScreens.Shade(node, Color.FromHex("#1d1209").WithAlpha(0.85f));
         var card = node.Child("Card");
@@ -45,16 +46,13 @@ public sealed class VideoScreen : Behaviour
             dog.Depth = 4;
             screen.dogs.Add(dog.Transform);
         }
-        var clip = meadow.GameObject.AddComponent<Panel>();
-        clip.Clipping = true;
-        clip.ClipSize = new Vector2(MeadowWidth, 300);
         screen.caption = card.Label(new("わんちゃんたちのおさんぽ", "Our dogs out for a walk"), (0, 225), (360, 40), TextLook.OnPaper, Look.BodyText);
         var ringAt = card.Child("Countdown", (0, -170));
-        screen.ring = ringAt.Sprite(AdArt.Of("ad_ring", "progress_fill"), size: (90, 90));
+        screen.ring = ringAt.Sprite(AdArt.Of("ad_ring", "button_round_blue"), size: (96, 96));
         screen.ring.Type = SpriteDrawType.Filled;
         screen.ring.FillMethod = FillMethod.Radial360;
         screen.ring.Depth = 5;
-        screen.countdown = ringAt.Label("5", (0, 0), (80, 60), TextLook.OnPaper, Look.TitleText);
+        screen.countdown = ringAt.Label("5", (0, 0), (80, 60), TextLook.OnColour, Look.TitleText + 8);
         screen.countdown.Depth = 6;
         screen.doneButton = card.Button(Tone.Confirm, new("ごほうびゲット！", "Reward earned!"), (0, -170), (300, 68))
             .Sends(screen, nameof(Finish)).GameObject;
@@ -97,12 +95,12 @@ public sealed class VideoScreen : Behaviour
 
     void Draw()
     {
-        countdown.Text = ((int)MathF.Ceiling(remaining)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        shell.Shown.Set(countdown, ((int)MathF.Ceiling(remaining)).ToString(System.Globalization.CultureInfo.InvariantCulture));
         ring.FillAmount = remaining / Seconds;
         var walked = (Seconds - remaining) / Seconds;
         for (var i = 0; i < dogs.Count; i++)
         {
-            var x = -MeadowWidth / 2 - 60 + ((walked * 1.4f + i * 0.33f) % 1.4f) * (MeadowWidth + 120) / 1.4f;
+            var x = -MeadowWidth / 2 + DogMargin + ((walked + i / 3f) % 1f) * (MeadowWidth - DogMargin * 2);
             var hop = MathF.Abs(MathF.Sin((Seconds - remaining) * 9f + i)) * 18f;
             dogs[i].LocalPosition = new Vector3(x, -60 + hop, 0);
         }
