@@ -27,6 +27,9 @@ public sealed partial class AdManager : Singleton<AdManager>
     static readonly ConditionalWeakTable<Runtime, RunState> States = new();
     static RunState S => States.GetOrCreateValue(Runtime.Current);
 
+    /// <summary>The state of this run: the held table, the controllers and the waiting steps.</summary>
+    public static RunState Run => S;
+
     public AdInfomation adInfomation = new();
 
     public static AdTable? AdTable => S.table;
