@@ -11,6 +11,7 @@ namespace Lumbra.Game.kit;
 public sealed class Button : Behaviour
 {
     public static readonly (float w, float h) DefaultSize = (220, 72);
+    const float CaptionPerHeight = 0.5f;
     const float PressedScale = 0.94f;
     const float PressTime = 0.06f;
     /// <summary>The caption sits lower on the pressed sprite, whose lip is gone.</summary>
@@ -35,7 +36,9 @@ public sealed class Button : Behaviour
         button.Tap = root.AddComponent<TouchMessage>();
         if (caption is { IsEmpty: false } text)
         {
-            button.CaptionLabel = new Node(root).Label(text, (0, 3), (w - 24, h - 16), TextLook.OnColour, Look.CaptionText,
+            // Buttons of one height share one caption size; only a long caption shrinks further to its width.
+            var fontSize = MathF.Min(Look.CaptionText, h * CaptionPerHeight);
+            button.CaptionLabel = new Node(root).Label(text, (0, 3), (w - 24, h - 16), TextLook.OnColour, fontSize,
                 Tones.Shade(tone), button: true);
             button.captionAt = button.CaptionLabel.Transform.LocalPosition;
         }

@@ -131,8 +131,11 @@ public sealed partial class MainManager
         s.data.resisteredId = reply.resistered_id;
         s.data.userName = reply.user_name;
         s.data.deviceId = reply.deviceId;
+        var hadNoId = string.IsNullOrEmpty(DeviceId);
         DeviceId = reply.deviceId ?? "";
         s.Save();
+        // The dogs and pieces that waited for an id are confirmed to the account now.
+        if (hadNoId && !string.IsNullOrEmpty(DeviceId) && SaveData.CatsOn && s.mst_catList.Count > 0) s.CheckSendGetCatData();
     }
 
     /// <summary>Reloads everything from the server; away from the first two scenes the title opens.</summary>

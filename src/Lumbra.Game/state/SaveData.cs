@@ -83,8 +83,10 @@ public sealed partial class SaveData : Behaviour
         InitGlobal();
         Load();
         init.Value = false;
-        // Sent after the load, so that every confirmation carries the device id the record gave.
-        if (CatsOn && mst_catList.Count > 0) CheckSendGetCatData();
+        // Sent after the load, so that every confirmation carries the device id the record gave, and on the first
+        // frame, once the request factory beside the state exists. An install that has no id yet sends them when the
+        // server gives it one: a confirmation without an id reaches no account.
+        confirmAtStart = true;
     }
 
     /// <summary>The run-wide values: no server id yet, the device's country.</summary>
@@ -95,6 +97,15 @@ public sealed partial class SaveData : Behaviour
         StateLinks.Country = framework.identity.UserData.CountryCode;
         Log.Info("deviceId = " + StateLinks.Masked(StateLinks.DeviceId));
         Log.Info("country = " + StateLinks.Country);
+    }
+
+    bool confirmAtStart;
+
+    protected override void Start()
+    {
+        if (!confirmAtStart) return;
+        confirmAtStart = false;
+        if (CatsOn && mst_catList.Count > 0 && !string.IsNullOrEmpty(StateLinks.DeviceId)) CheckSendGetCatData();
     }
 
     protected override void Update()

@@ -54,6 +54,31 @@ public sealed class DogFamilyTests
             }
     }
 
+    [Fact]
+    public void A_lifted_dog_hangs_clear_of_the_ground_and_a_dog_on_its_back_lies_on_it_longer_than_it_is_tall()
+    {
+        const int Lifted = 20;
+        int[] bellyUp = [13, 14];
+        foreach (var breed in DogBreeds.All)
+        {
+            var (_, top, _, bottom) = Bounds(Silhouette(DogFamily.Make(breed, Lifted)));
+            Assert.True(DogRig.Ground - bottom / SvgRaster.PixelsPerUnit >= 6, $"{breed.Name} lifted hangs only {DogRig.Ground - bottom / SvgRaster.PixelsPerUnit} above the ground");
+            foreach (var image in bellyUp)
+            {
+                var (left, high, right, low) = Bounds(Silhouette(DogFamily.Make(breed, image)));
+                var ground = low / SvgRaster.PixelsPerUnit;
+                Assert.True(ground >= DogRig.Ground - 2 && ground <= DogRig.Ground + 1, $"{breed.Name} on its back ({image}) reaches down to {ground}, not the ground line");
+                Assert.True(right - left > low - high, $"{breed.Name} on its back ({image}) stands taller than it lies long");
+            }
+        }
+    }
+
+    static (int Left, int Top, int Right, int Bottom) Bounds(bool[] mask)
+    {
+        var solid = Enumerable.Range(0, mask.Length).Where(i => mask[i]).ToList();
+        return (solid.Min(i => i % Side), solid.Min(i => i / Side), solid.Max(i => i % Side), solid.Max(i => i / Side));
+    }
+
     static int Side => (int)(DogRig.Canvas * SvgRaster.PixelsPerUnit);
 
     static bool[] Silhouette(SpriteSource sprite)

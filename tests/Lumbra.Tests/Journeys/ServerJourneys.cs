@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Lumbra.Tests.Journeys;
 
 /// <summary>Games that talk to a real server through their own request layer.</summary>
+[Collection(JourneyCollection.Server)]
 public class ServerJourneys
 {
     const string Restore = "/user/loadUserStatusQorvel12d";

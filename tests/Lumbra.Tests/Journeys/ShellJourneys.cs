@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Lumbra.Tests.Journeys;
 
 /// <summary>The application manager seen from the front door: lives after time away, new stages, languages kept.</summary>
+[Collection(JourneyCollection.Shell)]
 public sealed class ShellJourneys : IDisposable
 {
     readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-shell-journey-" + Guid.NewGuid().ToString("N"));

@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Lumbra.Tests.Journeys;
 
 /// <summary>Moving a game between two data folders on one server, by clicks in the takeover windows.</summary>
+[Collection(JourneyCollection.Takeover)]
 public sealed partial class TakeoverJourneys : IDisposable
 {
     /// <summary>Screen pixels from a caption to the field under it, as the takeover window lays them out.</summary>
@@ -11,6 +12,7 @@ public sealed partial class TakeoverJourneys : IDisposable
 
     /// <summary>Rows of the record: coins and diamonds.</summary>
     const int CoinRow = 58, DiamondRow = 12;
+    const int Waiting = -2;
 
     readonly string oldData = Folder("old"), freshData = Folder("fresh");
 
@@ -33,7 +35,10 @@ public sealed partial class TakeoverJourneys : IDisposable
             $"DELETE FROM Tbl_Data_Int WHERE Id IN ({CoinRow}, {DiamondRow})",
             $"INSERT INTO Tbl_Data_Int (Id, Data) VALUES ({CoinRow}, 4321), ({DiamondRow}, 77)",
             "DELETE FROM Tbl_Stage WHERE Game_Mode = 0",
-            "INSERT INTO Tbl_Stage (Game_Mode, Stage_Id, Stage_Data) VALUES (0, 1, 3), (0, 2, 2), (0, 3, 1)");
+            "INSERT INTO Tbl_Stage (Game_Mode, Stage_Id, Stage_Data) VALUES (0, 1, 3), (0, 2, 2), (0, 3, 1)",
+            // A dog and a bed got while the server was away: they wait for their confirmation at the next start.
+            $"INSERT INTO Tbl_User_Item VALUES (1, 5, {Waiting}, '', 0, 0, 2, 0, 0, 0, 0, 0, 0, 0)",
+            $"INSERT INTO Tbl_User_Item VALUES (2, 2, {Waiting}, '', 0, 0, 1, 0, 0, 0, 0, 0, 0, 0)");
 
         using var old = Player.Start("JP", server: server, dataPath: oldData);
         using var fresh = Player.Start("US", server: server, dataPath: freshData);
@@ -60,10 +65,11 @@ public sealed partial class TakeoverJourneys : IDisposable
         Assert.True(Until(fresh, () => Snapshot(freshData, fresh).coins == had.coins), "the coins never came across");
         var moved = Snapshot(freshData, fresh);
         Assert.Equal((had.coins, had.diamonds, had.stars), (moved.coins, moved.diamonds, moved.stars));
-        // The starter dog and the default furniture are there; dogs and pieces got later travel by the confirmations,
-        // which the server tests cover over HTTP.
-        Assert.Contains("1:1", moved.items.Split(' '));
-        Assert.Contains("2:1", moved.items.Split(' '));
+        // The starter dog and the default furniture are there, and so are the dog and the bed that the old install
+        // confirmed at its second start.
+        Assert.True(Until(fresh, () => Snapshot(freshData, fresh).items.Split(' ').Contains("1:5")), "the confirmed dog never came across");
+        moved = Snapshot(freshData, fresh);
+        foreach (var item in new[] { "1:1", "2:1", "1:5", "2:2" }) Assert.Contains(item, moved.items.Split(' '));
 
         // The same code once more, on a third install: refused, and that install keeps its own.
         using var third = Player.Start("US", server: server);

@@ -1,5 +1,6 @@
 namespace Lumbra.Tests.Journeys;
 
+[Collection(JourneyCollection.Title)]
 public class TitleJourneys
 {
     [Theory]
@@ -83,6 +84,7 @@ public class TitleJourneys
     }
 }
 
+[Collection(JourneyCollection.Shots)]
 public class ShotJourneyTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Lumbra.Tests.Journeys;
 
 namespace Lumbra.Tests.Map;
 
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.Map)]
 public class MapJourneys
 {
     static Player OnMap(string country)

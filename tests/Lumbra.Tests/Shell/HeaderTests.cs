@@ -114,4 +114,18 @@ public sealed class HeaderTests : IDisposable
         Assert.False(header.furnitureShopButton!.ActiveSelf);
         Assert.True(header.helpButton!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_spent_heart_flies_with_a_trail_of_sparks_and_bursts_where_it_lands()
+    {
+        Host();
+        var row = EngineObject.FindObjectOfType<Heart>()!;
+        var target = new GameObject("Play button");
+        row.PlayAnimation(target, "", target, isFree: false);
+        Step(30);
+        Assert.True(row.heartLoopParticle!.ParticleCount > 0, "the flying heart left no trail");
+        Assert.Equal(0, row.heartParticle!.ParticleCount);
+        Step(50);
+        Assert.True(row.heartParticle.ParticleCount > 0, "the landing made no burst");
+    }
 }

@@ -5,6 +5,7 @@ using Microsoft.Data.Sqlite;
 namespace Lumbra.Tests.Shell;
 
 /// <summary>The name input, the settings and the takeover, played by pointer and keys against a real server.</summary>
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.Profile)]
 public sealed partial class ProfileJourneys : IDisposable
 {
     /// <summary>Screen pixels from a caption to the field under it, as the takeover window lays them out.</summary>

@@ -3,6 +3,7 @@ using Lumbra.Tests.Journeys;
 namespace Lumbra.Tests.Stage;
 
 /// <summary>The stage screen played by pointer through the real game, and its pictures in both languages.</summary>
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.Stage)]
 public static class StagePictures
 {
     public const string Host = "Lumbra.Tests.Stage.StageHost";

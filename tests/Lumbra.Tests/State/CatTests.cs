@@ -127,6 +127,7 @@ public sealed class CatTests : IDisposable
         Db.InsertDataItem(Cat, 3, 0, 0, 0, 100, 0, 0, 0, 0, 0, 0, (int)Use.Sell);
 
         game.Start(() => StateLinks.Post = (url, fields, _, failure) => failure?.Invoke());
+        game.Runtime!.Step(default);
         Assert.Equal((int)Use.Waiting, Db.GetDataItemOne(Bed, 4, 0)!.use_flag);
 
         Action<IStateReply>? answer = null;
@@ -135,6 +136,9 @@ public sealed class CatTests : IDisposable
             game.Posts.Add((url, fields));
             answer = success;
         });
+        // Sent on the first frame, once the request layer beside the state exists.
+        Assert.Empty(game.Posts);
+        game.Runtime!.Step(default);
         var (url, fields) = Assert.Single(game.Posts);
         Assert.EndsWith("/history/insertUserAction2", url);
         Assert.Equal([("device_id", "DEV-123456"), ("action_state01", "2"), ("action_state02", "4"), ("action_state03", "0"),

@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Lumbra.Tests.State;
 
 /// <summary>The state seen from the front door: the real title scene over a data folder that outlives each run.</summary>
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.State)]
 public sealed class StateJourneys : IDisposable
 {
     readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-state-journey-" + Guid.NewGuid().ToString("N"));

@@ -6,6 +6,8 @@ namespace Lumbra.Content.Families.Dogs;
 /// <summary>Body, legs and tail, each drawn about its own pivot; the rig places and turns them.</summary>
 public static class DogBody
 {
+    /// <summary>How far a scratching knee bends forward, as a share of the distance from hip to paw.</summary>
+    const float KneeBend = 0.3f;
     const string Shadow = "<path d=\"{0}\" fill=\"#3b2410\" opacity=\".16\"/>";
 
     /// <summary>A leg hanging from its pivot at the origin, paw forward (left), its sole <paramref name="length"/> below.</summary>
@@ -20,6 +22,34 @@ public static class DogBody
         if (b.Pattern == CoatPattern.Spots && !far) s += $"<circle cx=\"{N(hw * 0.2f)}\" cy=\"{N(length * 0.4f)}\" r=\"2.6\" fill=\"{b.Coat.Mark}\"/>";
         s += $"<path d=\"M{N(-hw - 2)} {N(length - 0.5f)}v-3.5M{N(-hw + 3)} {N(length - 0.5f)}v-3.5\" fill=\"none\" stroke=\"{Ink}\" stroke-width=\"1.8\" stroke-linecap=\"round\"/>";
         return s;
+    }
+
+    /// <summary>
+    /// A hind leg raised to scratch, in rig units: the thigh from the <paramref name="hip"/> forward to a knee under the
+    /// chest, then the foot straight up to the <paramref name="paw"/> behind the ear, toes turned back.
+    /// </summary>
+    public static string ScratchLeg(DogBreed b, V hip, V paw)
+    {
+        var w = b.LegWidth;
+        var (dx, dy) = (paw.X - hip.X, paw.Y - hip.Y);
+        // The knee bends forward, away from the back.
+        var knee = (hip + paw) * 0.5f + new V(dy, -dx) * KneeBend;
+        var (sx, sy) = (paw.X - knee.X, paw.Y - knee.Y);
+        var shin = MathF.Sqrt(sx * sx + sy * sy);
+        var angle = MathF.Atan2(-sx, sy) * 180 / MathF.PI;
+        var fill = b.Coat.Legs == b.Coat.Main ? "url(#coat)" : b.Coat.Legs;
+        var thigh = $"M{P(hip)}L{P(knee)}";
+        return $"<path d=\"{thigh}\" stroke=\"{Ink}\" stroke-width=\"{N(w * 1.5f + 6)}\" stroke-linecap=\"round\"/>" +
+               $"<path d=\"{thigh}\" stroke=\"{(b.Coat.Legs == b.Coat.Main ? Mix(b.Coat.Main, Ink, 0.06f) : b.Coat.Legs)}\" stroke-width=\"{N(w * 1.5f)}\" stroke-linecap=\"round\"/>" +
+               $"<g transform=\"translate({P(knee)}) rotate({N(angle)})\">{Leg(b, shin + 2, false)}</g>" +
+               $"<ellipse cx=\"{N(hip.X)}\" cy=\"{N(hip.Y)}\" rx=\"{N(w * 1.15f)}\" ry=\"{N(w)}\" fill=\"{fill}\" {Stroke}/>";
+    }
+
+    /// <summary>Quick strokes round a scratching paw: it goes back and forth.</summary>
+    public static string ItchLines(V paw, float w)
+    {
+        var (x, y) = (paw.X, paw.Y);
+        return $"<path d=\"M{N(x + w * 1.1f)} {N(y - w * 1.2f)}q{N(w * 0.7f)} {N(w * 0.9f)} 0 {N(w * 2.2f)}M{N(x + w * 1.9f)} {N(y - w * 1.6f)}q{N(w)} {N(w * 1.4f)} 0 {N(w * 3)}\" fill=\"none\" {Stroke}/>";
     }
 
     /// <summary>The trunk about its centre, front to the left: a capsule (or its fur), belly and chest light, pattern on top.</summary>

@@ -63,6 +63,32 @@ public static class DogHead
         return s.ToString();
     }
 
+    /// <summary>
+    /// How far below its centre the head reaches, upright ears, ruff and curls included, in the head's own units, once
+    /// it is mirrored top to bottom by <paramref name="flip"/> and turned by <paramref name="degrees"/>: what a head
+    /// lying on its back must clear of the ground. A soft ear that flops over the face is left out: it lies flat on
+    /// the ground.
+    /// </summary>
+    public static float Reach(DogBreed b, float degrees, float flip)
+    {
+        var ry = b.HeadHeight / b.HeadWidth * UnitWidth;
+        var (far, near, _, flops, farBase, nearBase) = Ears[b.Ear];
+        IEnumerable<V> Ear(string d, V pivot) => Numbers(d).Chunk(2).Select(xy => pivot + (new V(xy[0], xy[1]) - pivot) * b.EarSize);
+        IEnumerable<V> Round(V centre, float rx, float ry) => Ellipse(centre, rx, ry, 24).Select(e => e.At);
+        var points = Ear(far, farBase)
+            .Concat(flops || b.Fluff == Fluff.Curly ? [] : Ear(near, nearBase))
+            .Concat(b.Head == HeadShape.Egg ? Round(new V(-10, 3), 45, ry).Select(v => (v - new V(-10, 3)).Rot(24) + new V(-10, 3)) : Round(V0, b.Head == HeadShape.Flat ? 40 : UnitWidth, ry))
+            .Concat(b.Fluff == Fluff.Spitz ? Round(new V(6, 10), 54, ry + 19) : [])
+            .Concat(b.Fluff == Fluff.Curly ? Round(new V(6, -30), 28, 19) : []);
+        return points.Max(v => new V(v.X, v.Y * flip).Rot(degrees).Y);
+    }
+
+    static readonly V V0 = new(0, 0);
+
+    // The numbers of a path written in absolute commands, in order.
+    static IEnumerable<float> Numbers(string d) =>
+        System.Text.RegularExpressions.Regex.Matches(d, @"-?\d+(\.\d+)?").Select(m => float.Parse(m.Value, System.Globalization.CultureInfo.InvariantCulture));
+
     static string Scaled(string d, V pivot, float size, string fill, string? inner)
     {
         var body = $"<path d=\"{d}\" fill=\"{fill}\" {Stroke}/>";

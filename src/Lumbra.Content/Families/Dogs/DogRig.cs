@@ -18,6 +18,14 @@ public static class DogRig
     const float Fit = 0.78f;
     /// <summary>The body length up to which a sitting dog tilts as far as its pose says.</summary>
     const float SitReach = 46;
+    /// <summary>Hanging hind legs stretch a little longer than standing ones.</summary>
+    const float HangStretch = 1.08f;
+    /// <summary>Legs in the air on a dog's back, as a share of its standing legs.</summary>
+    const float BellyUpReach = 1.05f;
+    /// <summary>Room for the outline and curls round a head that lies on the ground, in the head's own units.</summary>
+    const float OutlineClear = 3;
+    /// <summary>Where a scratching paw rubs, in the head's own units: the back of the head under the near ear.</summary>
+    static readonly V ScratchPaw = new(30, -8);
 
     public static (string Svg, DogMarks Marks) Draw(DogBreed b, DogPose p)
     {
@@ -48,10 +56,16 @@ public static class DogRig
                 break;
             case Stance.Sit:
                 Add(bx + 7, foldAngle + 4 - p.Tilt, folded * 0.85f, true, false); Add(fx + 7, 0, 0, true, true);
-                Add(bx, p.BackNear, standing * 0.8f, false, false); Add(fx, 0, 0, false, true);
+                // A scratching hind leg is drawn on its own once the head is placed; it stands on nothing.
+                Add(bx, p.BackNear, p.Scratch ? 0 : standing * 0.8f, false, false); Add(fx, 0, 0, false, true);
+                break;
+            case Stance.Held:
+                // Legs hang straight whatever the body does: the pose gives their swing from the vertical.
+                Add(bx + 7, p.BackFar - p.Tilt, standing * HangStretch, true, false); Add(fx + 7, p.FrontFar - p.Tilt, standing, true, true);
+                Add(bx, p.BackNear - p.Tilt, standing * HangStretch, false, false); Add(fx, p.FrontNear - p.Tilt, standing, false, true);
                 break;
             default:
-                var length = p.Stance == Stance.BellyUp ? standing * 0.75f : standing;
+                var length = p.Stance == Stance.BellyUp ? standing * BellyUpReach : standing;
                 Add(bx + 7, p.BackFar, length, true, false); Add(fx + 7, p.FrontFar, length, true, true);
                 Add(bx, p.BackNear, length, false, false); Add(fx, p.FrontNear, length, false, true);
                 break;
@@ -59,7 +73,7 @@ public static class DogRig
         float World(float angle) => p.Tilt + flip * angle;
 
         // The lowest point rests on the ground: the trunk's ends, and every sole that hangs down.
-        var lowest = Math.Max(Body(new V(-bl / 2, 0)).Y, Body(new V(bl / 2, 0)).Y) + bh / 2 + (b.Fluff == Fluff.Spitz ? 4 : 0);
+        var lowest = Math.Max(Body(new V(-bl / 2, 0)).Y, Body(new V(bl / 2, 0)).Y) + bh / 2 + b.Fluff switch { Fluff.Spitz => 10, Fluff.Curly => 3, _ => 0 };
         foreach (var leg in legs.Where(l => flip > 0 && l.Length > 0))
             foreach (var sole in new[] { new V(0, leg.Length), new V(-lw / 2 - 4, leg.Length) })
                 lowest = Math.Max(lowest, (leg.Pivot + sole.Rot(World(leg.Angle))).Y);
@@ -68,16 +82,22 @@ public static class DogRig
                 if (legs[i].Front) legs[i] = legs[i] with { Angle = -p.Tilt, Length = lowest - legs[i].Pivot.Y };
 
         var k = b.HeadWidth / DogHead.UnitWidth;
-        var neck = Body(new V(-bl / 2 + bh * 0.05f, -bh * 0.3f));
+        // On its back the neck leaves the chest at mid height, or its round end would dip under the ground.
+        var neck = Body(new V(-bl / 2 + bh * 0.05f, flip > 0 ? -bh * 0.3f : 0));
         var rest = neck + (flip > 0 ? new V(-b.HeadWidth * 0.3f, -b.HeadHeight * 0.7f) : new V(-b.HeadWidth * 0.6f, -b.HeadHeight * 0.25f));
         // The ruff of a spitz and the long jaw of an egg-shaped head hang lower than the chin.
         var chinDown = lowest - b.HeadHeight * 0.95f - k * (b.Fluff == Fluff.Spitz ? 16 : b.Head == HeadShape.Egg ? 10 : 0);
-        var head = new V(rest.X + p.HeadX, Math.Min(rest.Y + (chinDown - rest.Y) * p.Reach + p.HeadY, chinDown));
-        var neckEnd = head + new V(8, 14).Rot(p.Head) * k;
+        var head = p.Stance == Stance.BellyUp
+            // On its back the head rolls over beside the chest, high enough that neither it nor its ears sink into the ground.
+            ? new V(neck.X - b.HeadWidth * 0.7f + p.HeadX, lowest - k * (DogHead.Reach(b, p.Head, flip) + OutlineClear) + p.HeadY)
+            : new V(rest.X + p.HeadX, Math.Min(rest.Y + (chinDown - rest.Y) * p.Reach + p.HeadY, chinDown));
+        var neckEnd = head + new V(8, 14 * flip).Rot(p.Head) * k;
         var neckWidth = bh * 0.55f;
 
         var s = new StringBuilder();
-        s.Append($"<ellipse cx=\"{N(centre.X)}\" cy=\"{N(lowest + 1)}\" rx=\"{N((bl + bh) / 2 + 8)}\" ry=\"6\" fill=\"#3b2410\" opacity=\".18\"/>");
+        // A dog held up leaves a smaller shadow on the ground far below it.
+        var (shadowY, shadowRx) = p.Stance == Stance.Held ? (lowest + p.Lift + 1, bh * 0.9f) : (lowest + 1, (bl + bh) / 2 + 8);
+        s.Append($"<ellipse cx=\"{N(centre.X)}\" cy=\"{N(shadowY)}\" rx=\"{N(shadowRx)}\" ry=\"6\" fill=\"#3b2410\" opacity=\".18\"/>");
         string LegAt(int i) => $"<g transform=\"translate({P(legs[i].Pivot)}) rotate({N(p.Stance == Stance.Sit && legs[i].Front ? 0 : World(legs[i].Angle))}) scale(1 {N(flip)})\">{DogBody.Leg(b, legs[i].Length, legs[i].Far)}</g>";
         s.Append(LegAt(0)).Append(LegAt(1));
         var tailRoot = Body(new V(bl / 2 + bh * 0.3f, -bh * 0.25f));
@@ -88,8 +108,15 @@ public static class DogRig
         s.Append($"<g transform=\"translate({P(centre)}) rotate({N(p.Tilt)}) scale(1 {N(flip)})\">{DogBody.Trunk(b)}</g>");
         if (tailOnTop) s.Append(tail);
         s.Append($"<path d=\"M{P(neck)}L{P(neckEnd)}\" stroke=\"{b.Coat.Main}\" stroke-width=\"{N(neckWidth)}\" stroke-linecap=\"round\"/>");
-        s.Append(LegAt(2)).Append(LegAt(3));
-        s.Append($"<g transform=\"translate({P(head)}) rotate({N(p.Head)}) scale({N(k)})\">{DogHead.Draw(b, p)}</g>");
+        var paw = head + new V(ScratchPaw.X, ScratchPaw.Y + p.BackNear).Rot(p.Head) * k;
+        s.Append(p.Scratch ? "" : LegAt(2)).Append(LegAt(3));
+        // On its back the head lies upside down, the top of it on the ground and the chin up; a soft ear that would
+        // reach under the ground lies flat on it instead.
+        var headSvg = $"<g transform=\"translate({P(head)}) rotate({N(p.Head)}) scale({N(k)} {N(k * flip)})\">{DogHead.Draw(b, p)}</g>";
+        s.Append(flip > 0 ? headSvg
+            : $"<defs><clipPath id=\"above\"><rect x=\"-500\" y=\"-500\" width=\"1000\" height=\"{N(500 + lowest + OutlineClear / 2)}\"/></clipPath></defs><g clip-path=\"url(#above)\">{headSvg}</g>");
+        // The near hind leg is the nearest thing of all: it crosses the neck and its paw rubs the back of the head.
+        if (p.Scratch) s.Append(DogBody.ScratchLeg(b, legs[2].Pivot, paw)).Append(DogBody.ItchLines(paw, b.LegWidth));
 
         var scale = b.Size * Fit;
         var shift = -lowest - p.Lift;

@@ -76,6 +76,9 @@ public static class HeaderView
         row.heartBase.Size = new Vector2(26, 24);
         row.heartFree = pill.Sprite("paw", (-38, -14));
         row.heartFree.Size = new Vector2(16, 16);
+        row.heartLoopParticle = HeartSparks.Trail(pill);
+        row.heartParticle = HeartSparks.Landing(pill);
+        row.buyHeartParticle = HeartSparks.Landing(pill.Child("Bought", (-38, 0)));
         header.timerLabel = bar.Label("FULL", (-90, 336), (120, 24), TextLook.OnColour, SmallText, WoodEdge);
         header.lifePointBuyButton = pill.GameObject;
     }

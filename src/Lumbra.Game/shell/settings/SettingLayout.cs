@@ -12,6 +12,9 @@ public static class SettingLayout
     const float SwitchX = 150f;
     const float Width = 450f;
 
+    // The row names drawn as pictures are set in this size; the rows named by plain text match them.
+    const float NameText = 18f;
+
     public static Setting Make(Node parent, ProfileMenu menu)
     {
         var holder = parent.Child("Settings");
@@ -56,7 +59,7 @@ public static class SettingLayout
     }
 
     static Action<Node> Words(Text text) => row =>
-        row.Label(text, (NameX + 110, 0), (220, 34)).Alignment = TextAlignment.Left;
+        row.Label(text, (NameX + 116, 0), (220, 34), fontSize: NameText).Alignment = TextAlignment.Left;
 
     static Action<Node> Picture(Action<SpriteView> keep) => row =>
     {
@@ -76,14 +79,14 @@ public static class SettingLayout
     {
         row.Sprite("list_row", size: (Width - 40, RowHeight - 6));
         name(row);
-        var jpButton = row.Button(Tone.Second, "日本語", (36, 0), (100, 38)).Sends(setting, jp);
+        var jpButton = row.Button(Tone.Second, "日本語", (50, 0), (100, 38)).Sends(setting, jp);
         var enButton = row.Button(Tone.Second, "English", (170, 0), (100, 38)).Sends(setting, en);
         keep(Check(jpButton), Check(enButton));
     }
 
     static GameObject Check(Button button)
     {
-        var mark = new Node(button.GameObject).Sprite("checkmark", (-56, 0), (26, 26));
+        var mark = new Node(button.GameObject).Sprite("checkmark", (-64, 0), (24, 24));
         mark.Depth = button.Face.Depth + 2;
         return mark.GameObject;
     }
@@ -116,13 +119,13 @@ public static class SettingLayout
 
     static void LinksRow(Node row, Setting setting, ProfileMenu menu)
     {
-        row.Button(Tone.Second, new("お問い合わせ", "Contact us"), (-100, -30), (190, 44)).Sends(menu, nameof(ProfileMenu.OpenContact));
-        row.Button(Tone.Second, new("プライバシーポリシー", "Privacy policy"), (100, -30), (190, 44)).Sends(setting, nameof(Setting.OpenPlivacyPolicy));
+        row.Button(Tone.Second, new("お問い合わせ", "Contact us"), (-100, -26), (190, 44)).Sends(menu, nameof(ProfileMenu.OpenContact));
+        row.Button(Tone.Second, new("プライバシーポリシー", "Privacy policy"), (100, -26), (190, 44)).Sends(setting, nameof(Setting.OpenPlivacyPolicy));
     }
 
     static void ContactRow(Node row, Setting setting)
     {
-        setting.desLabel = ProfileParts.Plain(row, (-100, -24), (190, 30), 18);
-        setting.contactIDLabel = ProfileParts.Plain(row, (100, -24), (200, 30), 18);
+        setting.desLabel = ProfileParts.Plain(row, (-100, -8), (190, 28), 18);
+        setting.contactIDLabel = ProfileParts.Plain(row, (100, -8), (200, 28), 18);
     }
 }

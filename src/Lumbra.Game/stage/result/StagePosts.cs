@@ -63,17 +63,6 @@ public static class StagePosts
 
     public static void GroupPoint(int point) => Send(URL.GroupUpdateUserDataPoint, [Post.DeviceID, Global.deviceId, "point", N(point)]);
 
-    /// <summary>A skill bought with diamonds; the record already holds the diamonds after the charge.</summary>
-    public static string?[] SkillPurchaseFields(int itemCategory, int serverStage, int price, int diamondsAfter) =>
-    [
-        Post.DeviceID, Global.deviceId, "item_category", N(itemCategory), "item_id", "0", "coin_type", N(serverStage),
-        "coin_usage", N(price), "coin_before", N(diamondsAfter), "coin_after", N(diamondsAfter + price),
-        "user_state01", "0", "user_state02", "1", "user_state03", "0", "app_ver", AppVersion,
-    ];
-
-    public static void SkillPurchase(int itemCategory, int serverStage, int price, int diamondsAfter) =>
-        Send(URL.InsertUserItems, SkillPurchaseFields(itemCategory, serverStage, price, diamondsAfter));
-
     /// <summary>A continue paid with diamonds (a ticket sends nothing).</summary>
     public static string?[] ContinueFields(bool eventPlay, int serverStage, float restTouchValue, int continuePoint) =>
     [
