@@ -43,13 +43,13 @@ public sealed class AdJourneys
         using var player = Player.Start("US", server: server);
         var expected = new Dictionary<string, string>
         {
-            ["ads-map-banner"] = "Bingo with dogs!",
+            ["ads-map-banner"] = AdTrips.FirstBanner,
             ["ads-heart"] = "Watch videos to recover hearts!",
             ["ads-video"] = "Our dogs out for a walk",
             ["ads-video-earned"] = "Reward earned!",
             ["ads-offer-wall"] = "Do it",
             ["ads-offer-diamonds"] = "x5",
-            ["ads-interstitial"] = "Your dogs are\nwaiting for you!",
+            ["ads-interstitial"] = AdTrips.FirstCard,
         };
         var shots = new List<string>();
         AdTrips.Pictures(player, shot =>

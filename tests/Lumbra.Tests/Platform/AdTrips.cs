@@ -12,6 +12,7 @@ public static class AdTrips
         """;
 
     public const float ClosePx = 440f, CloseTopPx = 140f;
+    public const string FirstBanner = "ad_banner_1", FirstCard = "ad_card_1";
 
     static string T(Player p, string japanese, string english) => p.Japanese ? japanese : english;
 
@@ -103,7 +104,7 @@ public static class AdTrips
         player.Wait(Stage.StagePictures.Countdown);
         Stage.StagePictures.RunOut(player);
         if (player.Sees(T(player, "あきらめる", "Give up"))) player.Click(T(player, "あきらめる", "Give up"), settle: 240);
-        WaitFor(player, () => player.Sees(T(player, "わんちゃんたちが\nまってるよ！", "Your dogs are\nwaiting for you!")));
+        WaitFor(player, () => player.Sees(FirstCard));
         shot("ads-interstitial");
     }
 

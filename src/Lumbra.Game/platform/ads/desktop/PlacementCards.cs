@@ -9,6 +9,7 @@ public sealed class PlacementCards : Behaviour
 {
     public const int Depth = AdScreens.Depth + 5;
     static readonly string[] IconArt = ["nolife_dog", "icon_dog", "exit_dog"];
+    const int DrawnIcons = 6;
 
     readonly Queue<Action> answers = new();
     public CardScreen card = null!;
@@ -51,8 +52,14 @@ public sealed class PlacementCards : Behaviour
         var size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
         Node node = new GameObject("Icon", Transform);
         node.Transform.Position = new Vector3((a.X + b.X) / 2, (a.Y + b.Y) / 2, 0);
-        node.Sprite(AdArt.Of("ad_icon_frame", "button_round_blue"), size: (size.X, size.Y)).Depth = 1;
-        node.Sprite(AdArt.Of("ad_icon_" + (icons % IconArt.Length + 1), IconArt[icons++ % IconArt.Length]), size: (size.X * 0.7f, size.Y * 0.7f)).Depth = 2;
+        var art = "ad_icon_" + (icons % DrawnIcons + 1);
+        if (Runtime.Current.Content.HasSprite(art)) node.Sprite(art, size: (size.X, size.Y)).Depth = 1;
+        else
+        {
+            node.Sprite("button_round_blue", size: (size.X, size.Y)).Depth = 1;
+            node.Sprite(IconArt[icons % IconArt.Length], size: (size.X * 0.7f, size.Y * 0.7f)).Depth = 2;
+        }
+        icons++;
         node.GameObject.AddComponent<BoxCollider>().Size = size;
         node.GameObject.AddComponent<IconTap>().clicked = clicked;
         node.GameObject.SetActive(false);

@@ -20,6 +20,9 @@ public sealed class VideoScreen : Behaviour
     public Label countdown = null!, caption = null!;
     public SpriteView ring = null!;
     public GameObject doneButton = null!;
+    public SpriteView film = null!;
+    const string FirstFrame = "ad_video_1";
+    const int Frames = 8;
     readonly List<Transform> dogs = [];
 
     public static VideoScreen Make(GameObject root)
@@ -39,8 +42,14 @@ public sealed class VideoScreen : Behaviour
         grass.Size = new Vector2(MeadowWidth, 100);
         grass.Color = Color.FromHex("#8fd16a");
         grass.Depth = 2;
-        meadow.Sprite(AdArt.Of("ad_video_sun", "star_on"), (140, 100), (60, 60)).Depth = 3;
-        for (var i = 0; i < Dogs.Length; i++)
+        if (!Runtime.Current.Content.HasSprite(FirstFrame)) meadow.Sprite(AdArt.Of("ad_video_sun", "star_on"), (140, 100), (60, 60)).Depth = 3;
+        // The drawn cartoon, frame by frame; without it, dogs of the kit run across a sky and a meadow.
+        screen.film = meadow.Sprite(FirstFrame, size: (MeadowWidth, 300));
+        screen.film.Depth = 5;
+        var drawn = Runtime.Current.Content.HasSprite(FirstFrame);
+        screen.film.GameObject.SetActive(drawn);
+        sky.Enabled = grass.Enabled = !drawn;
+        for (var i = 0; i < Dogs.Length && !drawn; i++)
         {
             var dog = meadow.Sprite(AdArt.Of(Dogs[i].art, Dogs[i].standIn), (-140 + i * DogStep, -60), (90, 90));
             dog.Depth = 4;
@@ -98,6 +107,8 @@ public sealed class VideoScreen : Behaviour
         shell.Shown.Set(countdown, ((int)MathF.Ceiling(remaining)).ToString(System.Globalization.CultureInfo.InvariantCulture));
         ring.FillAmount = remaining / Seconds;
         var walked = (Seconds - remaining) / Seconds;
+        var frame = Math.Min(Frames, 1 + (int)(walked * Frames));
+        if (film.GameObject.ActiveSelf) film.SpriteName = "ad_video_" + frame;
         for (var i = 0; i < dogs.Count; i++)
         {
             var x = -MeadowWidth / 2 + DogMargin + ((walked + i / 3f) % 1f) * (MeadowWidth - DogMargin * 2);
