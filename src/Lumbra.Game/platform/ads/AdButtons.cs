@@ -68,9 +68,15 @@ public static class AdButtons
         if (EngineObject.FindObjectOfType<Kest.JsonManager>() is null) manager.AddComponent<Kest.JsonManager>();
     }
 
-    /// <summary>The stage result's coin bonus video, under the result's frame.</summary>
-    public static void Result(Node holder)
+    /// <summary>Under the stage result's frame: the daily mission's retry for a video, or else the coin bonus video.</summary>
+    public static void Result(Node holder, Lumbra.Game.stage.NewStageModeManager stage)
     {
+        if (Lumbra.Game.stage.NewStageModeManager.dailyMission)
+        {
+            var retry = holder.Button(Tone.Gold, new("動画でもう一度", "Watch: play again"), (0, ResultButtonY), (320, 64));
+            retry.GameObject.AddComponent<RewardVideoButtonDailyMission>().stageModeManager = stage;
+            return;
+        }
         var button = holder.Button(Tone.Gold, new("動画でコインアップ", "Watch: more coins"), (0, ResultButtonY), (320, 64));
         var bonus = button.GameObject.AddComponent<RewardVideoButtonBonusCoin>();
         bonus.videoButton = button.Face;
