@@ -10,6 +10,8 @@ public sealed class AdJourneys
     {
         using var player = Player.Start("US");
         AdTrips.ToMapShortOfALife(player);
+        // Out of the box the server sends no advert the player did not ask for: no banner on the map.
+        Assert.False(player.Sees(AdTrips.FirstBanner));
         Assert.True(player.Sees("4"));
         AdTrips.OpenHeart(player);
         Assert.True(player.Sees(AdTrips.Rest(player, 5)));
@@ -63,5 +65,21 @@ public sealed class AdJourneys
         foreach (var path in new[] { "/MstAd/GetAdList", "/ad/loadAdTable", "/offerwall/complete", "/offerwall/spend" })
             Assert.Contains(seen, c => c.path.StartsWith(path, StringComparison.Ordinal));
         Assert.All(seen, c => Assert.True(LocalConnections.IsLocal(c.host), c.host + c.path));
+    }
+
+    [Fact]
+    public void Out_of_lives_the_window_shows_three_advert_icons_and_leads_to_the_heart_videos()
+    {
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning), AdTrips.AdvertsOn);
+        using var player = Player.Start("US", server: server);
+        var shots = new List<string>();
+        AdTrips.NoLifePictures(player, shot =>
+        {
+            shots.Add(shot);
+            if (shot == "ads-no-life")
+                Assert.All(new[] { "ad_icon_1", "ad_icon_2", "ad_icon_3", "Offers" }, s => Assert.True(player.Sees(s), s));
+        });
+        Assert.Equal(["ads-no-life", "ads-no-life-heart"], shots);
+        Assert.True(player.Sees(AdTrips.Rest(player, 5)));
     }
 }

@@ -50,6 +50,8 @@ public static class AdTrips
     {
         ToNoLife(player);
         shot("ads-no-life");
+        player.Click(T(player, "動画でライフ", "Free life"));
+        shot("ads-no-life-heart");
     }
 
     /// <summary>Opens the heart's window from the map's video button.</summary>

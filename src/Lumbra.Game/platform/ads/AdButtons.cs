@@ -33,9 +33,9 @@ public static class AdButtons
     /// <summary>The out-of-lives window's way to a life by videos, and its offer wall.</summary>
     public static void NoLife(Node body)
     {
-        var video = body.Button(Tone.Gold, new("動画でライフ", "Free life"), (-100, -195), (180, 60));
-        video.GameObject.AddComponent<NoLifeVideo>();
-        video.Sends(video.GameObject.GetComponent<NoLifeVideo>()!, nameof(NoLifeVideo.Open));
+        var heart = HeartWindows(body);
+        var video = body.Button(Tone.Gold, new("動画でライフ", "Free life"), (-100, -195), (180, 60)).Sends(heart, nameof(RewardVideoButton.OpenInfo));
+        heart.buttonObject = video.GameObject;
         var offers = body.Button(Tone.Second, new("オファー", "Offers"), (100, -195), (180, 60));
         OfferWall(offers.GameObject, DiamondShop.TapjoyPlace.NoLife);
         offers.GameObject.SetActive(Offered(DiamondShop.TapjoyPlace.NoLife));
@@ -136,15 +136,6 @@ public static class AdButtons
         });
         _ = controls;
         return heart;
-    }
-}
-
-/// <summary>The out-of-lives window's video button: it opens the map's heart, which the videos fill.</summary>
-public sealed class NoLifeVideo : Behaviour
-{
-    public void Open()
-    {
-        RewardVideoButton.instance?.OpenInfo();
     }
 }
 
