@@ -96,6 +96,7 @@ public static class ShotJourneys
         }),
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
+        ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>

@@ -42,7 +42,12 @@ public static class AdTrips
             player.Click("button_round_blue");
             player.Click(T(player, "マップへもどる", "Back to map"), settle: 240);
         }
-        player.Click("heart_empty", settle: 120);
+        // A sale offer may open first when the lives run out; it is closed and the lives are asked again.
+        for (var tries = 0; tries < 3 && !player.Sees(T(player, "動画でライフ", "Free life")); tries++)
+        {
+            if (player.Sees("button_close")) player.Press("Escape", settle: 60);
+            player.Click("heart_empty", settle: 120);
+        }
     }
 
     /// <summary>The out-of-lives window with its video button, its offer wall and its advert icons.</summary>

@@ -102,7 +102,7 @@ public static class HeaderView
     {
         header.starNum = Small(bar, "star_on", (24, 296));
         header.ticketNum = Small(bar, "ticket", (110, 296));
-        header.freeticketNum = new Node(header.ticketNum.Transform.Parent!.GameObject).Label("", (0, -24), (60, 20), TextLook.OnColour, 14f);
+        header.freeticketNum = new Node(header.ticketNum.Transform.Parent!.GameObject).Label("", (-24, -9), (30, 18), TextLook.OnColour, 14f);
         header.catNum = Small(bar, "paw", (196, 296));
         var vip = bar.Child("VIP", (-66, 296));
         header.vipButton = vip.Button(Tone.Gold, "VIP", size: (72, 44)).GameObject;
@@ -174,6 +174,7 @@ public static class HeaderView
         header.helpManager = HelpView.Make(root, HelpPages.MapHelp, HelpPages.MapSeenKey);
         header.noLifeWindow = NoLifeView.Make(root, header);
         LevelView.Make(root, header.GetComponent<LevelUpManager>()!);
+        economy.EconomyWiring.Make(root, header);
     }
 
 }
