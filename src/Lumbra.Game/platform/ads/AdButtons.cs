@@ -36,6 +36,9 @@ public static class AdButtons
         var heart = HeartWindows(body);
         var video = body.Button(Tone.Gold, new("動画でライフ", "Free life"), (-100, -195), (180, 60)).Sends(heart, nameof(RewardVideoButton.OpenInfo));
         heart.buttonObject = video.GameObject;
+        // The heart's window takes the place of this one, its advert icons going with it.
+        if (body.GameObject.GetComponentInParent<MessageWindow>() is { } noLife)
+            video.Tap.sendObjects.Add(new TouchMessage.SendObject(noLife.GameObject, nameof(MessageWindow.Close), ""));
         var offers = body.Button(Tone.Second, new("オファー", "Offers"), (100, -195), (180, 60));
         OfferWall(offers.GameObject, DiamondShop.TapjoyPlace.NoLife);
         offers.GameObject.SetActive(Offered(DiamondShop.TapjoyPlace.NoLife));
