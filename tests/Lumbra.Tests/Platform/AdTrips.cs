@@ -20,7 +20,7 @@ public static class AdTrips
     public static void ToMapShortOfALife(Player player)
     {
         Map.MapHost.FromTitleToMap(player);
-        player.Click("OK");
+        Map.MapHost.DismissArrival(player);
         player.Click("n_num_1");
         player.Click(T(player, "プレイ", "Play"), settle: 240);
         Assert.Equal("NewStage", player.Scene);

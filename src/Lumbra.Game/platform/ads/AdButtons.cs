@@ -23,7 +23,7 @@ public static class AdButtons
         video.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(heart.GameObject, nameof(RewardVideoButton.OpenInfo), ""));
         heart.buttonObject = video.GameObject;
 
-        var offers = Round(MapEntries.Slot(controls, MapEntry.Offers), "ad_offer_button", "diamond");
+        var offers = Round(MapEntries.Slot(controls, MapEntry.Offers), "ad_offer_button", "icon_more");
         OfferWall(offers.GameObject, DiamondShop.TapjoyPlace.StageSelect);
         offers.GameObject.SetActive(Offered(DiamondShop.TapjoyPlace.StageSelect));
 
@@ -34,15 +34,15 @@ public static class AdButtons
     public static void NoLife(Node body)
     {
         var heart = HeartWindows(body);
-        var video = body.Button(Tone.Gold, new("動画でライフ", "Free life"), (-100, -195), (180, 60)).Sends(heart, nameof(RewardVideoButton.OpenInfo));
+        var video = body.Button(Tone.Gold, new("動画でライフ", "Free life"), (-100, -235), (180, 60)).Sends(heart, nameof(RewardVideoButton.OpenInfo));
         heart.buttonObject = video.GameObject;
         // The heart's window takes the place of this one, its advert icons going with it.
         if (body.GameObject.GetComponentInParent<MessageWindow>() is { } noLife)
             video.Tap.sendObjects.Add(new TouchMessage.SendObject(noLife.GameObject, nameof(MessageWindow.Close), ""));
-        var offers = body.Button(Tone.Second, new("オファー", "Offers"), (100, -195), (180, 60));
+        var offers = body.Button(Tone.Second, new("オファー", "Offers"), (100, -235), (180, 60));
         OfferWall(offers.GameObject, DiamondShop.TapjoyPlace.NoLife);
         offers.GameObject.SetActive(Offered(DiamondShop.TapjoyPlace.NoLife));
-        var icons = body.Child("Advert Icons", (0, -258));
+        var icons = body.Child("Advert Icons", (0, -293));
         icons.GameObject.AddComponent<SceneCamera>();
         // The icons load once the window stands still, so that their frames are measured at full size.
         body.GameObject.GetComponentInParent<MessageWindow>()?.tweenInvisibleObjects.Add(icons.GameObject);
@@ -55,7 +55,7 @@ public static class AdButtons
         }
     }
 
-    const float IconSize = 64f;
+    const float IconSize = 56f;
 
     static readonly (Kest.Android.Ad.AdSetting placement, float x)[] NoLifeIcons =
     [
