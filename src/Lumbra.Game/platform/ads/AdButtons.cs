@@ -17,12 +17,13 @@ public static class AdButtons
     /// <summary>The map's heart video and offer wall, and its banner.</summary>
     public static void Map(Node controls)
     {
+        Placements();
         var heart = HeartWindows(controls);
         var video = Round(MapEntries.Slot(controls, MapEntry.Video), "ad_video_button", "heart_full");
         video.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(heart.GameObject, nameof(RewardVideoButton.OpenInfo), ""));
         heart.buttonObject = video.GameObject;
 
-        var offers = Round(MapEntries.Slot(controls, MapEntry.Offers), "ad_offer_button", "diamond");
+        var offers = Round(MapEntries.Slot(controls, MapEntry.Offers), "ad_offer_button", "icon_more");
         OfferWall(offers.GameObject, DiamondShop.TapjoyPlace.StageSelect);
         offers.GameObject.SetActive(Offered(DiamondShop.TapjoyPlace.StageSelect));
 
@@ -32,24 +33,59 @@ public static class AdButtons
     /// <summary>The out-of-lives window's way to a life by videos, and its offer wall.</summary>
     public static void NoLife(Node body)
     {
-        var video = body.Button(Tone.Gold, new("動画でライフ", "Free life"), (-100, -195), (180, 60));
-        video.GameObject.AddComponent<NoLifeVideo>();
-        video.Sends(video.GameObject.GetComponent<NoLifeVideo>()!, nameof(NoLifeVideo.Open));
-        var offers = body.Button(Tone.Second, new("オファー", "Offers"), (100, -195), (180, 60));
+        var heart = HeartWindows(body);
+        var video = body.Button(Tone.Gold, new("動画でライフ", "Free life"), (-100, -235), (180, 60)).Sends(heart, nameof(RewardVideoButton.OpenInfo));
+        heart.buttonObject = video.GameObject;
+        // The heart's window takes the place of this one, its advert icons going with it.
+        if (body.GameObject.GetComponentInParent<MessageWindow>() is { } noLife)
+            video.Tap.sendObjects.Add(new TouchMessage.SendObject(noLife.GameObject, nameof(MessageWindow.Close), ""));
+        var offers = body.Button(Tone.Second, new("オファー", "Offers"), (100, -235), (180, 60));
         OfferWall(offers.GameObject, DiamondShop.TapjoyPlace.NoLife);
         offers.GameObject.SetActive(Offered(DiamondShop.TapjoyPlace.NoLife));
+        var icons = body.Child("Advert Icons", (0, -293));
+        icons.GameObject.AddComponent<SceneCamera>();
+        // The icons load once the window stands still, so that their frames are measured at full size.
+        body.GameObject.GetComponentInParent<MessageWindow>()?.tweenInvisibleObjects.Add(icons.GameObject);
+        foreach (var (placement, x) in NoLifeIcons)
+        {
+            var icon = icons.Child(placement.ToString(), (x, 0)).GameObject;
+            icon.Transform.LocalScale = new Vector3(IconSize, IconSize, 1);
+            var ad = icon.AddComponent<Kest.Android.Ad.AdController>();
+            (ad.adSetting, ad.adType, ad.target) = (placement, Kest.Android.Ad.AdController.AdType.Icon, icon);
+        }
     }
 
-    /// <summary>The stage result's coin bonus video, under the result's frame.</summary>
-    public static void Result(Node holder)
+    const float IconSize = 56f;
+
+    static readonly (Kest.Android.Ad.AdSetting placement, float x)[] NoLifeIcons =
+    [
+        (Kest.Android.Ad.AdSetting.NoLifeIconLeft, -90), (Kest.Android.Ad.AdSetting.NoLifeIconCenter, 0), (Kest.Android.Ad.AdSetting.NoLifeIconRight, 90),
+    ];
+
+    /// <summary>The scene's placement manager, with the request factory of its table.</summary>
+    static void Placements()
     {
+        if (EngineObject.FindObjectOfType<Kest.Android.Ad.AdManager>() is not null) return;
+        var manager = new GameObject("AdManager");
+        manager.AddComponent<Kest.Android.Ad.AdManager>();
+        if (EngineObject.FindObjectOfType<Kest.JsonManager>() is null) manager.AddComponent<Kest.JsonManager>();
+    }
+
+    /// <summary>Under the stage result's frame: the daily mission's retry for a video, or else the coin bonus video.</summary>
+    public static void Result(Node holder, Lumbra.Game.stage.NewStageModeManager stage)
+    {
+        if (Lumbra.Game.stage.NewStageModeManager.dailyMission)
+        {
+            var retry = holder.Button(Tone.Gold, new("動画でもう一度", "Watch: play again"), (0, ResultButtonY), (320, 64));
+            retry.GameObject.AddComponent<RewardVideoButtonDailyMission>().stageModeManager = stage;
+            return;
+        }
         var button = holder.Button(Tone.Gold, new("動画でコインアップ", "Watch: more coins"), (0, ResultButtonY), (320, 64));
         var bonus = button.GameObject.AddComponent<RewardVideoButtonBonusCoin>();
         bonus.videoButton = button.Face;
         bonus.buttonCollider = button.GameObject.GetComponent<BoxCollider>();
         bonus.upPercent = new Node(button.GameObject).Label("", (118, 40), (90, 30), TextLook.OnColour, 20f);
         bonus.okLabel = new Node(button.GameObject).Label(new("OK！", "OK!"), (-130, 40), (80, 30), TextLook.OnColour, 20f).GameObject;
-        button.Sends(bonus, nameof(RewardVideoButtonBonusCoin.OnClick));
         button.GameObject.SetActive(BonusOffered);
     }
 
@@ -63,10 +99,8 @@ public static class AdButtons
 
     static void OfferWall(GameObject button, DiamondShop.TapjoyPlace place)
     {
-        var wall = button.AddComponent<TapjoyShowOfferButton>();
-        wall.tapjoyPlace = place;
-        var tap = button.GetComponent<TouchMessage>() ?? button.AddComponent<TouchMessage>();
-        tap.sendObjects.Add(new TouchMessage.SendObject(button, nameof(TapjoyShowOfferButton.OnClick), ""));
+        // The pointer's tap message reaches the component on the button itself.
+        button.AddComponent<TapjoyShowOfferButton>().tapjoyPlace = place;
     }
 
     static Node Round(Node slot, string art, string standIn)
@@ -108,11 +142,11 @@ public static class AdButtons
     }
 }
 
-/// <summary>The out-of-lives window's video button: it opens the map's heart, which the videos fill.</summary>
-public sealed class NoLifeVideo : Behaviour
+/// <summary>Gives the placements below it the scene's camera, which exists once the scene has woken.</summary>
+public sealed class SceneCamera : Behaviour
 {
-    public void Open()
+    protected override void Start()
     {
-        RewardVideoButton.instance?.OpenInfo();
+        foreach (var ad in GameObject.GetComponentsInChildren<Kest.Android.Ad.AdController>(includeInactive: true)) ad.camera ??= Camera.Main;
     }
 }

@@ -11,24 +11,35 @@ namespace Lumbra.Game.platform.ads.desktop;
 /// </summary>
 public sealed class BannerStrip : Behaviour
 {
-    public const float Width = 300f, Height = 56f;
+    public const float Width = 360f, Height = 55f;
+    public const int Depth = Look.WindowDepth - 50;
     const float Step = 8f, ViewHalfHeight = 400f, ViewHalfWidth = 240f, Margin = 4f;
     const float ScreenWide = 1000f;
     const int RecheckFrames = 15;
 
+    public const string Art = "ad_banner_";
+    const int Banners = 3;
     public bool wanted;
+    public SpriteView? picture;
+    int shown;
     public GameObject strip = null!;
     int frames;
 
     public static BannerStrip Make(GameObject root)
     {
         Node node = new GameObject("Banner", root.Transform);
+        // Under every window, so an open window and its shade cover the banner too.
+        node.GameObject.AddComponent<Panel>().Depth = Depth;
         var banner = node.GameObject.AddComponent<BannerStrip>();
         var strip = node.Child("Strip");
-        strip.Sprite(AdArt.Of("ad_banner", "counter_pill"), size: (Width, Height));
-        strip.Sprite(AdArt.Of("ad_banner_dog", "icon_dog"), (-120, 0), (44, 44)).Depth = 2;
-        var label = strip.Label(new("ルンブラ　わんちゃんとビンゴ！", "Lumbra: bingo with dogs!"), (24, 0), (220, 36), TextLook.OnPaper, 18f);
-        label.Depth = 3;
+        if (Runtime.Current.Content.HasSprite(Art + 1))
+            banner.picture = strip.Sprite(Art + 1, size: (Width, Height));
+        else
+        {
+            strip.Sprite("counter_pill", size: (Width, Height));
+            strip.Sprite("icon_dog", (-150, 0), (44, 44)).Depth = 2;
+            strip.Label(new("わんちゃんとビンゴ！", "Bingo with dogs!"), (24, 0), (260, 36), TextLook.OnPaper, 18f).Depth = 3;
+        }
         banner.strip = strip.GameObject;
         banner.strip.SetActive(false);
         return banner;
@@ -36,6 +47,8 @@ public sealed class BannerStrip : Behaviour
 
     public void Show(bool on)
     {
+        // Each showing brings the next of our banners.
+        if (on && !wanted && picture is not null) picture.SpriteName = Art + (shown++ % Banners + 1);
         wanted = on;
         Place();
     }

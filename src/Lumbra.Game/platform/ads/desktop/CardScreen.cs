@@ -7,19 +7,31 @@ namespace Lumbra.Game.platform.ads.desktop;
 public sealed class CardScreen : Behaviour
 {
     Action? closed;
-    public Label headline = null!;
+    public Label? headline;
+    public SpriteView? picture;
+    public const string CardArt = "ad_card_";
+    const int Cards = 4;
+    int shown;
 
     public static CardScreen Make(GameObject root)
     {
         Node node = new GameObject("Card", root.Transform);
+        node.GameObject.AddComponent<Panel>().Depth = AdScreens.Depth + 10;
         var screen = node.GameObject.AddComponent<CardScreen>();
         AdScreens.Shade(node, Color.FromHex("#1d1209").WithAlpha(0.7f));
         var card = node.Child("Card");
-        card.Sprite(AdArt.Of("ad_card", "window_frame"), size: (420, 600));
-        card.Sprite(AdArt.Of("ad_card_dogs", "nolife_dog"), (0, 90), (220, 220)).Depth = 2;
-        screen.headline = card.Label(new("わんちゃんたちが\nまってるよ！", "Your dogs are\nwaiting for you!"), (0, -90), (360, 90), TextLook.OnPaper, Look.TitleText);
-        card.Label(new("ビンゴでステージをクリアして\nおうちをかざろう", "Clear stages with bingo\nand dress up their yard"), (0, -175), (360, 70), TextLook.OnPaper, Look.BodyText);
-        AdScreens.CloseMark(card, (190, 280), screen, nameof(Close));
+        if (Runtime.Current.Content.HasSprite(CardArt + 1))
+        {
+            // Our drawn cards of made-up games, one after another.
+            screen.picture = card.Sprite(CardArt + 1, size: (400, 640));
+        }
+        else
+        {
+            card.Sprite("window_frame", size: (420, 600));
+            card.Sprite("nolife_dog", (0, 90), (220, 220)).Depth = 2;
+            screen.headline = card.Label(new("わんちゃんたちが\nまってるよ！", "Your dogs are\nwaiting for you!"), (0, -90), (360, 90), TextLook.OnPaper, Look.TitleText);
+        }
+        AdScreens.CloseMark(card, (180, 300), screen, nameof(Close));
         node.GameObject.SetActive(false);
         return screen;
     }
@@ -27,6 +39,7 @@ public sealed class CardScreen : Behaviour
     public void Open(Action closed)
     {
         this.closed = closed;
+        if (picture is not null) picture.SpriteName = CardArt + (shown++ % Cards + 1);
         GameObject.SetActive(true);
     }
 

@@ -26,6 +26,8 @@ public sealed class DesktopAds : Behaviour, IAdService
         DontDestroyOnLoad(root);
         var ads = root.AddComponent<DesktopAds>();
         ads.screens = AdScreens.Make(root);
+        PlacementCards.Make(root, ads.screens.card);
+        DesktopAdPlugin.Register();
         return ads;
     }
 

@@ -64,8 +64,13 @@ public sealed class DesktopOfferWall : Behaviour, IOfferWallService
         else request.Start();
     }
 
-    public void Connect(Action success, Action failure) =>
-        answers.Enqueue(() => { if (fail || MainManager.DeviceId.Length == 0) failure(); else success(); });
+    /// <summary>Connects once the player has an id on the game server, which a first start gets a moment later.</summary>
+    public void Connect(Action success, Action failure) => answers.Enqueue(() =>
+    {
+        if (fail) failure();
+        else if (MainManager.DeviceId.Length > 0) success();
+        else Connect(success, failure);
+    });
 
     public void RequestContent(string placement, Action success, Action<string> failure) =>
         Ask(LoadPath, [], answer => { content = answer; success(); }, failure);

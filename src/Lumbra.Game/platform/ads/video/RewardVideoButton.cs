@@ -1,4 +1,5 @@
 using Lumbra.Engine;
+using Lumbra.Game.economy;
 using Lumbra.Game.kit;
 using Lumbra.Game.shell;
 using Lumbra.Game.state;
@@ -23,7 +24,7 @@ public sealed class RewardVideoButton : RewardVideoButtonBase
     public GameObject? buttonObject;
     public MessageWindow? loadWindow, getItemWindow, infoWindow;
     public SpriteView? getItemSprite, heartSprite;
-    public int category = HeartGrant.LifeUp;
+    public BuyDiamondWindow.Category category = BuyDiamondWindow.Category.LifeUp;
     public int itemNum = 1;
     public Label? infoLabel, restNumLabel;
     public float heartPercent, heartDispPercent;
@@ -97,10 +98,10 @@ public sealed class RewardVideoButton : RewardVideoButtonBase
     {
         data.rewardVideoHeartNum = 0;
         DiamondShop.RewardVideoActive = false;
-        HeartGrant.Give(category, itemNum);
+        BuyDiamondWindow.GetItem(category, 0, itemNum, 0, true);
         if (getItemWindow is not null && getItemSprite is not null)
         {
-            HeartGrant.Icon(getItemSprite, category);
+            BuyDiamondWindow.SetSpriteName(getItemSprite, category, 0);
             getItemWindow.Open();
         }
         AnimationFlag = false;
