@@ -24,7 +24,8 @@ public sealed class StageRoute : IDisposable
     /// <param name="twoCards">Keep the second card that the ready window offers free the first time; else it is unticked.</param>
     public Player Play(int stage, string country = "US", bool twoCards = false, params (int Row, int Value)[] record)
     {
-        using (Player.StartOn(data, country, Server)) { }
+        // The first start opens the account and takes the server's welcome gift, so the record below is the whole story.
+        using (var first = Player.StartOn(data, country, Server)) Welcome(first);
         var statements = new List<string> { "DELETE FROM Tbl_Stage WHERE Game_Mode = 0" };
         if (stage > 1)
             statements.Add("INSERT INTO Tbl_Stage (Game_Mode, Stage_Id, Stage_Data) VALUES " +
@@ -41,6 +42,7 @@ public sealed class StageRoute : IDisposable
         player.Click(player.Japanese ? "スタート" : "START", settle: 240);
         Assert.True(player.Scene == MapScene, "the start led to " + player.Scene + ": " + string.Join(", ", player.Visible()));
         Welcome(player);
+        DiamondsOnMap = Counter(player, "diamond");
         var icon = MapIcons(player).Where(i => i.Number == stage).Select(i => ((float X, float Y)?)(i.X, i.Y)).FirstOrDefault()
             ?? throw new Xunit.Sdk.XunitException($"stage {stage} shows no icon on the map; seen {string.Join(" ", MapIcons(player).Select(i => i.Number))}");
         player.ClickAt(icon.X, icon.Y);
@@ -52,6 +54,18 @@ public sealed class StageRoute : IDisposable
         player.Click(player.Japanese ? "プレイ" : "Play", settle: 240);
         Assert.True(player.Scene == StageScene, "Play led to " + player.Scene + ": " + string.Join(", ", player.Visible()));
         return player;
+    }
+
+    /// <summary>The diamonds the map's header showed on the way to the stage.</summary>
+    public int DiamondsOnMap { get; private set; }
+
+    /// <summary>The number a header counter shows beside its icon ("1,234" reads 1234).</summary>
+    public static int Counter(Player player, string icon)
+    {
+        var at = player.Spots(icon).OrderBy(s => s.Y).First();
+        var texts = player.Visible().Where(t => t.Length > 0 && t.All(ch => char.IsDigit(ch) || ch == ',')).Distinct().ToArray();
+        var beside = player.Spots(texts).Where(s => Math.Abs(s.Y - at.Y) < 8 && s.X > at.X && s.X - at.X < 90).OrderBy(s => s.X).First();
+        return int.Parse(beside.Name.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Answers what greets a new player: the server's gift and the name of the house (a dice roll picks one).</summary>
