@@ -19,23 +19,16 @@ public sealed class StageItem : Behaviour
     public bool update = true;
 
     /// <summary>The catalogue price in diamonds; 0 for a kind the ready window does not sell.</summary>
-    public int Price => Prices.TryGetValue(itemType, out var p) ? p : 0;
+    public int Price => Sold ? economy.BuyDiamondButton.GetPrice(Row) : 0;
 
-    /// <summary>The catalogue's name and description of the kinds the ready window sells.</summary>
-    public kit.Text Description => itemType switch
-    {
-        ItemType.DoubleSheat => new("カードを二枚に増やします。", "Increase the card to the second piece."),
-        ItemType.EnergyUp => new("マスに穴を開ける度に、貯まるエナジーゲージの獲得量が増加します。",
-            "item that increases the amount of energy gauge you earn each time you drill a hole"),
-        _ => new kit.Text("", ""),
-    };
+    /// <summary>The catalogue's description of the kinds the ready window sells.</summary>
+    public kit.Text Description => Sold && itemType is ItemType.DoubleSheat or ItemType.EnergyUp
+        ? new kit.Text(economy.BuyDiamondButton.Row(Row).textJP, economy.BuyDiamondButton.Row(Row).textEN)
+        : new kit.Text("", "");
 
-    static readonly Dictionary<ItemType, int> Prices = new()
-    {
-        [ItemType.Rainbow] = 18,
-        [ItemType.DoubleSheat] = 15,
-        [ItemType.EnergyUp] = 3,
-    };
+    economy.BuyDiamondButton.ItemType Row => (economy.BuyDiamondButton.ItemType)(int)itemType;
+
+    bool Sold => itemType is ItemType.Rainbow or ItemType.DoubleSheat or ItemType.EnergyUp;
 
     public bool Ticked => checkSprite is not null && checkSprite.GameObject.ActiveSelf;
 

@@ -14,6 +14,7 @@ public static class RunWiring
     {
         Service.PlayerRecord = ReadRecord;
         DiamondShop.Player = new RecordPlayer();
+        economy.EconomyWiring.Connect();
     }
 
     static StatusRecordValues ReadRecord()

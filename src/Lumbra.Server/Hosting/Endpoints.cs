@@ -1,6 +1,7 @@
 using Lumbra.Server.Accounts;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
+using Lumbra.Server.Events;
 using Lumbra.Server.History;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
@@ -19,6 +20,7 @@ static class Endpoints
         HistoryEndpoints.Map(routes, s.Accounts, s.Logs);
         FeedEndpoints.Map(routes, s.Config, s.Clock);
         StageEndpoints.Map(routes, s.Accounts);
+        EventEndpoints.Map(routes, s.Accounts, s.Calendar, s.Config, s.Clock);
         CommonWebService.Map(routes, s, s.Logs);
         UserService.Map(routes, s);
         PolicyPage.Map(routes);

@@ -244,4 +244,17 @@ public sealed class GrantTests : IDisposable
         button.OpenBuyWindow();
         Assert.Equal(question, dialog.text2.Text);
     }
+
+    [Fact]
+    public void A_skill_bought_again_is_logged_with_the_dog_s_cool_time_and_ends_it()
+    {
+        app.Data.diamondPoint = 40;
+        app.State.skillCoolTimeCatList.Add(new SaveData.SkillCoolTimeCat { catNo = 4, identityNo = 1, restTime = 90.5f });
+        var button = Button(ItemType.Skill, out _, out _);
+        button.BuySuccessSkill(new Mst_Skill { id = 7, time = 3 }, new Tbl_User_Item { item_id = 4, state03 = 1 }, 12, true, BuyDiamondWindow.ItemId.Buy);
+        var log = LastSpending();
+        Assert.Equal(("37", "0", "12", "7", "90", "180", "10", "50", "40"), (log["item_category"], log["item_id"], log["coin_type"],
+            log["user_state01"], log["user_state02"], log["user_state03"], log["coin_usage"], log["coin_before"], log["coin_after"]));
+        Assert.Empty(app.State.skillCoolTimeCatList);
+    }
 }

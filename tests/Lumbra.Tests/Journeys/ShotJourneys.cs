@@ -86,6 +86,8 @@ public static class ShotJourneys
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);
+            Map.MapPictures.WaitToSee(player, "bt_event");
+            player.Click("OK");
             shot("map-new-items");
             player.Click("OK");
             shot("map");
@@ -95,13 +97,20 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
             shot("map-hard");
         }),
+        ("map-gates", static (player, shot) => Map.MapPictures.Gates(player, shot)),
+        ("map-entries", static (player, shot) => Map.MapPictures.Entries(player, shot)),
+        ("map-event", static (player, shot) => Map.MapPictures.Event(player, shot)),
+        ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
     ];
 
-    /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
+    /// <summary>
+    /// Plays on until the condition holds, for at most a minute of real time: the server answers in real time, and
+    /// other journeys may run beside this one.
+    /// </summary>
     static void WaitFor(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(60)) player.Wait(6);
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ public static class MapHost
         Lumbra.Game.map.MapScene.Build(scene);
     }
 
-    static void Seed(int type)
+    internal static void Seed(int type)
     {
         SystemObject.Ensure();
         StateObject.Ensure();

@@ -137,14 +137,14 @@ public partial class BuyDiamondWindow
     public static string SetTabLabel(Label? label, Category kind)
     {
         var text = OwnedKinds.TryGetValue(kind, out var k) ? (ButtonJapanese ? k.tabLabel.Japanese : k.tabLabel.English) : "";
-        if (label is not null) label.Text = text;
+        Shown.Set(label, text);
         return text;
     }
 
     /// <summary>Shows a reward kind that this version does not know.</summary>
     public static void NotSupport(SpriteView? icon, Label? name)
     {
-        if (name is not null) name.Text = MainManager.Japanese(false) ? "バージョン未対応" : "Version not supported";
+        Shown.Set(name, new Text("バージョン未対応", "Version not supported"));
         if (icon is not null) icon.SpriteName = "block_24_1";
     }
 }

@@ -41,7 +41,8 @@ public partial class BuyDiamondButton : Behaviour
         w.buySccessMethodList.Add(new CallMethod(GameObject, nameof(BuySccessItem), ""));
         w.buySccessMethodList.AddRange(buySccessMethodList.Where(c => c.methodName.Length > 0));
         SetAtlas(row, w.itemSprite);
-        if (w.itemSprite is not null) w.itemSprite.SpriteName = row.itemSpriteName;
+        // A dog row has no icon of its own; it shows the dog.
+        if (w.itemSprite is not null) w.itemSprite.SpriteName = row.category == Category.Cat ? "dog_" + row.addNum + "_1" : row.itemSpriteName;
         (w.titleJp, w.titleEn, w.textJp, w.textEn) = (row.titleJP, row.titleEN, row.textJP, row.textEN);
         w.itemPrise = row.itemPrice;
         w.currency = row.currency;
@@ -137,5 +138,23 @@ public partial class BuyDiamondButton : Behaviour
         BuyDiamondWindow.SendUserItemsData((int)Category.CouplingShortening, (int)BuyDiamondWindow.ItemId.Buy, 0, row.addNum,
             before, after, row.itemPrice, diamonds + row.itemPrice, diamonds);
         state.InitCouplingCat(SaveData.CouplingTime, true);
+    }
+}
+
+/// <summary>The log of a dog's skill bought again, which also ends the dog's skill cool time when asked.</summary>
+public partial class BuyDiamondButton
+{
+    const int SkillTimeUnit = 60;
+
+    public void BuySuccessSkill(Mst_Skill skill, Tbl_User_Item dog, int stateNo, bool reset, BuyDiamondWindow.ItemId itemId)
+    {
+        if (SaveData.instance is not { } state) return;
+        var row = Row(itemType);
+        var rest = state.skillCoolTimeCatList.FirstOrDefault(e => e.catNo == dog.item_id && e.identityNo == dog.state03)?.restTime ?? 0f;
+        var price = itemId == BuyDiamondWindow.ItemId.Buy ? row.itemPrice : 0;
+        var diamonds = state.data.diamondPoint;
+        BuyDiamondWindow.SendUserItemsData((int)row.category, (int)itemId, stateNo, skill.id, (int)rest, skill.time * SkillTimeUnit,
+            price, diamonds + price, diamonds);
+        if (reset) state.MinusSkillCoolTimeCat(0f, true, dog.item_id, dog.state03);
     }
 }

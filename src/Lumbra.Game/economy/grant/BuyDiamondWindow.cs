@@ -16,6 +16,8 @@ public partial class BuyDiamondWindow : Behaviour
 {
     public Label? title, text, text2, diamondText;
     public SpriteView? itemSprite;
+    /// <summary>The picture of the currency beside the price.</summary>
+    public SpriteView? currencySprite;
     public string titleJp = "", titleEn = "", textJp = "", textEn = "";
     public int itemNo = -1;
     public int itemPrise;
@@ -59,7 +61,7 @@ public partial class BuyDiamondWindow : Behaviour
     public void InitBuy()
     {
         SetLabels();
-        if (text is not null) text.Text = text.Text.Replace("\n", "");
+        if (text is not null) Shown.Set(text, text.Text.Replace("\n", ""));
         SetyesButtonPosDefault();
     }
 
@@ -70,12 +72,10 @@ public partial class BuyDiamondWindow : Behaviour
         SetText(text, TextJapanese ? textJp : textEn);
         SetText(text2, TextJapanese ? (coin ? text2CoinJp : text2Jp) : text2En);
         SetText(diamondText, "x" + Shown.Number(itemPrise));
+        if (currencySprite is not null) currencySprite.SpriteName = coin ? "coin" : "diamond";
     }
 
-    static void SetText(Label? label, string value)
-    {
-        if (label is not null) label.Text = value;
-    }
+    static void SetText(Label? label, string value) => Shown.Set(label, value);
 
     public void SetyesButtonPosDefault()
     {
@@ -84,7 +84,7 @@ public partial class BuyDiamondWindow : Behaviour
 
     public void UpdateFacebookButtonLabel()
     {
-        if (facebookButtonLabel is not null && MainManager.instance is { } main) facebookButtonLabel.Text = main.GetFacebookButtonLabel();
+        if (MainManager.instance is { } main) Shown.Set(facebookButtonLabel, main.GetFacebookButtonLabel());
     }
 
     /// <summary>The yes button.</summary>

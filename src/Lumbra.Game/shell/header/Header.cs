@@ -72,6 +72,8 @@ public partial class Header : Behaviour
         UpdateLife(timerLabel);
         Shown.Set(ticketNum, Shown.Number(d.ticket));
         Shown.Set(freeticketNum, Shown.Number(d.freeticket));
+        // The free tickets ride on the ticket's icon as a small count, shown only when there are some.
+        Shown.Active(freeticketNum, d.freeticket > 0);
         UpdateDiamond();
         Shown.Set(catNum, Shown.Number(HeaderLinks.Current.DogsInCage()) + "/" + Shown.Number(d.catCapacityCurrent));
         if (IsAlive(eventMapBackButton) && eventMapBackButton!.ActiveSelf)

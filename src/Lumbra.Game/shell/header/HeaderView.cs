@@ -34,6 +34,18 @@ public static class HeaderView
         return header;
     }
 
+    /// <summary>The wooden bar with only the lives and the money, for a screen whose header is a reduced one.</summary>
+    public static T MakeBar<T>(Node root) where T : Header, new()
+    {
+        var bar = root.Child("Header");
+        bar.GameObject.AddComponent<Panel>().Depth = Look.WindowDepth - 100;
+        var header = bar.GameObject.AddComponent<T>();
+        Board(bar);
+        Lives(bar, header);
+        Money(bar, header);
+        return header;
+    }
+
     static void Board(Node bar)
     {
         var wood = bar.Child("Wood", (0, BarTop - BarHeight / 2)).GameObject.AddComponent<Fill>();
@@ -102,7 +114,7 @@ public static class HeaderView
     {
         header.starNum = Small(bar, "star_on", (24, 296));
         header.ticketNum = Small(bar, "ticket", (110, 296));
-        header.freeticketNum = new Node(header.ticketNum.Transform.Parent!.GameObject).Label("", (0, -24), (60, 20), TextLook.OnColour, 14f);
+        header.freeticketNum = new Node(header.ticketNum.Transform.Parent!.GameObject).Label("", (-24, -9), (30, 18), TextLook.OnColour, 14f);
         header.catNum = Small(bar, "paw", (196, 296));
         var vip = bar.Child("VIP", (-66, 296));
         header.vipButton = vip.Button(Tone.Gold, "VIP", size: (72, 44)).GameObject;
@@ -174,6 +186,7 @@ public static class HeaderView
         header.helpManager = HelpView.Make(root, HelpPages.MapHelp, HelpPages.MapSeenKey);
         header.noLifeWindow = NoLifeView.Make(root, header);
         LevelView.Make(root, header.GetComponent<LevelUpManager>()!);
+        economy.EconomyWiring.Make(root, header);
     }
 
 }

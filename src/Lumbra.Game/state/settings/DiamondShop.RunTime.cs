@@ -96,6 +96,6 @@ public partial class DiamondShop
         (BingoSecondMIN, BingoSecondMAX, RouletteVideoPercentage, AdmobVideoMediationSwitch) = (30, 300, 30, false);
         (VideoRewardBonus, SaleFlag, CoinSaleFlag, firstLoad) = (false, false, false, true);
         diamondInfoList = DefaultDiamondPacks();
-        CoinShop.coinInfoList = [];
+        CoinShop.coinInfoList = CoinShop.DefaultCoinPacks();
     }
 }

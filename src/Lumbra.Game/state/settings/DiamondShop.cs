@@ -66,5 +66,5 @@ public partial class DiamondShop : Behaviour
 /// <summary>The coin shop's packs, which the store-list reply replaces. The coin shop window adds its own part.</summary>
 public partial class CoinShop : Behaviour
 {
-    public static List<DiamondShop.DiamondInfo> coinInfoList = [];
+    public static List<DiamondShop.DiamondInfo> coinInfoList = DefaultCoinPacks();
 }

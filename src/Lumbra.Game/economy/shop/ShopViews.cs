@@ -1,0 +1,141 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.framework.calls;
+using Lumbra.Game.kit;
+using Lumbra.Game.shell;
+using Category = Lumbra.Game.economy.BuyDiamondWindow.Category;
+using ItemType = Lumbra.Game.economy.BuyDiamondButton.ItemType;
+
+namespace Lumbra.Game.economy;
+
+/// <summary>
+/// The layouts of the item shop and the furniture shop: a template row that the shop copies for each catalogue
+/// row, the stock strip of the item shop and the kind tabs of the furniture shop.
+/// </summary>
+public static class ShopViews
+{
+    static readonly (float w, float h) Size = (440, 720);
+    /// <summary>What the item shop sells: the rows whose goods work in play.</summary>
+    public static readonly ItemType[] ItemShopRows = [ItemType.ContinueTicket, ItemType.LifeUp, ItemType.Hammer, ItemType.Rainbow, ItemType.Bomb];
+    /// <summary>The furniture shop's kinds; the wall has no picture in the yard, so it is not sold.</summary>
+    public static readonly Category[] FurnitureTabs =
+        [Category.Cat, Category.Bed, Category.Bowl, Category.Pool, Category.Ground, Category.Toy, Category.Food, Category.Fence, Category.Hurdle];
+    const int TabsPerLine = 5;
+    const float TabStep = 80f, TabLineStep = 82f;
+    static readonly (float w, float h) BuyButton = (140, 62);
+    /// <summary>Where the header's coin "+" stands in the furniture shop, on its frame: after the last tab.</summary>
+    public static readonly (float x, float y) CoinPlusAt = (164, 182);
+    const float FrameToBody = -12f;
+
+    public static MessageWindow ItemShop(Node root, BuyDiamondWindow dialog)
+    {
+        ShopWindow? shop = null;
+        var window = Kit.Window(root, new("アイテムショップ", "Item shop"), Size, body =>
+        {
+            shop = body.GameObject.AddComponent<ShopWindow>();
+            shop.itemTypeList = [.. ItemShopRows];
+            shop.haveItemLabel = body.Label("", (0, 296), (300, 28), TextLook.OnPaper, Look.BodyText);
+            body.Sprite("list_row", (0, 236), (400, 76));
+            shop.possessionItemBase = Possession(body, (-180, 236));
+            shop.shopItemBase = Row(body, shop, dialog, (0, 146), furniture: false);
+        });
+        shop!.buySuccessWindow = Success(root, shop);
+        return window;
+    }
+
+    public static MessageWindow FurnitureShop(Node root, BuyDiamondWindow dialog)
+    {
+        ShopWindow? shop = null;
+        var window = Kit.Window(root, new("グッズショップ", "Goods shop"), Size, body =>
+        {
+            shop = body.GameObject.AddComponent<ShopWindow>();
+            shop.baseCategory = Category.Bed;
+            shop.tabCategoryList = [.. FurnitureTabs];
+            (shop.tabsPerLine, shop.tabStep, shop.tabLineStep) = (TabsPerLine, TabStep, TabLineStep);
+            shop.tabItemObject = body.Child("Tabs").GameObject;
+            shop.tabItemBase = Tab(new Node(shop.tabItemObject), (-160, 276));
+            shop.shopItemBase = Row(body, shop, dialog, (0, 70), furniture: true);
+            // In the yard the header's coin "+" moves in here, beside this coin.
+            body.Sprite("coin", (CoinPlusAt.x - 34, CoinPlusAt.y - FrameToBody), (32, 32));
+        });
+        shop!.buySuccessWindow = Success(root, shop);
+        return window;
+    }
+
+    static ShopItem Row(Node body, ShopWindow shop, BuyDiamondWindow dialog, (float x, float y) at, bool furniture)
+    {
+        var row = ShopLayout.Row(body, "Shop row", at, "diamond", out var icon, 86);
+        var item = row.GameObject.AddComponent<ShopItem>();
+        item.shopWindow = shop;
+        item.itemSprite = icon;
+        item.itemSprite.Transform.LocalPosition = new Vector3(-150, 4, 0);
+        item.addNumLabel = ShopLayout.Text(row, "", (-128, -30), (50, 22), ShopLayout.SmallText, 3);
+        item.addNumLabel.Alignment = TextAlignment.Right;
+        item.lockSprite = row.Sprite("lock", (-128, -22), (30, 30));
+        item.lockSprite.Depth = 4;
+        // Consumables show their name; furniture its grade, which names the piece.
+        var heading = ShopLayout.Text(row, "", (-32, 26), (150, 26), 18f);
+        if (furniture) item.gradeLabel = heading;
+        else item.titleLabel = heading;
+        item.descriptionLabel = ShopLayout.Text(row, "", (-30, -12), (160, 56), 14f);
+        item.useLabel = ShopLayout.Text(row, "", (-150, 30), (70, 20), 14f, 4);
+        var buy = row.Button(Tone.Confirm, " ", (116, 0), BuyButton);
+        Lift(buy);
+        var button = buy.GameObject.AddComponent<BuyDiamondButton>();
+        button.buyDiamondWindow = dialog;
+        // A bought piece must show as owned at once, or it could be bought twice.
+        button.buySccessMethodList.Add(new CallMethod(shop.GameObject, nameof(ShopWindow.CreateShopitemList), ""));
+        button.buySccessMethodList.Add(new CallMethod(shop.GameObject, nameof(ShopWindow.OpenBuySuccessWindow), ""));
+        button.buySccessMethodList.Add(new CallMethod(shop.GameObject, nameof(ShopWindow.CheckBuyCat), ""));
+        item.buyDiamondButton = button;
+        item.priceLabel = buy.CaptionLabel;
+        var use = row.Button(Tone.Second, " ", (116, 0), BuyButton).Sends(item, nameof(ShopItem.Click));
+        Lift(use);
+        (item.useButton, item.useButtonSprite, item.useButtonLabel) = (use.GameObject, use.Face, use.CaptionLabel);
+        row.GameObject.SetActive(false);
+        return item;
+    }
+
+    /// <summary>Buttons draw over the paper row they sit on.</summary>
+    static void Lift(Button button)
+    {
+        button.Face.Depth = 2;
+        if (button.CaptionLabel is { } caption)
+        {
+            caption.Depth = 3;
+            caption.FontSize = 18f;
+        }
+    }
+
+    static PossessionItem Possession(Node body, (float x, float y) at)
+    {
+        var node = body.Child("Stock", at);
+        var stock = node.GameObject.AddComponent<PossessionItem>();
+        stock.itemSprite = node.Sprite("diamond", (0, 10), (44, 44));
+        stock.possessionLabel = node.Label("", (0, -24), (70, 22), TextLook.OnPaper, ShopLayout.SmallText);
+        node.GameObject.SetActive(false);
+        return stock;
+    }
+
+    static TabItem Tab(Node parent, (float x, float y) at)
+    {
+        var node = parent.Child("Tab", at);
+        var tab = node.GameObject.AddComponent<TabItem>();
+        tab.tabSprite = node.Sprite("s_bt_bed", (0, 8), (56, 56));
+        tab.tabLabel = node.Label("", (0, -32), (78, 20), TextLook.OnPaper, 14f);
+        tab.newSprite = node.Sprite("new_mark", (22, 32), (40, 20));
+        tab.newSprite.Depth = 2;
+        node.GameObject.AddComponent<BoxCollider>().Size = new Vector2(76, 80);
+        node.GameObject.AddComponent<PressSquash>();
+        node.GameObject.SetActive(false);
+        return tab;
+    }
+
+    static MessageWindow Success(Node root, ShopWindow shop)
+    {
+        var window = Kit.Window(root, new("おしらせ", "Notice"), (380, 260), body =>
+            body.Button(Tone.Confirm, "OK", (0, -60), (180, 64)).Sends(shop, nameof(ShopWindow.CloseBuySuccessWindow)));
+        window.textMesh = new Node(window.window!).Label("", (0, 20), (320, 60));
+        return window;
+    }
+}

@@ -1,0 +1,59 @@
+using Lumbra.Tests.Journeys;
+
+namespace Lumbra.Tests.Economy;
+
+[Collection(JourneyCollection.Economy)]
+public sealed class EconomyJourneys : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-economy-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void Hammers_bought_twice_in_the_item_shop_cost_exactly_twice_their_price_and_are_still_owned_after_a_restart()
+    {
+        const string left = "258", stock = "x6";
+        using (var player = Player.StartOn(data, "US"))
+        {
+            Map.MapHost.FromTitleToMap(player);
+            player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildRichMap");
+            player.Click("gift");
+            for (var i = 0; i < 2; i++)
+            {
+                player.Click("21 Diamond");
+                player.Click("Yes");
+                Assert.True(player.Sees("Success!"));
+                player.Click("OK");
+            }
+            Assert.True(player.Sees(left));
+            Assert.True(player.Sees(stock));
+            player.CloseWindow();
+        }
+        using (var back = Player.StartOn(data, "US"))
+        {
+            back.Host("Lumbra.Tests.Economy.EconomyHost", "BuildMap");
+            if (back.Sees("OK")) back.Click("OK");
+            back.Click("gift");
+            // The diamonds may have grown by a welcome gift of the server's by now; the hammers are the goods.
+            Assert.True(back.Sees(stock), string.Join(", ", back.Visible()));
+        }
+    }
+
+    [Fact]
+    public void Short_of_diamonds_the_item_shop_takes_nothing_and_opens_the_store()
+    {
+        using var player = Player.StartOn(data, "JP");
+        Map.MapHost.FromTitleToMap(player);
+        player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildPoorMap");
+        player.Click("gift");
+        player.Click("ダイヤ21個と交換");
+        player.Click("はい");
+        Assert.True(player.Sees("￥200"));
+        Assert.True(player.Sees("5"));
+        Assert.False(player.Sees("購入しました！"));
+    }
+}
