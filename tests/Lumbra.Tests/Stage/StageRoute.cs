@@ -18,6 +18,7 @@ public sealed class StageRoute : IDisposable
     public JourneyServer Server { get; } = new(new MovableClock(Player.FirstMorning));
 
     /// <summary>Rows of the record by id: lives, diamonds and the stored skills.</summary>
+    const int PlayLockStage = 18, GatesPassed = 10_000;
     public const int Lives = 2, Free = 5, Search = 6, Diamonds = 12, Time = 14, Change = 102, Delete = 103;
 
     /// <summary>Prepares the install (stages before <paramref name="stage"/> cleared, these record rows) and plays it from the title.</summary>
@@ -30,7 +31,8 @@ public sealed class StageRoute : IDisposable
         if (stage > 1)
             statements.Add("INSERT INTO Tbl_Stage (Game_Mode, Stage_Id, Stage_Data) VALUES " +
                 string.Join(", ", Enumerable.Range(1, stage - 1).Select(s => $"(0, {s}, 3)")));
-        foreach (var (row, value) in record)
+        // No play-lock gate stands before the stage: the player has passed them all.
+        foreach (var (row, value) in record.Prepend((PlayLockStage, GatesPassed)))
         {
             statements.Add($"DELETE FROM Tbl_Data_Int WHERE Id = {row}");
             statements.Add($"INSERT INTO Tbl_Data_Int (Id, Data) VALUES ({row}, {value})");
