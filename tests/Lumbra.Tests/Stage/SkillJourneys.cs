@@ -15,7 +15,10 @@ public sealed class SkillJourneys
     /// <summary>The stock a skill button shows at its lower left, or null when it shows none.</summary>
     static int? Stock(Player player, string button)
     {
-        var at = player.Find(button) ?? throw new Xunit.Sdk.XunitException(button + " is not on screen");
+        // The button blinks while its skill is armed, and greys while another one is.
+        var face = button[..button.LastIndexOf('_')];
+        var at = player.Find(face + "_on") ?? player.Find(face + "_light") ?? player.Find(face + "_off")
+            ?? throw new Xunit.Sdk.XunitException(button + " is not on screen");
         var pill = player.Spots(Numbers).Where(s => Math.Abs(s.X - (at.X - 20)) < 8 && Math.Abs(s.Y - (at.Y + 22)) < 8).ToArray();
         return pill.Length == 0 ? null : int.Parse(pill[0].Name, System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -36,6 +39,7 @@ public sealed class SkillJourneys
     [InlineData("US")]
     public void Each_skill_from_stock_changes_the_card_as_it_says_and_takes_one_from_the_stock(string country)
     {
+        // One of each in stock (two Frees): each use shows one fewer at the button's corner.
         using var route = new StageRoute();
         using var player = route.Play(GlassStage, country, record:
             [(StageRoute.Free, 2), (StageRoute.Search, 1), (StageRoute.Time, 1), (StageRoute.Change, 1), (StageRoute.Delete, 1)]);
@@ -72,6 +76,7 @@ public sealed class SkillJourneys
         CardEyes.Tap(player, card, b.Row, b.Column, settle: Tween);
         card = CardEyes.Read(player);
         Assert.Equal((nb, na), (card.At(a.Row, a.Column), card.At(b.Row, b.Column)));
+        Assert.Null(Stock(player, "skill_5_on"));
 
         // Search: the cell of the ball on show is marked.
         for (var i = 0; i < 40 && !CardEyes.Read(player).Holding(CardEyes.Ball(player)).Any(); i++) player.Click("next", settle: 6);
@@ -80,11 +85,13 @@ public sealed class SkillJourneys
         Assert.False(Marked(player, card, called, "skill_search"));
         player.Click("skill_3_on", settle: 4);
         Assert.True(Marked(player, card, called, "skill_search"), "Search marked nothing");
+        Assert.Null(Stock(player, "skill_3_on"));
 
         // Time: the ball's ring turns blue.
         Assert.False(player.Sees("meter_4"));
         player.Click("skill_2_on", settle: 4);
         Assert.True(player.Sees("meter_4"), "the timer did not slow");
+        Assert.Null(Stock(player, "skill_2_on"));
         player.Wait(60 * 11);
         Assert.False(player.Sees("meter_4"));
     }
