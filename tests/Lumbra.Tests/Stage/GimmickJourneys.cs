@@ -109,8 +109,12 @@ public sealed class GimmickJourneys
         var cell = cells[0];
         var (first, second) = (card.Numbers[0][cell.Row, cell.Column], card.Numbers[1][cell.Row, cell.Column]);
         Assert.True(first > 0 && second > first, $"the double reads {first} and {second}");
-        CardEyes.PlayBalls(player, 67, () => Shows(player, card, cell, "n_gimmick_1_2") || Shows(player, card, cell, "n_gimmick_1_3"));
-        Assert.NotEqual(0, CardEyes.Read(player).Holding(first).Concat(CardEyes.Read(player).Holding(second)).Count(c => c == cell));
+        bool HalfOpen() => Shows(player, card, cell, "n_gimmick_1_2") || Shows(player, card, cell, "n_gimmick_1_3");
+        CardEyes.PlayBalls(player, 67, HalfOpen);
+        Assert.True(HalfOpen(), "no half of the double opened");
+        // The half still waiting keeps its number on show.
+        var now = CardEyes.Read(player);
+        Assert.Contains(cell, now.Holding(first).Concat(now.Holding(second)));
     }
 
     [Fact]
