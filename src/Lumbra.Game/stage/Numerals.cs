@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Lumbra.Game.stage;
@@ -10,7 +11,8 @@ public static class Numerals
 {
     const int Kept = 1000;
     static readonly string?[] plain = new string?[Kept];
-    static readonly Dictionary<string, string?[]> named = [];
+    // Engines of tests may run side by side; a race at worst makes the same text twice.
+    static readonly ConcurrentDictionary<string, string?[]> named = new();
 
     /// <summary>"42" for 42.</summary>
     public static string Of(int n) => (uint)n < Kept ? plain[n] ??= Make(n) : Make(n);
@@ -19,7 +21,7 @@ public static class Numerals
     public static string Of(string prefix, int n)
     {
         if ((uint)n >= Kept) return prefix + Make(n);
-        if (!named.TryGetValue(prefix, out var list)) named[prefix] = list = new string?[Kept];
+        var list = named.GetOrAdd(prefix, static _ => new string?[Kept]);
         return list[n] ??= prefix + Of(n);
     }
 
