@@ -23,6 +23,7 @@ public static class MapScene
         ScreenCamera.Make();
         Node root = new GameObject(StageSelectManager.SceneName);
         var map = root.GameObject.AddComponent<StageSelectManager>();
+        platform.DevicePlatform.PlaceOnMap(root.GameObject);
         Node controls = root.Child("Controls");
         controls.GameObject.AddComponent<Panel>().Depth = ControlsDepth;
         PageButtons(controls, map);

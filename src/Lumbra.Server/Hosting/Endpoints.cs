@@ -1,10 +1,12 @@
 using Lumbra.Server.Accounts;
+using Lumbra.Server.Collect;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
 using Lumbra.Server.Events;
 using Lumbra.Server.History;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
+using Lumbra.Server.Store;
 
 namespace Lumbra.Server.Hosting;
 
@@ -25,6 +27,9 @@ static class Endpoints
         UserService.Map(routes, s);
         PolicyPage.Map(routes);
         PromotionEndpoints.Map(routes, s.Config);
+        StoreEndpoints.Map(routes, s);
+        CollectEndpoint.Map(routes, s);
+        ReferrerEndpoint.Map(routes, s);
         return routes;
     }
 }

@@ -60,4 +60,14 @@ public static class MapHost
         Assert.Equal("StageSelect000", player.Scene);
     }
 
+    /// <summary>
+    /// Closes what the map shows a new player on arrival (the new items, then the event's news once the server has
+    /// named the event), so that the map itself takes the next click.
+    /// </summary>
+    public static void DismissArrival(Journeys.Player player)
+    {
+        MapPictures.WaitToSee(player, "bt_event");
+        for (var i = 0; i < 4 && player.Sees("OK"); i++) player.Click("OK");
+    }
+
 }

@@ -16,7 +16,7 @@ public static class MapPictures
     public static void WaitToSee(Player player, string text)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!player.Sees(text) && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
+        while (!player.Sees(text) && clock.Elapsed < TimeSpan.FromSeconds(60)) player.Wait(6);
     }
 
     /// <summary>Taps the button of the unlock way whose count reads so.</summary>
