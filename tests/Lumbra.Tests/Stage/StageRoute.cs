@@ -43,6 +43,7 @@ public sealed class StageRoute : IDisposable
         Welcome(player);
         player.Click(player.Japanese ? "スタート" : "START", settle: 240);
         Assert.True(player.Scene == MapScene, "the start led to " + player.Scene + ": " + string.Join(", ", player.Visible()));
+        Map.MapHost.DismissArrival(player);
         Welcome(player);
         DiamondsOnMap = Counter(player, "diamond");
         var icon = MapIcons(player).Where(i => i.Number == stage).Select(i => ((float X, float Y)?)(i.X, i.Y)).FirstOrDefault()
