@@ -83,6 +83,7 @@ public static class ShotJourneys
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
         ("daily", static (player, shot) => Economy.DailyPictures.Pictures(player, shot)),
+        ("gimmicks", static (player, shot) => Stage.StagePictures.Gimmicks(player, shot)),
         ("yardwin", static (player, shot) => Cats.YardWindowPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
