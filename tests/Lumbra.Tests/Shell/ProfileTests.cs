@@ -144,6 +144,20 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void My_page_says_a_nameless_player_has_no_name_yet_and_shows_the_name_once_chosen()
+    {
+        game.Data.userName = "";
+        var window = MyPageLayout.Make(new GameObject("Screen"), null, out var page);
+        window.Open();
+        game.Runtime!.Step(default);
+        Assert.Equal("なまえ未設定", page.userName!.Text);
+
+        game.Data.userName = " Hana ";
+        game.Runtime!.Step(default);
+        Assert.Equal(" Hana ", page.userName.Text);
+    }
+
+    [Fact]
     public void Only_other_avatars_than_the_first_and_the_worn_one_are_new_and_only_once()
     {
         game.Data.my_Avatar = 3;
