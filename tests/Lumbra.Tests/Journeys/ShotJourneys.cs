@@ -80,6 +80,11 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildSpent");
             player.Click("heart_empty");
             shot("header-no-life");
+            player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildLevelUp");
+            shot("header-level-up");
+            player.Click("OK");
+            shot("header-level-unlock");
+            player.Click("OK");
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
         ("map", static (player, shot) =>

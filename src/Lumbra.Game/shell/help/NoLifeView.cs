@@ -13,7 +13,8 @@ public static class NoLifeView
         {
             window.titleLabel = body.Label("", (0, 120), (360, 70), TextLook.OnPaper, Look.TitleText);
             body.Sprite("heart_empty", (0, 30)).Size = new System.Numerics.Vector2(90, 82);
-            body.Label(new("ライフは30分ごとに1つ回復します", "A life comes back every 30 minutes"), (0, -48), (360, 30), TextLook.OnPaper, 20f);
+            window.waitLabel = body.Label(new("ライフは30分ごとに1つ回復します", "A life comes back every 30 minutes"), (0, -48), (360, 30),
+                TextLook.OnPaper, 20f);
             var buy = body.Button(Tone.Play, new("ライフを買う", "Buy lives"), (0, -120), (240, 68)).Sends(window, nameof(NoLifeWindow.Life));
             window.lifePointBuyButton = buy.GameObject;
         });
