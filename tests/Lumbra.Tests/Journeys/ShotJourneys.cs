@@ -56,6 +56,9 @@ public static class ShotJourneys
             player.Press("Escape");
             player.Click(jp ? "お問い合わせ" : "Contact us");
             shot("contact");
+            player.Click(jp ? "未反映商品" : "Purchase");
+            shot("contact-choice");
+            player.Click(jp ? "バグ報告" : "Bug report");
             player.Press("Escape");
             player.Press("Escape");
         }),

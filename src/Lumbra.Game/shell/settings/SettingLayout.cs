@@ -87,7 +87,7 @@ public static class SettingLayout
     /// <summary>The chosen language's mark sits on its own button's corner, so it cannot be read as the neighbour's.</summary>
     static GameObject Check(Button button)
     {
-        var mark = new Node(button.GameObject).Sprite("checkmark", (42, 12), (24, 24));
+        var mark = new Node(button.GameObject).Sprite("checkmark", (40, 18), (22, 22));
         mark.Depth = button.Face.Depth + 2;
         return mark.GameObject;
     }
