@@ -64,6 +64,9 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => runtime.Focus(false);
     }
 
+    /// <summary>Heard once per turn of the loop, minimised (true) or not: the desktop's device services count on it.</summary>
+    public event Action<bool>? HostTick;
+
     /// <summary>Asks the loop to quit the game's way; safe to call from a signal handler.</summary>
     public void RequestQuit() => signalled = true;
 
@@ -143,6 +146,7 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
         var wasMinimized = minimized;
         minimized = Sdl.IsMinimized(Window.Handle);
         if (minimized != wasMinimized) runtime.Pause(minimized);
+        HostTick?.Invoke(minimized);
         if (minimized)
         {
             clock.Reset();

@@ -60,6 +60,7 @@ public static class Program
         using (window)
         {
             GameBoot.Start(runtime, new GameSettings { ServerAddress = serverAddress, Country = options.Country });
+            services.device.DesktopDevice.Register(window);
             using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Signal(c, window));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Signal(c, window));
             using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => Signal(c, window));

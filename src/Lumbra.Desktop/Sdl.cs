@@ -31,6 +31,11 @@ static unsafe class Sdl
     public static readonly delegate* unmanaged<nint, void> FreeSurface = (delegate* unmanaged<nint, void>)Get("SDL_FreeSurface");
     public static readonly delegate* unmanaged<byte*> GetClipboardText = (delegate* unmanaged<byte*>)Get("SDL_GetClipboardText");
     public static readonly delegate* unmanaged<void*, void> Free = (delegate* unmanaged<void*, void>)Get("SDL_free");
+    public static readonly delegate* unmanaged<byte*, int> SetClipboardText = (delegate* unmanaged<byte*, int>)Get("SDL_SetClipboardText");
+    /// <summary>Null on a library older than the call (it came in 2.0.16).</summary>
+    public static readonly delegate* unmanaged<nint, int, int> FlashWindow =
+        (delegate* unmanaged<nint, int, int>)(NativeLibrary.TryGetExport(library, "SDL_FlashWindow", out var flash) ? flash : 0);
+    public static readonly delegate* unmanaged<void> DisableScreenSaver = (delegate* unmanaged<void>)Get("SDL_DisableScreenSaver");
     public static readonly delegate* unmanaged<int*, byte*> GetKeyboardState = (delegate* unmanaged<int*, byte*>)Get("SDL_GetKeyboardState");
     public static readonly delegate* unmanaged<delegate* unmanaged<nint, byte*, int>, nint, void> AddEventWatch =
         (delegate* unmanaged<delegate* unmanaged<nint, byte*, int>, nint, void>)Get("SDL_AddEventWatch");

@@ -18,6 +18,8 @@ public static class MapArt
     public const string StarEmpty = "map_star_off";
     public const string LockedFrame = "frame_6_locked";
     public const string LockedHardFrame = "frame_6_locked_dusk";
+    public const string EventFrame = "frame_6_event";
+    public const string LockedEventFrame = "frame_6_locked_event";
     public const string HardGateFrame = "frame_6_stage_lock_dusk";
     public const string Lock = "map_icon_lock";
     public const string Dog = "dog_1";

@@ -72,7 +72,7 @@ public static class MapPageScene
         return dog;
     }
 
-    static ParticleSystem Burst(Node page)
+    internal static ParticleSystem Burst(Node page)
     {
         var ps = page.Child("Burst").GameObject.AddComponent<ParticleSystem>();
         ps.SpriteName = "fx_star";

@@ -23,6 +23,7 @@ public static class MapScene
         ScreenCamera.Make();
         Node root = new GameObject(StageSelectManager.SceneName);
         var map = root.GameObject.AddComponent<StageSelectManager>();
+        platform.DevicePlatform.PlaceOnMap(root.GameObject);
         Node controls = root.Child("Controls");
         controls.GameObject.AddComponent<Panel>().Depth = ControlsDepth;
         PageButtons(controls, map);
@@ -32,6 +33,10 @@ public static class MapScene
         map.noLifeWindow = map.header.noLifeWindow;
         map.lifePointBuyButton = map.header.lifePointBuyButton;
         ReadyWindowView.Make(root, map);
+        UnlockWindowView.Make(root, map);
+        MapEventViews.Make(root, controls, map);
+        RivalWindowView.Make(root, map);
+        FreeLifeMeterView.Make(root, controls);
         map.NewItemInfo = MapWindows.NewItems(root);
         map.animeFilter = Filter(root);
     }
@@ -68,7 +73,7 @@ public static class MapScene
     }
 
     // Swallows every tap while the unlock motion, the heart's flight or a page change runs.
-    static GameObject Filter(Node root)
+    internal static GameObject Filter(Node root)
     {
         var node = root.Child("Filter");
         node.GameObject.AddComponent<Panel>().Depth = FilterDepth;

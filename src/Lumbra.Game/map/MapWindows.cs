@@ -1,3 +1,4 @@
+using Lumbra.Engine;
 using Lumbra.Game.kit;
 using Lumbra.Game.shell;
 
@@ -20,15 +21,17 @@ public static class MapWindows
     public static MessageWindow DiamondShortage(Node root) => Notice(root, new("ダイヤ", "Diamonds"),
         new("ダイヤが足りません。", "You do not have enough diamonds."));
 
-    static MessageWindow Notice(Node root, Text title, Text body)
+    internal static MessageWindow Notice(Node root, Text title, Text body)
     {
+        Label? text = null;
         var made = Kit.Window(root, title, (420, 340), node =>
         {
-            node.Label(body, (0, 40), (360, 150));
+            text = node.Label(body, (0, 40), (360, 150));
             node.Button(Tone.Confirm, at: (0, -100), size: (180, 64));
         });
         var ok = made.window!.GetComponentsInChildren<Button>(true).First(b => b.Tone == Tone.Confirm);
         ok.Sends(made, nameof(MessageWindow.Close));
+        made.textMesh = text;
         return made;
     }
 }

@@ -38,6 +38,8 @@ public static class ReadyWindowView
             map.itemHelpLabel = body.Label("", (100, BoosterY), (190, 96), TextLook.OnPaper, 14);
             var play = body.Button(Tone.Play, new("プレイ", "Play"), PlayAt, (240, 76)).Sends(map, nameof(StageSelectManager.Play));
             map.playButton = play.GameObject;
+            map.playButtonCollider = play.GetComponent<BoxCollider>();
+            UnlockWindowView.Lock(body, map, (0, -60), (420, 520));
         });
         map.readyWindow = window;
         map.stageNumLabel = window.titleLabel;

@@ -98,6 +98,7 @@ public sealed partial class StageIcon : Behaviour
         var mode = WorldManager.worldMode;
         if (mode != WorldManager.Mode.Normal)
         {
+            if (mode == WorldManager.Mode.Event1) MapArt.Set(sprite, MapArt.EventFrame);
             if (StageData.OldMapEventFlag) catNo = 1;
             else if (mode == WorldManager.Mode.Difficult)
             {
@@ -156,7 +157,8 @@ public sealed partial class StageIcon : Behaviour
             foreach (var d in new[] { num1, num2, num3, num4 }) Shown.Active(d, false);
             if (tap is not null) Destroy(tap);
         }
-        if (catFlag && !openFlag && n != 1 && sprite is not null) sprite.Color = Color.Black;
+        // An open cat stage whose dog is not owned yet shows the dog as a shadow; a locked one keeps its stone and padlock.
+        if (catFlag && !openFlag && unlockFlag && n != 1 && sprite is not null) sprite.Color = Color.Black;
     }
 
     // A stage not yet open: a stone token (or shield) with a gold padlock, so that the lock reads on it; a gate
@@ -164,7 +166,12 @@ public sealed partial class StageIcon : Behaviour
     void Darken()
     {
         if (sprite is null || sprite.SpriteName == MapArt.Art(MapArt.GateFrame) || sprite.SpriteName == MapArt.Art(MapArt.HardGateFrame)) return;
-        MapArt.Set(sprite, WorldManager.worldMode == WorldManager.Mode.Difficult ? MapArt.LockedHardFrame : MapArt.LockedFrame);
+        MapArt.Set(sprite, WorldManager.worldMode switch
+        {
+            WorldManager.Mode.Difficult => MapArt.LockedHardFrame,
+            WorldManager.Mode.Event1 => MapArt.LockedEventFrame,
+            _ => MapArt.LockedFrame,
+        });
         MapArt.Set(lockIcon, MapArt.Lock);
     }
 

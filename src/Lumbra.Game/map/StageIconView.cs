@@ -12,7 +12,7 @@ public static class StageIconView
     const float FrameSize = 68f, Target = 76f, StarSize = 24f, StarGap = 22f, StarY = -38f, DigitX = 12f;
     static readonly Vector2 DigitSize = new(17, 25);
 
-    public static StageIcon Make(Node list, Vector2 at, StageMapManager page)
+    public static StageIcon Make(Node list, Vector2 at, StageMapManager? page)
     {
         var node = list.Child("Stage", (at.X, at.Y));
         var icon = node.GameObject.AddComponent<StageIcon>();

@@ -74,6 +74,7 @@ public sealed partial class StageMapManager : Behaviour
         statics.Value.instance = this;
         mapNo = 1;
         InitStageIcon();
+        SetRivalList();
         InitTouchMovePos();
         InitNextStageMotion();
         InitCatIcon();
@@ -194,9 +195,17 @@ public sealed partial class StageMapManager : Behaviour
         catIcon.WalkTo(new Vector3(x, position.Y, catIcon.Transform.LocalPosition.Z));
     }
 
-    /// <summary>Redraws the rival markers from the stored rival list; no rival list is kept yet, so every marker hides.</summary>
+    /// <summary>Marks each first rival on its stage's icon while the player has not passed that stage.</summary>
     public void SetRivalList()
     {
-        foreach (var icon in Icons) Shown.Active(icon.rivalObj, false);
+        foreach (var icon in Icons)
+        {
+            var rival = stageSelectManager?.RivalOn(icon.stageIndex);
+            Shown.Active(icon.rivalObj, rival is not null && WorldManager.worldMode == WorldManager.Mode.Normal);
+            icon.firstRiwardFlag = rival?.number ?? -1;
+            if (rival is not { rival: var r }) continue;
+            icon.user_name = r.username;
+            Shown.Sprite(icon.avatarIcon, MapArt.AvatarPrefix + r.iconNo.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 }

@@ -29,6 +29,8 @@ public sealed partial class StageSelectManager
             }
         }
         ReadyActive = AnyReadyWindowUp();
+        UpdatePlayLock();
+        UpdateBattle();
         UpdateSaleTimer();
     }
 

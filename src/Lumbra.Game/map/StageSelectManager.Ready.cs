@@ -58,11 +58,13 @@ public sealed partial class StageSelectManager
         else Shown.Set(stageNumLabel, "STAGE");
         ShowStars(won);
         Shown.Set(itemSelectLabel, new kit.Text("アイテムを選ぶ", "Choose items"));
-        Shown.Active(playLock, false);
-        if (SaveData.instance is { } save) save.playLockFlag = false;
+        ShowPlayLock(n);
         Shown.Active(treasureWindow, false);
         ShowPreview(WorldManager.GetStageData(n, (int)StageData.DataOffset.Blocks));
         NewStageModeManager.firstRivalFlag = 0;
+        firstRivalWindowOpenFlag = false;
+        Shown.Active(firstRivalButton, false);
+        if (icon is { firstRiwardFlag: > 0 } && WorldManager.worldMode == WorldManager.Mode.Normal) SetFirstRivalRewardWindow(icon);
     }
 
     void OfferDoubleCard(int n)

@@ -72,6 +72,8 @@ public sealed partial class StageSelectManager : Behaviour
     protected override void Start()
     {
         unlockTimeFlag = DiamondShop.unlockTimerAcative == 1;
+        InitPlayLock();
+        InitFirstRivals();
         InitStageIcon();
         StartDragCamera();
         InitNextStageMotion();
@@ -81,6 +83,7 @@ public sealed partial class StageSelectManager : Behaviour
         NewStageModeManager.dailyMission = false;
         NewStageModeManager.DoubleSheat = false;
         NewStageModeManager.EnergyUp = false;
+        GetEventinfo();
         if (Prefs.GetInt(NewItemInfoKey) == 0 && NewItemInfo is not null)
         {
             NewItemInfo.Open();
@@ -159,9 +162,12 @@ public sealed partial class StageSelectManager : Behaviour
         Shown.Active(animeFilter, true);
     }
 
-    /// <summary>The return from the guided first stage, which plays no unlock motion.</summary>
-    internal static bool TutorialReturn => WorldManager.worldMode == WorldManager.Mode.Normal && DiamondShop.TitletoTutorial == 1
-        && WorldManager.GetStageNumber() == TutorialReturnStage;
+    /// <summary>
+    /// The return from the guided first stage, which plays no unlock motion; nor does a return that would play it on
+    /// stage 1 (a skipped first stage leaves the current stage there), which is always open.
+    /// </summary>
+    internal static bool TutorialReturn => WorldManager.worldMode == WorldManager.Mode.Normal
+        && (WorldManager.GetStageNumber() <= 1 || (DiamondShop.TitletoTutorial == 1 && WorldManager.GetStageNumber() == TutorialReturnStage));
 
     static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using KS.Purchase;
 using Lumbra.Engine;
 using Lumbra.Game.framework.requests;
 using Lumbra.Game.framework.server;
@@ -79,7 +80,6 @@ public sealed partial class MainManager : IPurchaseListener
     public void OnInitializeSeccess(ProductJson products)
     {
         productJson = products;
-        PurchaseManager.Status = PurchaseManager.InitializeStatus.Complete;
         var action = purchaseAction;
         purchaseAction = null;
         action?.Invoke();
@@ -106,6 +106,8 @@ public sealed partial class MainManager : IPurchaseListener
         if (!known) return;
         OpenSuccessWindow();
         Log.Info($"Purchase {purchase.id} {id} for {price.ToString(CultureInfo.InvariantCulture)} JPY.");
+        KS.GoogleAnalytics.LogPurchase(purchase.id, id, id, id, price.ToString(CultureInfo.InvariantCulture), "1", purchase.transactionId ?? "", "JPY");
+        platform.telemetry.AppsFlyerCustom.Purchase(price);
     }
 
     (bool known, int price) Credit(string id)
@@ -140,7 +142,8 @@ public sealed partial class MainManager : IPurchaseListener
         return (CreditGoods(s, id), 0);
     }
 
-    static bool CreditGoods(SaveData s, string id)
+    /// <summary>Credits the goods of a product other than diamonds, VIP, tickets and sale offers, and saves; false for an unknown one.</summary>
+    public static bool CreditGoods(SaveData s, string id)
     {
         var d = s.data;
         switch (id)

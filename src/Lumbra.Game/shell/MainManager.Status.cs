@@ -134,6 +134,7 @@ public sealed partial class MainManager
         var hadNoId = string.IsNullOrEmpty(DeviceId);
         DeviceId = reply.deviceId ?? "";
         s.Save();
+        KS.InstallReferrer.Initialize(DeviceId);
         // The dogs and pieces that waited for an id are confirmed to the account now.
         if (hadNoId && !string.IsNullOrEmpty(DeviceId) && SaveData.CatsOn && s.mst_catList.Count > 0) s.CheckSendGetCatData();
     }

@@ -188,8 +188,14 @@ public sealed partial class MainManager
         var text = Japanese(false) ? "体力が全回復したよ" : "Life was all recovered.";
         scheduledNotice = new LivesFullNotice(LivesFullNoticeId, "Lumbra", text, delay);
         Log.Info($"Lives-full notice in {delay} s.");
+        KS.LocalNotification.CancelAllLocalNotifications();
+        KS.LocalNotification.SetNotificationAndroid(LivesFullNoticeId, "Lumbra", text, "", "", delay, 0);
     }
 
     /// <summary>Cancels every notice still waiting.</summary>
-    public void CancelNotification() => scheduledNotice = null;
+    public void CancelNotification()
+    {
+        scheduledNotice = null;
+        KS.LocalNotification.CancelAllLocalNotifications();
+    }
 }

@@ -140,8 +140,8 @@ public sealed partial class MainManager : Behaviour
         SetNotification();
     }
 
-    /// <summary>Names the screen for the analytics screen views; on this build the log keeps it.</summary>
-    public void AnalyticsLogScreen(string title) => Log.Info("Screen: " + title);
+    /// <summary>Names the screen for the analytics screen views.</summary>
+    public void AnalyticsLogScreen(string title) => KS.GoogleAnalytics.LogScreen(title);
 
     /// <summary>True shows the filter and arms its 3-second timer; false hides it at once.</summary>
     public bool DisplayFillter

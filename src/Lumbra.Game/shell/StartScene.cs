@@ -15,6 +15,7 @@ public static class StartScene
     {
         state.StateObject.Ensure();
         SystemObject.Ensure();
+        platform.DevicePlatform.Ensure();
         // No camera: a notice told while the state opens waits for the title to show it.
         new GameObject("Start").AddComponent<StartManager>();
     }

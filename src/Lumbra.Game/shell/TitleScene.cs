@@ -37,6 +37,7 @@ public static class TitleScene
         title.stageUpdateWindow = TitleWindows.StageUpdate(root, title);
         title.exitWindow = TitleWindows.Exit(root, title);
         title.adExitDialog = title.exitWindow.GameObject;
+        platform.DevicePlatform.PlaceOnTitle(root.GameObject);
         // The music starts as the title is made, before its first frame.
         MainManager.instance?.SetBGM(MainManager.BgmType.BgmMap);
         ProfileMenu.Attach(root, avatarAt: (-196, 360), settingsAt: (196, 360));

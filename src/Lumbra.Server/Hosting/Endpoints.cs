@@ -1,9 +1,12 @@
 using Lumbra.Server.Accounts;
+using Lumbra.Server.Collect;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
+using Lumbra.Server.Events;
 using Lumbra.Server.History;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
+using Lumbra.Server.Store;
 
 namespace Lumbra.Server.Hosting;
 
@@ -19,10 +22,14 @@ static class Endpoints
         HistoryEndpoints.Map(routes, s.Accounts, s.Logs);
         FeedEndpoints.Map(routes, s.Config, s.Clock);
         StageEndpoints.Map(routes, s.Accounts);
+        EventEndpoints.Map(routes, s.Accounts, s.Calendar, s.Config, s.Clock);
         CommonWebService.Map(routes, s, s.Logs);
         UserService.Map(routes, s);
         PolicyPage.Map(routes);
         PromotionEndpoints.Map(routes, s.Config);
+        StoreEndpoints.Map(routes, s);
+        CollectEndpoint.Map(routes, s);
+        ReferrerEndpoint.Map(routes, s);
         return routes;
     }
 }

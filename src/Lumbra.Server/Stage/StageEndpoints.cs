@@ -5,19 +5,15 @@ using Lumbra.Server.Hosting;
 namespace Lumbra.Server.Stage;
 
 /// <summary>
-/// What a finished stage tells the server beyond its logs: the event map's score, the group standing and the hard
-/// map's all-clear point. Each is kept with the account; the event answer says whether a prize was reached.
+/// What a finished stage tells the server beyond its logs: the group standing and the hard map's all-clear
+/// point, each kept with the account (the event score is the events' own).
 /// </summary>
 public static class StageEndpoints
 {
-    const int EventIdMax = 1_000_000, StagesMax = 100_000, StarsMax = 300_000, PointMax = 100_000;
-
-    /// <summary>Prize codes of the event answer; this server hands out none of its own.</summary>
-    const int NoReward = 0;
+    const int StagesMax = 100_000, PointMax = 100_000;
 
     public static void Map(Routes routes, AccountStore accounts)
     {
-        routes.Add("/battle/insertEventUserScore", form => EventScore(form, accounts));
         routes.Add("/group/UpdateUserData", form => GroupStanding(form, accounts));
         routes.Add("/group/updateUserDataPoint", form => GroupPoint(form, accounts));
     }
@@ -29,20 +25,6 @@ public static class StageEndpoints
         var value = form.RequiredInt(name);
         if (value < 0 || value > max) throw new BadRequest($"{name} is out of range");
         return value;
-    }
-
-    static Reply EventScore(Form form, AccountStore accounts)
-    {
-        var userId = accounts.Require(form);
-        var eventId = Within(form, "event_id", EventIdMax);
-        var stages = Within(form, "user_stage", StagesMax);
-        var stars = Within(form, "user_star", StarsMax);
-        accounts.Database.Run((c, t) => AccountStore.SetFields(c, t, userId,
-        [
-            new("event_stage_" + N(eventId), N(stages)),
-            new("event_star_" + N(eventId), N(stars)),
-        ]));
-        return Reply.Json(new { eof = true, error = "", serverDateTime = "", evenEndFlag = false, rewardType = NoReward, rewardValue = 0, status = true });
     }
 
     static Reply GroupStanding(Form form, AccountStore accounts)

@@ -1,3 +1,4 @@
+using KS.Purchase;
 using Lumbra.Engine;
 using Lumbra.Game.economy;
 using Lumbra.Game.shell;

@@ -91,15 +91,18 @@ public sealed class StoreTests : IDisposable
         screen.Start();
         screen.Open(screen.Header.diamondShopWindow);
         var bought = new List<string>();
-        screen.App.Main.productJson = new() { productList = [new() { productId = "diamond1" }, new() { productId = "diamond2" }] };
-        Lumbra.Game.shell.PurchaseManager.Store = new RecordingStore(bought);
+        KS.Purchase.PurchaseManager.Initialize(screen.App.Main, "dev-1");
+        Lumbra.Game.platform.device.DeviceServices.Store = new RecordingStore(bought);
+        KS.Purchase.PurchaseManager.ProductListReceived(new() { eof = true, productList = [new() { productId = "diamond1" }, new() { productId = "diamond2" }] });
         Store.productRows[1].Buy();
-        Assert.Equal(["2"], bought);
+        Assert.Equal(["diamond2"], bought);
     }
 
-    sealed class RecordingStore(List<string> bought) : Lumbra.Game.shell.IDeviceStore
+    sealed class RecordingStore(List<string> bought) : KS.Purchase.IStoreService, KS.Purchase.IStoreHandle
     {
-        public void Initialize(Lumbra.Game.shell.IPurchaseListener listener, string deviceId) { }
-        public void Purchase(int index) => bought.Add(index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        public void Initialize(IReadOnlyList<KS.Purchase.ProductParameter> products, KS.Purchase.IStoreEvents events) => events.OnInitialized(this);
+        public KS.Purchase.StoreProduct? Find(string productId) => new(productId, true);
+        public void Buy(string productId) => bought.Add(productId);
+        public void Confirm(KS.Purchase.StoreProduct purchase) { }
     }
 }

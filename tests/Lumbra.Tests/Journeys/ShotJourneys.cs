@@ -93,6 +93,8 @@ public static class ShotJourneys
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);
+            Map.MapPictures.WaitToSee(player, "bt_event");
+            player.Click("OK");
             shot("map-new-items");
             player.Click("OK");
             shot("map");
@@ -102,14 +104,47 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
             shot("map-hard");
         }),
+        ("map-gates", static (player, shot) => Map.MapPictures.Gates(player, shot)),
+        ("map-entries", static (player, shot) => Map.MapPictures.Entries(player, shot)),
+        ("map-event", static (player, shot) => Map.MapPictures.Event(player, shot)),
+        ("device", static (player, shot) =>
+        {
+            var jp = player.Japanese;
+            player.Press("Escape");
+            shot("device-exit");
+            player.Click(jp ? "もどる" : "Back");
+            player.Wait(60);
+            player.Press("F10");
+            shot("device-quit-dialog");
+            player.Click(jp ? "いいえ" : "No");
+            Platform.StoreHost.ToStore(player);
+            player.Click(jp ? "￥600" : "＄5.99");
+            WaitFor(player, () => player.Sees(jp ? "購入する" : "Buy"));
+            shot("device-store-sheet");
+            player.Click(jp ? "キャンセル" : "Cancel");
+            player.Click("button_close");
+            player.Wait(60);
+            player.Press("F10");
+            shot("device-map-quit");
+            player.Click(jp ? "いいえ" : "No");
+            player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildSpent");
+            player.Click("heart_empty");
+            shot("device-no-life-share");
+            player.Click(jp ? "つぶやく" : "Tweet");
+            shot("device-share-sheet");
+            player.Click(jp ? "キャンセル" : "Cancel");
+        }),
         ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
     ];
 
-    /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
+    /// <summary>
+    /// Plays on until the condition holds, for at most a minute of real time: the server answers in real time, and
+    /// other journeys may run beside this one.
+    /// </summary>
     static void WaitFor(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(60)) player.Wait(6);
     }
 
     /// <summary>

@@ -125,13 +125,16 @@ public sealed partial class TakeoverJourneys : IDisposable
         player.Press("Escape");
     }
 
-    /// <summary>Plays on until the condition holds, for at most 30 seconds of real time: the server answers in real time.</summary>
+    /// <summary>
+    /// Plays on until the condition holds, for at most 90 seconds of real time: the server answers in real time, and
+    /// other journeys may be running beside this one.
+    /// </summary>
     static bool Until(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30)) return false;
+            if (clock.Elapsed > TimeSpan.FromSeconds(90)) return false;
             player.Wait(6);
         }
         return true;

@@ -60,3 +60,30 @@ public class MapArrivalTests
         Assert.True(next.Map.prevWorldButton!.ActiveSelf);
     }
 }
+
+public class MapFixesTests
+{
+    [Fact]
+    public void A_skipped_first_stage_plays_no_unlock_motion_on_stage_1_and_leaves_the_map_free()
+    {
+        using var map = new MapFixture(cleared: 1, beforeLoad: () =>
+        {
+            StageMapManager.SetNextStageMotion();
+            StageSelectManager.firstFlag = false;
+            WorldManager.SetStageNumber(1);
+        });
+        map.Step(60 * 3);
+        Assert.False(map.Map.animeFilter!.ActiveSelf);
+        Assert.False(map.Icon(1).lockIcon!.GameObject.ActiveSelf);
+        Assert.False(map.Map.readyWindow!.openFlag);
+    }
+
+    [Fact]
+    public void A_locked_cat_stage_shows_its_stone_and_padlock_untinted()
+    {
+        using var map = new MapFixture(cleared: 2);
+        var cat = map.Page.stageIconManager!.stageIconList.First(i => i.catFlag && !i.unlockFlag);
+        Assert.NotEqual(Lumbra.Engine.Color.Black, cat.sprite!.Color);
+        Assert.True(cat.lockIcon!.GameObject.ActiveSelf);
+    }
+}

@@ -110,6 +110,20 @@ public class MapCameraTests
     }
 
     [Fact]
+    public void Zoomed_all_the_way_out_the_hard_map_shows_the_whole_park_at_dusk()
+    {
+        using var map = new MapFixture(cleared: 20, beforeLoad: () => Lumbra.Game.state.WorldManager.worldMode = Lumbra.Game.state.WorldManager.Mode.Difficult);
+        var camera = Camera(map);
+        for (var i = 0; i < 20; i++) Wheel(map, -3);
+        Feed(map, default, 60);
+        Assert.Equal(camera.MaxSize, camera.ViewSize, 3);
+        Assert.Contains(EngineObject.FindObjectsOfType<SpriteView>(), v => v.SpriteName.StartsWith(MapArt.DuskTile, StringComparison.Ordinal));
+        var dir = Path.Combine(Path.GetTempPath(), "lumbra-map-shots");
+        Directory.CreateDirectory(dir);
+        SoftwareRenderer.SavePng(map.Runtime, Path.Combine(dir, "map-hard-whole.png"));
+    }
+
+    [Fact]
     public void A_popup_over_the_map_holds_it_still_and_the_next_drag_starts_without_a_jump()
     {
         using var map = new MapFixture();

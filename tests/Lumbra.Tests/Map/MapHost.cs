@@ -27,7 +27,7 @@ public static class MapHost
         Lumbra.Game.map.MapScene.Build(scene);
     }
 
-    static void Seed(int type)
+    internal static void Seed(int type)
     {
         SystemObject.Ensure();
         StateObject.Ensure();
@@ -58,6 +58,16 @@ public static class MapHost
         Assert.Equal("NewStage", player.Scene);
         player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);
         Assert.Equal("StageSelect000", player.Scene);
+    }
+
+    /// <summary>
+    /// Closes what the map shows a new player on arrival (the new items, then the event's news once the server has
+    /// named the event), so that the map itself takes the next click.
+    /// </summary>
+    public static void DismissArrival(Journeys.Player player)
+    {
+        MapPictures.WaitToSee(player, "bt_event");
+        for (var i = 0; i < 4 && player.Sees("OK"); i++) player.Click("OK");
     }
 
 }

@@ -9,7 +9,9 @@ public class MapJourneys
     {
         var player = Player.Start(country);
         MapHost.FromTitleToMap(player);
-        player.Click("OK");
+        // The new items and the week's event are both news to a new player.
+        MapPictures.WaitToSee(player, "bt_event");
+        while (player.Sees("OK")) player.Click("OK");
         return player;
     }
 

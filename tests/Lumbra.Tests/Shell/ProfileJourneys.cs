@@ -76,13 +76,16 @@ public sealed partial class ProfileJourneys : IDisposable
         Assert.False(player.Sees("Thank you!"));
     }
 
-    /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
+    /// <summary>
+    /// Plays on until the condition holds, for at most a minute of real time: the server answers in real time, and
+    /// other journeys may run beside this one.
+    /// </summary>
     static bool Until(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(5)) return false;
+            if (clock.Elapsed > TimeSpan.FromSeconds(60)) return false;
             player.Wait(6);
         }
         return true;

@@ -1,3 +1,5 @@
+using KS.Purchase;
+using Lumbra.Game.platform.device;
 using Lumbra.Game.shell;
 using Lumbra.Game.state.settings;
 
@@ -9,19 +11,24 @@ public sealed class PurchaseTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
-    /// <summary>A store that answers with a product list and records what it was asked to buy.</summary>
-    sealed class FakeStore(params string[] products) : IDeviceStore
+    /// <summary>A store that starts at once with what it is given and records what it was asked to buy.</summary>
+    sealed class FakeStore : IStoreService, IStoreHandle
     {
-        public List<int> Bought { get; } = [];
-        public IPurchaseListener? Listener { get; private set; }
+        public List<string> Bought { get; } = [];
+        readonly List<string> sold = [];
 
-        public void Initialize(IPurchaseListener listener, string deviceId) => Listener = listener;
+        public void Initialize(IReadOnlyList<ProductParameter> products, IStoreEvents events)
+        {
+            sold.AddRange(products.Select(p => p.Name));
+            events.OnInitialized(this);
+        }
 
-        public void Answer() =>
-            Listener!.OnInitializeSeccess(new ProductJson { productList = [.. products.Select(p => new ProductDto { productId = p })] });
-
-        public void Purchase(int index) => Bought.Add(index);
+        public StoreProduct? Find(string productId) => sold.Contains(productId) ? new StoreProduct(productId, true) : null;
+        public void Buy(string productId) => Bought.Add(productId);
+        public void Confirm(StoreProduct purchase) { }
     }
+
+    static ProductJson List(params string[] products) => new() { eof = true, productList = [.. products.Select(p => new ProductDto { productId = p })] };
 
     MainManager Bought(string product)
     {
@@ -87,25 +94,26 @@ public sealed class PurchaseTests : IDisposable
     public void A_purchase_before_the_list_waits_for_it_and_a_product_missing_from_the_list_lifts_the_filter()
     {
         var main = app.Start();
-        var store = new FakeStore("diamond1", "lifepoint");
-        PurchaseManager.Store = store;
-        Lumbra.Game.shell.MainManager.DeviceId = "dev-1";
+        var store = new FakeStore();
+        DeviceServices.Store = store;
+        MainManager.DeviceId = "dev-1";
         main.Purchase("lifepoint", init: true);
         Assert.Empty(store.Bought);
-        store.Answer();
-        Assert.Equal([2], store.Bought);
+        PurchaseManager.ProductListReceived(List("diamond1", "lifepoint"));
+        Assert.Equal(["lifepoint"], store.Bought);
 
         main.PurchaseFillterShown = true;
         main.Purchase("vip9", init: true);
         Assert.False(main.PurchaseFillterShown);
-        Assert.Equal([2], store.Bought);
+        Assert.Equal(["lifepoint"], store.Bought);
     }
 
     [Fact]
-    public void Without_a_store_a_purchase_fails_and_lifts_the_filter()
+    public void Offline_a_purchase_fails_and_lifts_the_filter()
     {
         var main = app.Start();
-        Lumbra.Game.shell.MainManager.DeviceId = "dev-1";
+        DeviceServices.NetworkReachable = () => false;
+        MainManager.DeviceId = "dev-1";
         main.PurchaseFillterShown = true;
         main.Purchase("lifepoint", init: true);
         Assert.False(main.PurchaseFillterShown);

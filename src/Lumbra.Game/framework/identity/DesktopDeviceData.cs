@@ -9,7 +9,8 @@ namespace Lumbra.Game.framework.identity;
 /// <summary>
 /// The desktop's device-data plug-in, registered under the class name the bridge asks for. Its device id is a
 /// random id made once and kept in the data folder; a desktop has no SIM, no hardware address to share and no
-/// advertising id, so those are empty, and no phone app is ever installed beside it.
+/// advertising id, so those are empty; of the phone apps, only the two sharing apps count as there, since the share
+/// sheet stands in for them.
 /// </summary>
 public sealed class DesktopDeviceData(string dataFolder, string country)
 {
@@ -19,6 +20,7 @@ public sealed class DesktopDeviceData(string dataFolder, string country)
     public const int VersionCodeValue = 176;
     public const string VersionNameValue = "1.7.6";
     const int IdBytes = 16;
+    static readonly string[] SharePackages = ["jp.naver.line.android", "com.twitter.android"];
 
     string? deviceId;
 
@@ -42,7 +44,8 @@ public sealed class DesktopDeviceData(string dataFolder, string country)
     public int getVersionCode() => VersionCodeValue;
     public string getVersionName() => VersionNameValue;
     public string getSaveStorageDirectory() => Path.TrimEndingDirectorySeparator(dataFolder) + Path.DirectorySeparatorChar;
-    public bool isExistApplicationFromPackageName(string packageName) => false;
+    /// <summary>Only the two sharing apps count as installed: the desktop's share sheet answers for both.</summary>
+    public bool isExistApplicationFromPackageName(string packageName) => SharePackages.Contains(packageName);
     public bool isExistApplicationFromApplicationName(string applicationName) => false;
 
     /// <summary>The kept id; a new one is made and written when there is none. A folder that cannot be written

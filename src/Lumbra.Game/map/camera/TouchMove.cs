@@ -34,6 +34,8 @@ public sealed class TouchMove : Behaviour
     /// <summary>The size of the page background in units.</summary>
     public Vector2 pageSize = new(MapPath.PageWidth, MapPath.PageHeight);
     public bool prevMessageFlag;
+    /// <summary>Off on a page that the wheel scrolls instead of zooming.</summary>
+    public bool pinchEnabled = true;
     public List<MessageWindow> messageWindowList = [];
 
     Vector2 centre;
@@ -96,7 +98,7 @@ public sealed class TouchMove : Behaviour
     // carries its own change, so there is no stale finger distance to wait out after a popup.
     void Pinch()
     {
-        pinching = Gestures.IsPinching;
+        pinching = pinchEnabled && Gestures.IsPinching;
         if (!pinching) return;
         var change = WheelFingerGap - WheelFingerGap * Gestures.PinchDelta;
         if (change != 0) ViewSize = size + change * PinchSpeed;

@@ -89,6 +89,11 @@ public sealed partial class MainManager
         return false;
     }
 
+    /// <summary>Whether a play-lock offer is due, without offering it: the unlock window asks every frame.</summary>
+    public bool PlayLockSaleDue() =>
+        sale?.saleList is { } list && SaveData.instance is { } s
+        && list.Any(row => row.action_num == 2 && !(row.vip_flag > 0 && s.data.vip_id > 0) && Passes(row, s.data));
+
     static bool Passes(SaleJson2.SaleDto row, SaveData.Data d)
     {
         switch (row.action_num)

@@ -34,6 +34,18 @@ public static class HeaderView
         return header;
     }
 
+    /// <summary>The wooden bar with only the lives and the money, for a screen whose header is a reduced one.</summary>
+    public static T MakeBar<T>(Node root) where T : Header, new()
+    {
+        var bar = root.Child("Header");
+        bar.GameObject.AddComponent<Panel>().Depth = Look.WindowDepth - 100;
+        var header = bar.GameObject.AddComponent<T>();
+        Board(bar);
+        Lives(bar, header);
+        Money(bar, header);
+        return header;
+    }
+
     static void Board(Node bar)
     {
         var wood = bar.Child("Wood", (0, BarTop - BarHeight / 2)).GameObject.AddComponent<Fill>();

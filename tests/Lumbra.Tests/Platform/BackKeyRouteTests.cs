@@ -1,0 +1,38 @@
+using Kest.Android;
+using Lumbra.Game.shell;
+using Lumbra.Tests.Shell;
+
+namespace Lumbra.Tests.Platform;
+
+public sealed class BackKeyRouteTests : IDisposable
+{
+    readonly AppFixture app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData("Cage", "", "StageSelect000")]
+    [InlineData("Cage", "visiting", "")]
+    [InlineData("StageSelect000", "", "Title")]
+    [InlineData("StageSelect000", "ranking", "")]
+    [InlineData("StageSelect000", "weekly ranking", "")]
+    [InlineData("Slot", "", "Title_old")]
+    [InlineData("Title_old", "", "Title")]
+    [InlineData("Title", "", "")]
+    [InlineData("NewStage", "", "")]
+    [InlineData("Challenge", "", "")]
+    [InlineData("StageSelect000", "video meter", "")]
+    public void The_back_key_goes_one_step_back_by_scene_unless_something_holds_it_there(string scene, string holding, string next)
+    {
+        app.Start();
+        foreach (var name in new[] { scene, "Title", "Title_old", "StageSelect000" }.Distinct())
+            app.Runtime!.Scenes.Register(name, _ => { });
+        app.Runtime!.Scenes.LoadScene(scene);
+        HeaderLinks.Current.Visiting = () => holding == "visiting";
+        AndroidBackButtonCustom.NormalRankingFlag = holding == "ranking";
+        AndroidBackButtonCustom.WeeklyEventRankingFlag = holding == "weekly ranking";
+        AndroidBackButtonCustom.RewardVideoAnimationFlag = () => holding == "video meter";
+        AndroidBackButtonCustom.ModeBack();
+        Assert.Equal(next, SceneManager2.instance!.nextSceneName);
+    }
+}

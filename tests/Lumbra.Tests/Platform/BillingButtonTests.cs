@@ -1,0 +1,72 @@
+using Kest.Android;
+using KS.Purchase;
+using Lumbra.Engine;
+using Lumbra.Game.platform.device;
+using Lumbra.Tests.Shell;
+
+namespace Lumbra.Tests.Platform;
+
+public sealed class BillingButtonTests : IDisposable
+{
+    readonly AppFixture app = new();
+    readonly List<string> bought = [];
+
+    public void Dispose() => app.Dispose();
+
+    sealed class Store(List<string> bought) : IStoreService, IStoreHandle
+    {
+        public void Initialize(IReadOnlyList<ProductParameter> products, IStoreEvents events) => events.OnInitialized(this);
+        public StoreProduct? Find(string productId) => new(productId, true);
+        public void Buy(string productId) => bought.Add(productId);
+        public void Confirm(StoreProduct purchase) { }
+    }
+
+    BillingControllerCustom Button(BillingProductId product, Action<Lumbra.Game.state.SaveData>? before = null)
+    {
+        var main = app.Start(before);
+        DeviceServices.Store = new Store(bought);
+        PurchaseManager.Initialize(main, "dev-1");
+        PurchaseManager.ProductListReceived(new ProductJson
+        {
+            eof = true,
+            productList = [.. new[] { "diamond1", "diamond2", "lifepoint", "ticket3", "stageunlock", "vip2" }.Select(p => new ProductDto { productId = p })],
+        });
+        var button = new GameObject("Buy").AddComponent<BillingControllerCustom>();
+        button.billingProductId = product;
+        return button;
+    }
+
+    [Fact]
+    public void A_ticket_button_shows_the_filter_and_buys_its_row_of_the_list_at_once()
+    {
+        var button = Button(BillingProductId.ticket3);
+        button.OnClick();
+        Assert.Equal(["ticket3"], bought);
+        Assert.Equal(4, button.Listed());
+        Assert.True(app.Main.PurchaseFillterShown);
+    }
+
+    [Fact]
+    public void The_stage_unlock_at_the_first_gate_previews_twenty_five_stages()
+    {
+        var button = Button(BillingProductId.stageunlock, s => s.data.playLockStage = 35);
+        button.OnClick();
+        Assert.Equal((25, 35, 60, 99), (button.ItemCount, button.Before, button.After, button.Yen));
+    }
+
+    [Fact]
+    public void A_VIP_button_while_VIP_may_not_be_bought_starts_nothing_and_an_unlisted_product_lowers_the_filter()
+    {
+        var vip = Button(BillingProductId.vip2);
+        BillingControllerCustom.VipAllowed = () => false;
+        vip.OnClick();
+        Assert.Empty(bought);
+        Assert.False(app.Main.PurchaseFillterShown);
+
+        var unlisted = new GameObject("Buy vip4").AddComponent<BillingControllerCustom>();
+        unlisted.billingProductId = BillingProductId.surprisesale1_gold;
+        unlisted.OnClick();
+        Assert.Empty(bought);
+        Assert.False(app.Main.PurchaseFillterShown);
+    }
+}
