@@ -28,6 +28,7 @@ public static class MapScene
         controls.GameObject.AddComponent<Panel>().Depth = ControlsDepth;
         PageButtons(controls, map);
         Stars(controls, map);
+        cats.room.YardEntry.Make(controls);
         map.header = HeaderView.Make(root);
         map.heart = map.header.GetComponentInChildren<Heart>();
         map.noLifeWindow = map.header.noLifeWindow;
@@ -38,7 +39,13 @@ public static class MapScene
         RivalWindowView.Make(root, map);
         FreeLifeMeterView.Make(root, controls);
         map.NewItemInfo = MapWindows.NewItems(root);
+        economy.CalendarView.Make(root);
         map.animeFilter = Filter(root);
+        platform.ads.AdButtons.Map(controls);
+        economy.WheelView.Make(root, controls);
+        economy.PresentsView.Make(root, controls);
+        economy.ScratchView.Make(root, controls);
+        map.unlockManager = cats.UnlockView.Make(root);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)
