@@ -8,7 +8,7 @@ namespace Lumbra.Tests.Map;
 public class EventJourneys
 {
     /// <summary>What the server has put in the player's present box for events: one row a threshold reached.</summary>
-    static List<(int category, int amount, string source)> Presents(Player player) =>
+    static List<(int category, int amount, string source, int item)> Presents(Player player) =>
         player.Server.Services.Database.Run((c, t) =>
         {
             EventPresents.Ensure(c, t);
