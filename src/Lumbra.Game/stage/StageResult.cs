@@ -18,6 +18,7 @@ public static class StageResult
         c.result = Sound(root, "se_game_over");
         c.gameOver = c.result;
         c.resultPanelMaker = (controller, clear) => Show(root, controller, clear);
+        EventRewardWindow.Make(root, c);
     }
 
     static void Show(Node root, NewStageModeManager c, bool clear)
