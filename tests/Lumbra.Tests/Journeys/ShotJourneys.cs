@@ -82,6 +82,7 @@ public static class ShotJourneys
             shot("header-no-life");
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
+        ("gimmicks", static (player, shot) => Stage.StagePictures.Gimmicks(player, shot)),
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);
