@@ -18,6 +18,7 @@ public static class StageResult
         c.result = Sound(root, "se_game_over");
         c.gameOver = c.result;
         c.resultPanelMaker = (controller, clear) => Show(root, controller, clear);
+        ResultLevelUp.Make(root, c);
         EventRewardWindow.Make(root, c);
     }
 
