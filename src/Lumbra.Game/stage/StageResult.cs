@@ -19,6 +19,7 @@ public static class StageResult
         c.gameOver = c.result;
         c.resultPanelMaker = (controller, clear) => Show(root, controller, clear);
         ResultLevelUp.Make(root, c);
+        FirstRivalRewardWindow.Make(root, c);
         EventRewardWindow.Make(root, c);
     }
 

@@ -13,11 +13,13 @@ public class MapBotJourneys
 {
     const int LastStage = 12, ToyPoodleStage = 8, ToyPoodle = 2, DogKind = 41;
 
-    sealed record Words(string Start, string Play, string Retry, string LevelUp, string HardOpen, string Rival, string LevelShort);
+    sealed record Words(string Start, string Play, string Retry, string HardOpen, string Rival, string LevelShort, string RivalBeaten);
 
     static Words In(Player p) => p.Japanese
-        ? new("スタート", "プレイ", "リトライ", "レベルアップ！", "ハードマップであそべるようになったよ！", "このステージをクリアすると\n報酬がもらえるよ！", "レベル5で解放されるよ！")
-        : new("START", "Play", "Retry", "Level up!", "The hard map is open!", "Clear this stage\nto get a reward!", "Please level 5 to unlock.");
+        ? new("スタート", "プレイ", "リトライ", "ハードマップであそべるようになったよ！", "このステージをクリアすると\n報酬がもらえるよ！", "レベル5で解放されるよ！",
+            "報酬を獲得しました！")
+        : new("START", "Play", "Retry", "The hard map is open!", "Clear this stage\nto get a reward!", "Please level 5 to unlock.",
+            "You got a reward!");
 
     /// <summary>The dogs the server holds in the player's present box.</summary>
     static int[] DogsInBox(Player player) => player.Server.Services.Database.Run((c, t) =>
@@ -55,6 +57,8 @@ public class MapBotJourneys
             var popups = MapBot.FinishResult(player);
             levelUps.AddRange(popups.Where(p => p.Contains('→')).Distinct());
             if (stage == 5) Assert.DoesNotContain(words.HardOpen, popups);
+            // A rival met on the ready window pays on the clear, and says so over the result.
+            Assert.Equal(rivals.Contains(stage), popups.Any(p => p.StartsWith(words.RivalBeaten, StringComparison.Ordinal)));
 
             player.Click("button_confirm", settle: 120);
             Assert.True(MapBot.WaitFor(player, () => player.Scene == "StageSelect000"), "Next leads back to the map");
