@@ -83,6 +83,7 @@ public static class ShotJourneys
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
         ("gimmicks", static (player, shot) => Stage.StagePictures.Gimmicks(player, shot)),
+        ("map-bot", static (player, shot) => Map.MapBotPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);

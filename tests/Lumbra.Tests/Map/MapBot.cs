@@ -79,9 +79,10 @@ public static class MapBot
     /// popup that follows (the level-up and what it opens, a reward); gives every text that the popups showed.
     /// The end buttons show from the start, so the end of the presentation is the time it takes, not a sight.
     /// </summary>
-    public static List<string> FinishResult(Player player)
+    public static List<string> FinishResult(Player player, Action<int>? eachPopup = null)
     {
         var seen = new List<string>();
+        var popups = 0;
         var quiet = PresentationSteps;
         for (var waited = 0; waited < quiet; waited += 10)
         {
@@ -92,6 +93,7 @@ public static class MapBot
             }
             player.Wait(30);
             seen.AddRange(player.Visible());
+            eachPopup?.Invoke(++popups);
             player.Click("OK", settle: 40);
             (waited, quiet) = (0, NextPopupSteps);
         }
