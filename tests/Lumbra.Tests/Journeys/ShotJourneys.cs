@@ -93,6 +93,7 @@ public static class ShotJourneys
         ("daily", static (player, shot) => Economy.DailyPictures.Pictures(player, shot)),
         ("gimmicks", static (player, shot) => Stage.StagePictures.Gimmicks(player, shot)),
         ("yardwin", static (player, shot) => Cats.YardWindowPictures.Pictures(player, shot)),
+        ("map-bot", static (player, shot) => Map.MapBotPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);
