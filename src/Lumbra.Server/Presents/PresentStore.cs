@@ -11,7 +11,7 @@ namespace Lumbra.Server.Presents;
 public static class PresentStore
 {
     /// <summary>The kinds a present may hold: each has an icon and a grant in the game.</summary>
-    public static readonly HashSet<int> Kinds = [1, 3, 5, 11, 12, 15, 16, 21, 35, 36, 79];
+    public static readonly HashSet<int> Kinds = [1, 3, 5, 11, 12, 15, 16, 21, 35, 36, 41, 75, 76, 77, 78, 79];
 
     const string Table = """
         CREATE TABLE IF NOT EXISTS present (
@@ -28,10 +28,21 @@ public static class PresentStore
         CREATE INDEX IF NOT EXISTS present_by_user ON present (user_id, taken_at);
         """;
 
+    // A present that must come once (an event's threshold, a stage's dog) names where it came from.
+    const string Sources = """
+        CREATE UNIQUE INDEX IF NOT EXISTS present_once ON present (user_id, source) WHERE source IS NOT NULL;
+        """;
+
     public sealed record Row(long id, long user_id, long sender_id, long present_type, long element_id, long element_volume,
         string message, string inserted_at, string? taken_at);
 
-    public static void Ensure(SqliteConnection c, SqliteTransaction t) => c.Execute(Table, transaction: t);
+    public static void Ensure(SqliteConnection c, SqliteTransaction t)
+    {
+        c.Execute(Table, transaction: t);
+        if (!c.Query<string>("SELECT name FROM pragma_table_info('present')", transaction: t).Contains("source"))
+            c.Execute("ALTER TABLE present ADD COLUMN source TEXT", transaction: t);
+        c.Execute(Sources, transaction: t);
+    }
 
     public static void Give(SqliteConnection c, SqliteTransaction t, long userId, int kind, int amount, string message, DateTimeOffset at, int itemId = 1)
     {
@@ -42,6 +53,28 @@ public static class PresentStore
             INSERT INTO present (user_id, present_type, element_id, element_volume, message, inserted_at)
             VALUES (@userId, @kind, @itemId, @amount, @message, @at)
             """, new { userId, kind, itemId, amount, message, at = Dates.Store(at) }, t);
+    }
+
+    /// <summary>Gives a present under its source unless that source gave one already; true when it was new.</summary>
+    public static bool GiveOnce(SqliteConnection c, SqliteTransaction t, long userId, int kind, int amount, int itemId, string message,
+        string source, DateTimeOffset at)
+    {
+        if (!Kinds.Contains(kind)) throw new ArgumentOutOfRangeException(nameof(kind), "a present holds only a kind the game can grant");
+        if (amount < 1) throw new ArgumentOutOfRangeException(nameof(amount));
+        Ensure(c, t);
+        return c.Execute("""
+            INSERT OR IGNORE INTO present (user_id, present_type, element_id, element_volume, message, inserted_at, source)
+            VALUES (@userId, @kind, @itemId, @amount, @message, @at, @source)
+            """, new { userId, kind, itemId, amount, message, at = Dates.Store(at), source }, t) == 1;
+    }
+
+    /// <summary>Every present the account was ever given under a source, taken or not.</summary>
+    public static IReadOnlyList<(int kind, int amount, string source, int item)> FromSources(SqliteConnection c, SqliteTransaction t, long userId)
+    {
+        Ensure(c, t);
+        return [.. c.Query<(int, int, string, int)>(
+            "SELECT present_type, element_volume, source, element_id FROM present WHERE user_id = @userId AND source IS NOT NULL ORDER BY id",
+            new { userId }, t)];
     }
 
     public static IReadOnlyList<Row> Waiting(SqliteConnection c, SqliteTransaction t, long userId)
@@ -68,6 +101,7 @@ public static class PresentStore
     public static bool Ever(SqliteConnection c, SqliteTransaction t, long userId)
     {
         Ensure(c, t);
-        return c.ExecuteScalar<long>("SELECT COUNT(*) FROM present WHERE user_id = @userId", new { userId }, t) > 0;
+        // Presents from events and stages do not count: the welcome gifts still come with the first look at the box.
+        return c.ExecuteScalar<long>("SELECT COUNT(*) FROM present WHERE user_id = @userId AND source IS NULL", new { userId }, t) > 0;
     }
 }

@@ -5,6 +5,7 @@ using static Lumbra.Tests.Cats.YardMoves;
 namespace Lumbra.Tests.Cats;
 
 /// <summary>The yard played by mouse: its tutorial, strokes and meals, the furniture and the dogs' play with it.</summary>
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.Yard)]
 public sealed class YardJourneys : IDisposable
 {
     readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-yard-journey-" + Guid.NewGuid().ToString("N"));

@@ -2,6 +2,7 @@ using Lumbra.Tests.Journeys;
 
 namespace Lumbra.Tests.Cats;
 
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.YardWindows)]
 public sealed class YardWindowJourneys
 {
     const string Host = YardWindowPictures.Host;

@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Lumbra.Tests.Economy;
 
 /// <summary>The daily check through the real title, map and server: which days show the login calendar, and what it counts.</summary>
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.Daily)]
 public sealed class DailyJourneys : IDisposable
 {
     readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-daily-" + Guid.NewGuid().ToString("N"));

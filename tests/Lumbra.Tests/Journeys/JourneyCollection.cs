@@ -10,5 +10,7 @@ public static class JourneyCollection
     public const string Server = "Journeys: server", Shell = "Journeys: shell", Takeover = "Journeys: takeover",
         Title = "Journeys: title", Shots = "Journeys: shots", Map = "Journeys: map", Profile = "Journeys: profile",
         Stage = "Journeys: stage", State = "Journeys: state", Economy = "Journeys: economy",
-        MapBot = "Journeys: map bot";
+        MapBot = "Journeys: map bot", Gimmicks = "Journeys: gimmicks", Skills = "Journeys: skills", TwoCards = "Journeys: two cards",
+        Daily = "Journeys: daily", Yard = "Journeys: yard", YardWindows = "Journeys: yard windows", Device = "Journeys: device",
+        Ads = "Journeys: ads";
 }

@@ -71,13 +71,20 @@ public static class MapHost
     }
 
     /// <summary>
-    /// Closes what the map shows a new player on arrival (the new items, then the event's news once the server has
-    /// named the event), so that the map itself takes the next click.
+    /// Closes what the map shows a new player on arrival (the new items, the day's calendar and the event's news once
+    /// the server has answered), so that the map itself takes the next click.
     /// </summary>
     public static void DismissArrival(Journeys.Player player)
     {
         MapPictures.WaitToSee(player, "bt_event");
-        for (var i = 0; i < 4 && player.Sees("OK"); i++) player.Click("OK");
+        CloseCalendar(player);
+        var close = player.Japanese ? "とじる" : "Close";
+        for (var i = 0; i < 6; i++)
+        {
+            if (player.Sees(close)) player.Click(close);
+            else if (player.Sees("OK")) player.Click("OK");
+            else break;
+        }
     }
 
 }

@@ -3,6 +3,7 @@ using Lumbra.Tests.Journeys;
 namespace Lumbra.Tests.Platform;
 
 /// <summary>The adverts of the game played by pointer through the real scenes, databases and server.</summary>
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.Ads)]
 public sealed class AdJourneys
 {
     [Fact]

@@ -3,6 +3,7 @@ using Lumbra.Tests.Journeys;
 namespace Lumbra.Tests.Platform;
 
 /// <summary>The device services played through the real scenes, the game's databases and its server.</summary>
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.Device)]
 public sealed class DeviceJourneys
 {
     const string Host = "Lumbra.Tests.Platform.StoreHost";

@@ -4,7 +4,7 @@ using Lumbra.Tests.Stage.Stages;
 namespace Lumbra.Tests.Stage;
 
 /// <summary>Each gimmick's first stage, reached from the title and played by taps on the numbers that are called.</summary>
-[Collection(Lumbra.Tests.Journeys.JourneyCollection.Stage)]
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.Gimmicks)]
 public sealed class GimmickJourneys
 {
     const int Tween = 80;

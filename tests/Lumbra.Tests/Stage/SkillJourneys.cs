@@ -3,7 +3,7 @@ using Lumbra.Tests.Journeys;
 namespace Lumbra.Tests.Stage;
 
 /// <summary>The five skills used by their buttons in a stage reached from the title, from stock and bought with diamonds.</summary>
-[Collection(Lumbra.Tests.Journeys.JourneyCollection.Stage)]
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.Skills)]
 public sealed class SkillJourneys
 {
     /// <summary>A stage of plain cells with glass in the four corners.</summary>

@@ -3,7 +3,7 @@ using Lumbra.Tests.Journeys;
 namespace Lumbra.Tests.Stage;
 
 /// <summary>A play on two cards, the second taken free from the ready window, played by taps and the card buttons.</summary>
-[Collection(Lumbra.Tests.Journeys.JourneyCollection.Stage)]
+[Collection(Lumbra.Tests.Journeys.JourneyCollection.TwoCards)]
 public sealed class TwoCardJourneys
 {
     const int Slide = 30;

@@ -60,11 +60,25 @@ public sealed class YardHook : ICageRoom
         foreach (var notice in new[] { cage.catOverWindow, cage.header?.levelShortageWindow, windows.Status.catNameInputWindow?.window,
             windows.Mix.babyCatNameInputWindow?.window })
             if (notice is not null) notice.GameObject.AddComponent<OpensOnTop>().Watch(notice);
+        Menu(cage, list);
         VisitLinks.Connect(windows);
         VisitButton(root, cage, windows.Visit);
         root.GameObject.AddComponent<RoomUpload>();
         if (VisitManager.VisitMode) FriendsYard(root, cage);
         return windows;
+    }
+
+    /// <summary>The yard's menu: how mixing works, and the babies against the room for them.</summary>
+    static void Menu(CageManager cage, CatSelectWindow list)
+    {
+        if (cage.menuBody is not { } body) return;
+        Node menu = body;
+        menu.Sprite("icon_dog", (0, 110), (72, 72));
+        list.menuCouplingDes = menu.Label("", (0, 30), (340, 70), TextLook.OnPaper, 20f);
+        menu.Sprite("list_row", (0, -50), (300, 50));
+        menu.Label(new("こども", "Puppies"), (-70, -50), (140, 30), TextLook.OnPaper, 20f);
+        list.menuCouplingUpperLimit = menu.Label("", (80, -50), (120, 30), TextLook.OnPaper, 22f);
+        menu.Button(Tone.Confirm, "OK", (0, -130), (160, 60)).Sends(cage, nameof(CageManager.CloseMenuWindow));
     }
 
     /// <summary>Where the way to friends' houses stands in the player's own yard.</summary>

@@ -134,6 +134,8 @@ public sealed partial class CageManager : Behaviour
 
     public void OpenMenuWindow() => menuWindow?.Open();
 
+    public void CloseMenuWindow() => menuWindow?.Close();
+
     public void OpenCatStatusWindow(int catNo, int identityNo, float scale) => openCatStatusWindow?.Invoke(catNo, identityNo, scale);
 
     public void ShowLoveMark(int catNo, int identityNo) => setIconLove?.Invoke(catNo, identityNo);

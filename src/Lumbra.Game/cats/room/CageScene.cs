@@ -23,7 +23,7 @@ public static class CageScene
     /// stands 30 units below that place (above it once the finger is turned round for the last step).
     /// </summary>
     static readonly (float x, float y) FingerPicture = (21, 6);
-    const float ListBelowFinger = 72f, ExitAboveFinger = 42f;
+    const float ListBelowFinger = 72f, ExitAboveFinger = 42f, MenuBesideList = 72f;
 
     public static void Build(Scene scene)
     {
@@ -59,6 +59,7 @@ public static class CageScene
     {
         var list = CageManager.fingerPos[0];
         cage.catListButton = Round(controls, "icon_dog", new("わんこ", "Dogs"), (list.X, list.Y - ListBelowFinger), cage, nameof(CageManager.OpenCatSelectWindow));
+        Round(controls, "icon_more", new("メニュー", "Menu"), (list.X - MenuBesideList, list.Y - ListBelowFinger), cage, nameof(CageManager.OpenMenuWindow));
         var exit = CageManager.fingerPos[3];
         var way = controls.Child("Exit", (exit.X, exit.Y + ExitAboveFinger));
         way.Sprite(Shown.Art("go_out" + (MainManager.Japanese(true) ? "_jp" : "")), size: (76, 78));
