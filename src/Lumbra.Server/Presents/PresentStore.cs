@@ -33,6 +33,8 @@ public static class PresentStore
         CREATE UNIQUE INDEX IF NOT EXISTS present_once ON present (user_id, source) WHERE source IS NOT NULL;
         """;
 
+    const string Columns = "id, user_id, sender_id, present_type, element_id, element_volume, message, inserted_at, taken_at";
+
     public sealed record Row(long id, long user_id, long sender_id, long present_type, long element_id, long element_volume,
         string message, string inserted_at, string? taken_at);
 
@@ -80,13 +82,13 @@ public static class PresentStore
     public static IReadOnlyList<Row> Waiting(SqliteConnection c, SqliteTransaction t, long userId)
     {
         Ensure(c, t);
-        return [.. c.Query<Row>("SELECT * FROM present WHERE user_id = @userId AND taken_at IS NULL ORDER BY id", new { userId }, t)];
+        return [.. c.Query<Row>("SELECT " + Columns + " FROM present WHERE user_id = @userId AND taken_at IS NULL ORDER BY id", new { userId }, t)];
     }
 
     public static IReadOnlyList<Row> Taken(SqliteConnection c, SqliteTransaction t, long userId, int limit)
     {
         Ensure(c, t);
-        return [.. c.Query<Row>("SELECT * FROM present WHERE user_id = @userId AND taken_at IS NOT NULL ORDER BY taken_at DESC, id DESC LIMIT @limit",
+        return [.. c.Query<Row>("SELECT " + Columns + " FROM present WHERE user_id = @userId AND taken_at IS NOT NULL ORDER BY taken_at DESC, id DESC LIMIT @limit",
             new { userId, limit }, t)];
     }
 

@@ -52,9 +52,10 @@ public static class ShotJourneys
             player.Click("OK");
             WaitFor(player, () => player.Sees(jp ? "無効なコードです。" : "Invalid code."));
             shot("takeover-error");
-            player.Press("Escape");
-            player.Press("Escape");
-            player.Click(jp ? "お問い合わせ" : "Contact us");
+            // Back to the settings: each Escape closes the topmost window.
+            var contact = jp ? "お問い合わせ" : "Contact us";
+            for (var i = 0; i < 2 && !player.Sees(contact); i++) player.Press("Escape");
+            player.Click(contact);
             shot("contact");
             player.Click(jp ? "未反映商品" : "Purchase");
             shot("contact-choice");

@@ -34,7 +34,7 @@ public sealed class DogPresentTests
     }
 
     [Fact]
-    public async Task A_present_box_kept_from_before_dogs_were_given_keeps_its_rows_and_takes_the_dog()
+    public async Task A_present_box_kept_from_before_presents_named_their_source_keeps_its_rows_and_takes_the_dog()
     {
         await using var server = new ServerRig();
         var id = await server.NewPlayer();
@@ -44,14 +44,17 @@ public sealed class DogPresentTests
         {
             c.Execute("DROP TABLE IF EXISTS present", transaction: t);
             c.Execute("""
-                CREATE TABLE present (id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL, category INTEGER NOT NULL,
-                    amount INTEGER NOT NULL, source TEXT NOT NULL, created_at TEXT NOT NULL, received INTEGER NOT NULL DEFAULT 0,
-                    UNIQUE (user_id, source));
-                INSERT INTO present (user_id, category, amount, source, created_at) VALUES (@user, 21, 5, 'event:1:1', '2026-03-02');
+                CREATE TABLE present (id INTEGER PRIMARY KEY AUTOINCREMENT, user_id INTEGER NOT NULL, sender_id INTEGER NOT NULL DEFAULT 0,
+                    present_type INTEGER NOT NULL, element_id INTEGER NOT NULL DEFAULT 1, element_volume INTEGER NOT NULL,
+                    message TEXT NOT NULL, inserted_at TEXT NOT NULL, taken_at TEXT);
+                INSERT INTO present (user_id, present_type, element_volume, message, inserted_at) VALUES (@user, 21, 5, 'Welcome!', '2026-03-02T00:00:00Z');
                 """, new { user }, t);
         });
 
         await Standing(server, id, 8);
-        Assert.Equal([(21, 5, 1), (41, 1, 2)], Box(server, id).Select(p => (p.category, p.amount, p.item)));
+        await Standing(server, id, 8);
+        Assert.Equal([(41, 1, 2)], Box(server, id).Select(p => (p.category, p.amount, p.item)));
+        var waiting = accounts.Database.Run((c, t) => Lumbra.Server.Presents.PresentStore.Waiting(c, t, user));
+        Assert.Equal([(21L, 5L), (41L, 1L)], waiting.Select(r => (r.present_type, r.element_volume)));
     }
 }

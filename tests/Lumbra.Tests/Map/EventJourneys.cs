@@ -65,7 +65,8 @@ public class EventJourneys
         player.Clock.Advance(TimeSpan.FromDays(7));
         player.Host(MapPictures.Gate, nameof(GateHost.BuildEventReady));
         MapPictures.WaitToSee(player, "An event is being held!\nComplete the event stage and earn rewards!");
-        player.Click("OK");
+        // A new day: the day's calendar comes with the news.
+        MapHost.DismissArrival(player);
         player.Click("bt_event", settle: 120);
         Assert.Equal("EventStageSelect", player.Scene);
         // Only the first stage is open again: every later icon is locked and shows no number.

@@ -104,8 +104,15 @@ public static class MapBot
     /// <summary>Closes the map's notices (the week's event, new items) that greet a player on arrival.</summary>
     public static void DismissNotices(Player player)
     {
-        WaitFor(player, () => player.Sees("OK"), seconds: 5);
-        for (var i = 0; i < 4 && player.Sees("OK"); i++) player.Click("OK");
+        // The news of the event and the day's calendar come once the server has answered.
+        var close = player.Japanese ? "とじる" : "Close";
+        WaitFor(player, () => player.Sees("OK") && player.Sees(close), seconds: 5);
+        for (var i = 0; i < 6; i++)
+        {
+            if (player.Sees(close)) player.Click(close);
+            else if (player.Sees("OK")) player.Click("OK");
+            else break;
+        }
     }
 
     /// <summary>Answers what greets a new player at the title: the server's gift and the name of the house.</summary>

@@ -25,14 +25,23 @@ public sealed class StageRoute : IDisposable
     /// <param name="twoCards">Keep the second card that the ready window offers free the first time; else it is unticked.</param>
     public Player Play(int stage, string country = "US", bool twoCards = false, params (int Row, int Value)[] record)
     {
-        // The first start opens the account and takes the server's welcome gift, so the record below is the whole story.
-        using (var first = Player.StartOn(data, country, Server)) Welcome(first);
+        // The first start opens the account, takes the server's welcome gift and the day's calendar on the map, so
+        // the record below is the whole story.
+        using (var first = Player.StartOn(data, country, Server))
+        {
+            Welcome(first);
+            first.Click(first.Japanese ? "スタート" : "START", settle: 240);
+            if (first.Scene != MapScene) first.Click(first.Japanese ? "スキップ" : "Skip", settle: 240);
+            Map.MapHost.DismissArrival(first);
+        }
         var statements = new List<string> { "DELETE FROM Tbl_Stage WHERE Game_Mode = 0" };
         if (stage > 1)
             statements.Add("INSERT INTO Tbl_Stage (Game_Mode, Stage_Id, Stage_Data) VALUES " +
                 string.Join(", ", Enumerable.Range(1, stage - 1).Select(s => $"(0, {s}, 3)")));
         // No play-lock gate stands before the stage: the player has passed them all.
-        foreach (var (row, value) in record.Prepend((PlayLockStage, GatesPassed)))
+        // The skills start with no stock (the calendar's first day gave one), unless the record says otherwise.
+        var stocks = new[] { Free, Search, Time, Change, Delete }.Select(row => (row, 0));
+        foreach (var (row, value) in stocks.Concat(record).Prepend((PlayLockStage, GatesPassed)))
         {
             statements.Add($"DELETE FROM Tbl_Data_Int WHERE Id = {row}");
             statements.Add($"INSERT INTO Tbl_Data_Int (Id, Data) VALUES ({row}, {value})");
