@@ -16,5 +16,7 @@ public static class SceneRegistry
         scenes.Register(map.MapPageScene.OldName, map.MapPageScene.BuildNormal);
         scenes.Register(map.EventMapScene.Name, map.EventMapScene.Build);
         scenes.Register(map.ModeSelectManager.SceneName, map.ModeSelectScene.Build);
+        scenes.Register(classic.TitleOldScene.Name, classic.TitleOldScene.Build);
+        scenes.Register(classic.StageModeManager.SceneName, classic.StageScene.Build);
     }
 }

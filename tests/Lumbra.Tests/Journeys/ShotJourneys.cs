@@ -127,6 +127,7 @@ public static class ShotJourneys
             player.Click(jp ? "キャンセル" : "Cancel");
         }),
         ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
+        ("classic", static (player, shot) => Classic.ClassicPictures.Pictures(player, shot)),
     ];
 
     /// <summary>
