@@ -14,6 +14,7 @@ public static class SceneRegistry
         scenes.Register(map.MapPageScene.NormalName, map.MapPageScene.BuildNormal);
         scenes.Register(map.MapPageScene.DifficultName, map.MapPageScene.BuildDifficult);
         scenes.Register(map.MapPageScene.OldName, map.MapPageScene.BuildNormal);
+        scenes.Register(cats.room.CageManager.SceneName, cats.room.CageScene.Build);
         scenes.Register(map.EventMapScene.Name, map.EventMapScene.Build);
         scenes.Register(map.ModeSelectManager.SceneName, map.ModeSelectScene.Build);
         scenes.Register(classic.TitleOldScene.Name, classic.TitleOldScene.Build);

@@ -28,6 +28,7 @@ public static class MapScene
         controls.GameObject.AddComponent<Panel>().Depth = ControlsDepth;
         PageButtons(controls, map);
         Stars(controls, map);
+        cats.room.YardEntry.Make(controls);
         map.header = HeaderView.Make(root);
         map.heart = map.header.GetComponentInChildren<Heart>();
         map.noLifeWindow = map.header.noLifeWindow;
@@ -39,6 +40,7 @@ public static class MapScene
         FreeLifeMeterView.Make(root, controls);
         map.NewItemInfo = MapWindows.NewItems(root);
         map.animeFilter = Filter(root);
+        map.unlockManager = cats.UnlockView.Make(root);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)

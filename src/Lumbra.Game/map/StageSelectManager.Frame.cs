@@ -73,6 +73,7 @@ public sealed partial class StageSelectManager
     public void SetNextStageReadyWindow()
     {
         Shown.Active(animeFilter, false);
+        unlockManager?.CheckUnlockItem();
         if (header is { saleWindowOpenFlag: true }) header.saleWindow?.Open();
         MainManager.instance?.OpenInformationDialog(StageClearRateInfo);
         if (LivesOut) saleflag = CheckSale(SaleAction.LivesOut);

@@ -55,6 +55,8 @@ public sealed partial class StageSelectManager : Behaviour
     public Label? stageStarNum, saleTimer;
     public Heart? heart;
     public Header? header;
+    /// <summary>Announces battle mode once the next-stage motion reaches stage 2.</summary>
+    public cats.UnlockManager? unlockManager;
 
     static SaveData.Data? Record => SaveData.instance?.data;
     static bool LivesOut => (Record?.chancePoint ?? 0) <= 0;

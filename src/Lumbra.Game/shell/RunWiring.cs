@@ -14,6 +14,7 @@ public static class RunWiring
     {
         Service.PlayerRecord = ReadRecord;
         DiamondShop.Player = new RecordPlayer();
+        cats.room.CageManager.Connect();
         economy.EconomyWiring.Connect();
     }
 

@@ -3,6 +3,7 @@ using Lumbra.Server.Collect;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
 using Lumbra.Server.Events;
+using Lumbra.Server.Friends;
 using Lumbra.Server.History;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
@@ -27,6 +28,7 @@ static class Endpoints
         UserService.Map(routes, s);
         PolicyPage.Map(routes);
         PromotionEndpoints.Map(routes, s.Config);
+        FriendEndpoints.Map(routes, s);
         StoreEndpoints.Map(routes, s);
         CollectEndpoint.Map(routes, s);
         ReferrerEndpoint.Map(routes, s);

@@ -34,6 +34,9 @@ sealed class HostInput(string display, long window)
 
     public void Release() => Xdotool("mouseup", "1");
 
+    /// <summary>Moves the pointer to a pixel of the window, the button staying as it is.</summary>
+    public void Move(float x, float y) => Xdotool("mousemove", "--window", id, Pixel(x), Pixel(y));
+
     public void Key(KeyCode key) => Xdotool("key", "--window", id, KeyNames.GetValueOrDefault(key, key.ToString()));
 
     static string Pixel(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);

@@ -104,6 +104,55 @@ public sealed class JourneyDriver
         StepOnce(pointer with { LeftHeld = false, LeftReleases = 1 });
     }
 
+    /// <summary>Puts the finger down at a pixel and keeps it there; later steps hold it until <see cref="PointerUp"/>.</summary>
+    public void PointerDown(float x, float y)
+    {
+        if (window is not null)
+        {
+            host!.Press(x, y);
+            StepOnceTaken(p => p.Presses > 0);
+            return;
+        }
+        pointer = pointer with { PointerX = x, PointerY = y, PointerInside = true, LeftHeld = true };
+        StepOnce(pointer with { LeftPresses = 1 });
+    }
+
+    /// <summary>Moves the held (or hovering) finger to a pixel in one step.</summary>
+    public void PointerMove(float x, float y)
+    {
+        if (window is not null)
+        {
+            host!.Move(x, y);
+            window.Idle();
+            window.Step();
+            return;
+        }
+        pointer = pointer with { PointerX = x, PointerY = y, PointerInside = true };
+        StepOnce(pointer);
+    }
+
+    public void PointerUp()
+    {
+        if (window is not null)
+        {
+            host!.Release();
+            StepOnceTaken(p => p.Releases > 0);
+            return;
+        }
+        pointer = pointer with { LeftHeld = false };
+        StepOnce(pointer with { LeftReleases = 1 });
+    }
+
+    /// <summary>The screen pixels (origin top left) of every visible sprite whose name starts so.</summary>
+    public float[][] LocateAll(string spritePrefix) => On(() => EngineObject.FindObjectsOfType<Widget>()
+        .Where(w => w.FinalColor.A > 0f && Describe(w).StartsWith(spritePrefix, StringComparison.Ordinal) && CameraOf(w) is not null)
+        .Select(w =>
+        {
+            var (a, _, c, _) = w.WorldCorners;
+            var centre = CameraOf(w)!.WorldToScreenPoint((a + c) / 2);
+            return new[] { centre.X, Screen.Height - centre.Y };
+        }).ToArray());
+
     /// <summary>Registers a stand-in scene of the tests (a static builder by type and method name) and loads it.</summary>
     public void Host(string typeName, string builder)
     {

@@ -124,6 +124,48 @@ public sealed partial class Player : IDisposable
         Wait(settle);
     }
 
+    /// <summary>Puts the finger down on a pixel and holds it there for some steps (a long press when long enough).</summary>
+    public void Hold(float x, float y, int steps)
+    {
+        pointerAt = (x, y);
+        Call<object>("PointerDown", x, y);
+        Call<object>("Step", steps);
+        Check();
+    }
+
+    /// <summary>Moves the held finger in a straight line to a pixel, one step per stretch.</summary>
+    public void MoveTo(float x, float y, int steps = 10)
+    {
+        var (fromX, fromY) = pointerAt;
+        for (var i = 1; i <= steps; i++)
+            Call<object>("PointerMove", fromX + (x - fromX) * i / steps, fromY + (y - fromY) * i / steps);
+        pointerAt = (x, y);
+        Check();
+    }
+
+    /// <summary>Lifts the finger, then lets the game settle.</summary>
+    public void Release(int settle = SettleSteps)
+    {
+        Call<object>("PointerUp");
+        Check();
+        Wait(settle);
+    }
+
+    /// <summary>A long press on a pixel, a drag to another and the release there.</summary>
+    public void Drag(float fromX, float fromY, float toX, float toY, int holdSteps = 60, int moveSteps = 20, int settle = SettleSteps)
+    {
+        pointerAt = (fromX, fromY);
+        Hold(fromX, fromY, holdSteps);
+        MoveTo(toX, toY, moveSteps);
+        Release(settle);
+    }
+
+    /// <summary>Where every visible sprite whose name starts so shows on screen (pixels from the top left).</summary>
+    public (float X, float Y)[] FindAll(string spritePrefix) =>
+        [.. Call<float[][]>("LocateAll", spritePrefix).Select(p => (p[0], p[1]))];
+
+    (float X, float Y) pointerAt;
+
     /// <summary>Opens a stand-in scene of the tests (screens not yet in the game host what they show).</summary>
     public void Host(string typeName, string builder = "Build")
     {

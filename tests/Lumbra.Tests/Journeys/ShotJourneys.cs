@@ -82,6 +82,7 @@ public static class ShotJourneys
             shot("header-no-life");
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
+        ("yardwin", static (player, shot) => Cats.YardWindowPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);
@@ -96,6 +97,7 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Map.MapHost", "BuildHardMap");
             shot("map-hard");
         }),
+        ("yard-room", static (player, shot) => Cats.YardPictures.Pictures(player, shot)),
         ("map-gates", static (player, shot) => Map.MapPictures.Gates(player, shot)),
         ("map-entries", static (player, shot) => Map.MapPictures.Entries(player, shot)),
         ("map-event", static (player, shot) => Map.MapPictures.Event(player, shot)),
