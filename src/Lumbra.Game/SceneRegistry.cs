@@ -19,5 +19,6 @@ public static class SceneRegistry
         scenes.Register(map.ModeSelectManager.SceneName, map.ModeSelectScene.Build);
         scenes.Register(classic.TitleOldScene.Name, classic.TitleOldScene.Build);
         scenes.Register(classic.StageModeManager.SceneName, classic.StageScene.Build);
+        scenes.Register(classic.slot.SlotModeManager.SceneName, classic.slot.SlotScene.Build);
     }
 }

@@ -14,6 +14,6 @@ public static class ClassicArt
     public const string Ball = "classic_ball_";
     public const string Coin = "classic_coin";
     public const string BetChip = "classic_bet_chip";
-    public const string Banner = "banner_bingo";
-    public const string Star = "star_on";
+    public const string Banner = "bingo_banner_old";
+    public const string Star = "classic_fx_star";
 }

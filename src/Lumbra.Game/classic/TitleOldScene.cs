@@ -13,6 +13,7 @@ public static class TitleOldScene
     static readonly (Text caption, string scene)[] Games =
     [
         (new("ベットビンゴ", "Betting bingo"), StageModeManager.SceneName),
+        (new("スロット", "Slot machine"), slot.SlotModeManager.SceneName),
     ];
 
     public static void Build(Scene scene)

@@ -56,6 +56,19 @@ public static class ClassicPictures
         }
         shot("classic-refill");
         player.Click(T(player, "おわる", "Leave"));
+        Slot(player, shot);
         player.Click(T(player, "もどる", "Back"));
+    }
+
+    static void Slot(Player player, Action<string> shot)
+    {
+        player.Click(T(player, "スロット", "Slot machine"));
+        shot("classic-slot");
+        player.Click(T(player, "ベット", "BET"));
+        player.Click(T(player, "スピン", "SPIN"), settle: 40);
+        shot("classic-slot-spin");
+        player.Wait(60 * 5);
+        shot("classic-slot-stopped");
+        player.Press("Escape");
     }
 }
