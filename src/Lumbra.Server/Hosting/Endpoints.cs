@@ -1,4 +1,5 @@
 using Lumbra.Server.Accounts;
+using Lumbra.Server.Classic;
 using Lumbra.Server.Collect;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
@@ -32,6 +33,7 @@ static class Endpoints
         StoreEndpoints.Map(routes, s);
         CollectEndpoint.Map(routes, s);
         ReferrerEndpoint.Map(routes, s);
+        ClassicScoreEndpoints.Map(routes, s);
         return routes;
     }
 }

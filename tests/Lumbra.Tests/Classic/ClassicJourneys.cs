@@ -32,6 +32,26 @@ public class ClassicJourneys
     }
 
     [Fact]
+    public void A_slot_bet_takes_a_coin_and_leaving_by_the_back_key_before_the_spin_gives_it_back()
+    {
+        using var player = Player.Start("US");
+        ClassicPictures.ToClassicTitle(player);
+        player.Click("Slot machine");
+        Assert.Equal("Slot", player.Scene);
+        Assert.True(player.Sees("100"));
+        player.Click("BET");
+        Assert.True(player.Sees("99"));
+        player.Press("Escape");
+        Assert.Equal("Title_old", player.Scene);
+        player.Click("Slot machine");
+        Assert.True(player.Sees("100"));
+        player.Click("BET");
+        player.Click("SPIN", settle: 60 * 5);
+        player.Click("Back");
+        Assert.Equal("Title", player.Scene);
+    }
+
+    [Fact]
     public void A_bet_game_draws_forty_balls_and_ends_in_a_result_that_leads_back()
     {
         using var player = Player.Start("US");
