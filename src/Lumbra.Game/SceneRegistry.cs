@@ -20,5 +20,6 @@ public static class SceneRegistry
         scenes.Register(classic.TitleOldScene.Name, classic.TitleOldScene.Build);
         scenes.Register(classic.StageModeManager.SceneName, classic.StageScene.Build);
         scenes.Register(classic.slot.SlotModeManager.SceneName, classic.slot.SlotScene.Build);
+        scenes.Register(classic.party.PartytModeManager.SceneName, classic.party.PartyScene.Build);
     }
 }

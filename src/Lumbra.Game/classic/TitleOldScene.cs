@@ -14,6 +14,7 @@ public static class TitleOldScene
     [
         (new("ベットビンゴ", "Betting bingo"), StageModeManager.SceneName),
         (new("スロット", "Slot machine"), slot.SlotModeManager.SceneName),
+        (new("ビンゴのよみあげ", "Ball caller"), party.PartytModeManager.SceneName),
     ];
 
     public static void Build(Scene scene)

@@ -51,6 +51,23 @@ public class ClassicJourneys
         Assert.Equal("Title", player.Scene);
     }
 
+    [Theory]
+    [InlineData("JP", "ビンゴのよみあげ", "75こ ぜんぶ ひいたよ！", "おわる")]
+    [InlineData("US", "Ball caller", "All 75 balls are out!", "Leave")]
+    public void The_caller_draws_seventy_five_balls_by_clicks_and_ends(string country, string caller, string end, string leave)
+    {
+        using var player = Player.Start(country);
+        ClassicPictures.ToClassicTitle(player);
+        player.Click(caller);
+        Assert.Equal("Party", player.Scene);
+        Assert.True(player.Sees("75"));
+        ClassicPictures.CallAll(player);
+        Assert.True(player.Sees(end));
+        Assert.True(player.Sees("00"));
+        player.Click(leave);
+        Assert.Equal("Title_old", player.Scene);
+    }
+
     [Fact]
     public void A_bet_game_draws_forty_balls_and_ends_in_a_result_that_leads_back()
     {

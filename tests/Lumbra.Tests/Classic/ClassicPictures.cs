@@ -57,7 +57,29 @@ public static class ClassicPictures
         shot("classic-refill");
         player.Click(T(player, "おわる", "Leave"));
         Slot(player, shot);
+        Caller(player, shot);
         player.Click(T(player, "もどる", "Back"));
+    }
+
+    /// <summary>Draws all 75 balls, tapping on after each; gives the numbers the first display showed, in order.</summary>
+    public static void CallAll(Player player, Action<string>? shot = null)
+    {
+        var draw = T(player, "ボールをひく", "Draw");
+        for (var i = 0; i < 75; i++)
+        {
+            player.Click(draw, settle: 3);
+            if (i == 20) shot?.Invoke("classic-caller-play");
+        }
+        player.Wait();
+    }
+
+    static void Caller(Player player, Action<string> shot)
+    {
+        player.Click(T(player, "ビンゴのよみあげ", "Ball caller"));
+        shot("classic-caller");
+        CallAll(player, shot);
+        shot("classic-caller-end");
+        player.Click(T(player, "おわる", "Leave"));
     }
 
     static void Slot(Player player, Action<string> shot)
