@@ -8,7 +8,7 @@ namespace Lumbra.Content.Baking;
 /// Bakes every "master/TABLE.csv" into one table of the SQLite file "master/master.bytes". The first row names the
 /// columns. A column whose filled cells are all whole numbers is INTEGER, all numbers REAL, otherwise TEXT
 /// ("007" stays text: a leading zero is a code, not a number). An empty cell is NULL in a number column and "" in a
-/// text column.
+/// text column. A few columns are text whatever their cells hold (<see cref="TextColumns"/>).
 /// </summary>
 public static partial class MasterBake
 {
@@ -22,6 +22,15 @@ public static partial class MasterBake
     private static partial Regex Real();
 
     enum Kind { Integer, Real, Text }
+
+    /// <summary>
+    /// Columns that are text by what they mean, not by what their cells happen to hold: a card layout of only
+    /// digits ("1000000000000000000000001") is still 25 letters, not a number.
+    /// </summary>
+    static readonly Dictionary<string, string[]> TextColumns = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["mst_stage"] = ["blocks"],
+    };
 
     public static string OutputPath(string outDir) => Path.Combine(outDir, "master", DatabaseName + ".bytes");
 
@@ -63,7 +72,9 @@ public static partial class MasterBake
                 throw new BakeException($"{origin}:{line}: {fields.Length} fields where the header has {columns.Length}.");
             rows.Add(fields);
         }
-        var kinds = Enumerable.Range(0, columns.Length).Select(c => KindOf(rows.Select(r => r[c]))).ToArray();
+        var text = TextColumns.GetValueOrDefault(name, []);
+        var kinds = Enumerable.Range(0, columns.Length)
+            .Select(c => text.Contains(columns[c], StringComparer.OrdinalIgnoreCase) ? Kind.Text : KindOf(rows.Select(r => r[c]))).ToArray();
         return new Table(name, columns, kinds, rows);
     }
 

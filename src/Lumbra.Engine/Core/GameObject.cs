@@ -90,8 +90,17 @@ public sealed class GameObject : EngineObject
         return component is not null;
     }
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
+    /// <summary>The first in the order of <see cref="GetComponentsInChildren{T}"/>; found without allocating, as picking asks every frame.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        foreach (var c in ComponentsArray())
+            if (c is T t && !c.IsDestroyed) return t;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
 
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {

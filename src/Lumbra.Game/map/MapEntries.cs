@@ -7,7 +7,10 @@ namespace Lumbra.Game.map;
 public enum MapEntry
 {
     // The left column, mirroring the header's round buttons on the right.
-    Presents, Wheel, Offers, Event, DailyMission, StageSale,
+    Presents, Wheel, Offers, Event, DailyMission, StageSale, Video,
+
+    // The right column, below the header's round buttons.
+    Scratch,
 
     // The wooden bar along the bottom.
     Yard, Battle, Challenge, Party, Ranking,
@@ -32,6 +35,8 @@ public static class MapEntries
         [MapEntry.Event] = (-206, 22),
         [MapEntry.DailyMission] = (-206, -48),
         [MapEntry.StageSale] = (-206, -118),
+        [MapEntry.Video] = (-206, -188),
+        [MapEntry.Scratch] = (206, -118),
         [MapEntry.Yard] = (-192, BarY),
         [MapEntry.Battle] = (-96, BarY),
         [MapEntry.Challenge] = (0, BarY),

@@ -39,7 +39,12 @@ public static class MapScene
         RivalWindowView.Make(root, map);
         FreeLifeMeterView.Make(root, controls);
         map.NewItemInfo = MapWindows.NewItems(root);
+        economy.CalendarView.Make(root);
         map.animeFilter = Filter(root);
+        platform.ads.AdButtons.Map(controls);
+        economy.WheelView.Make(root, controls);
+        economy.PresentsView.Make(root, controls);
+        economy.ScratchView.Make(root, controls);
         map.unlockManager = cats.UnlockView.Make(root);
     }
 

@@ -81,6 +81,7 @@ public static class SystemObject
         main.displayFillter = filter;
         main.purchaseFillter = purchaseFilter;
         main.infomanager = NoticeWindows.Make();
+        platform.ads.AdObjects.Attach(root, main);
         filter.SetActive(false);
         var content = Runtime.Current.Content;
         Fill(main.soundList, (int)MainManager.SoundType.Max, Sounds, content);

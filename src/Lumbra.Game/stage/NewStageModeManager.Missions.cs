@@ -81,11 +81,11 @@ public sealed partial class NewStageModeManager
                 _ => (-1, -1),
             };
             if (count < 0) continue;
-            if (slot.num is not null) slot.num.Text = count.ToString(CultureInfo.InvariantCulture);
+            if (slot.num is not null) slot.num.Text = Numerals.Of(count);
             if (slot.numMax is not null)
             {
                 slot.numMax.Enabled = target >= 0;
-                slot.numMax.Text = target.ToString(CultureInfo.InvariantCulture);
+                slot.numMax.Text = Numerals.Of(target);
             }
             if (target >= 0 && count >= target && slot.gameSprite is not null) slot.gameSprite.SpriteName = MetStar;
         }

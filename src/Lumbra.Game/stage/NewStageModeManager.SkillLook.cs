@@ -73,9 +73,9 @@ public sealed partial class NewStageModeManager
         button.priceObj?.SetActive(none);
         button.numObj?.SetActive(!none && earned > 0);
         button.itemNumObj?.SetActive(!none && stock > 0);
-        if (button.numLabel is not null) button.numLabel.Text = earned.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (button.itemNumLabel is not null) button.itemNumLabel.Text = stock.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (button.sprite is not null) button.sprite.SpriteName = skill.Sprite + "_" + Face(skill);
+        if (button.numLabel is not null) button.numLabel.Text = Numerals.Of(earned);
+        if (button.itemNumLabel is not null) button.itemNumLabel.Text = Numerals.Of(stock);
+        if (button.sprite is not null) button.sprite.SpriteName = Face(skill);
     }
 
     string Face(Skill skill)
@@ -83,7 +83,7 @@ public sealed partial class NewStageModeManager
         if (IsArmed(skill.Kind))
         {
             var learning = skill.Kind == SkillKind.Search && stageNo == 1 && Record is { stageStars.Count: 0 };
-            return learning || buttonAnimationTimer < BlinkLight ? "on" : "light";
+            return learning || buttonAnimationTimer < BlinkLight ? skill.On : skill.Light;
         }
         var off = skill.Kind switch
         {
@@ -92,6 +92,6 @@ public sealed partial class NewStageModeManager
             SkillKind.Delete => freeSkillFlag || changeSkillFlag || GimmicksLeft <= 0,
             _ => false,
         };
-        return off && skill.HasOff ? "off" : "on";
+        return off && skill.HasOff ? skill.Off : skill.On;
     }
 }

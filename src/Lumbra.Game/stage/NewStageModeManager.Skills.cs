@@ -36,7 +36,13 @@ public sealed partial class NewStageModeManager
 
     /// <summary>One skill in the table: its sprites, its spending-log category, its texts and its fields.</summary>
     sealed record Skill(SkillKind Kind, string Sprite, bool HasOff, int Category, string Title, Text Body,
-        Func<NewStageModeManager, int> Price, RefCount Earned, Func<SaveData.Data, int> Stock, Action<SaveData.Data> TakeStock);
+        Func<NewStageModeManager, int> Price, RefCount Earned, Func<SaveData.Data, int> Stock, Action<SaveData.Data> TakeStock)
+    {
+        // The button's three faces, named once rather than every frame.
+        public string On { get; } = Sprite + "_on";
+        public string Light { get; } = Sprite + "_light";
+        public string Off { get; } = Sprite + "_off";
+    }
 
     delegate ref int RefCount(NewStageModeManager c);
 

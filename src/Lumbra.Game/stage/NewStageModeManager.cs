@@ -129,8 +129,8 @@ public sealed partial class NewStageModeManager
         UpdateGame();
         UpdateSkill();
         UpdateSkillGauge();
-        if (lastNum10 is not null) lastNum10.SpriteName = BallDigitPrefix + (zanki / 10);
-        if (lastNum1 is not null) lastNum1.SpriteName = BallDigitPrefix + (zanki % 10);
+        if (lastNum10 is not null) lastNum10.SpriteName = Numerals.Of(BallDigitPrefix, zanki / 10);
+        if (lastNum1 is not null) lastNum1.SpriteName = Numerals.Of(BallDigitPrefix, zanki % 10);
         UpdateClear();
     }
 

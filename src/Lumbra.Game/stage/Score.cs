@@ -19,7 +19,7 @@ public sealed class Score : Behaviour
         workValue += (currentValue - workValue) * Catch;
         if (workValue >= currentValue - 1) workValue = currentValue;
         if (numberLabel is null) return;
-        var shown = ((int)workValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var shown = Numerals.Of((int)workValue);
         if (numberLabel.Text != shown) numberLabel.Text = shown;
     }
 }

@@ -1,11 +1,14 @@
 using Lumbra.Server.Accounts;
+using Lumbra.Server.Ads;
 using Lumbra.Server.Classic;
 using Lumbra.Server.Collect;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
+using Lumbra.Server.Daily;
 using Lumbra.Server.Events;
 using Lumbra.Server.Friends;
 using Lumbra.Server.History;
+using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
@@ -29,6 +32,10 @@ static class Endpoints
         UserService.Map(routes, s);
         PolicyPage.Map(routes);
         PromotionEndpoints.Map(routes, s.Config);
+        DailyEndpoints.Map(routes, s);
+        PresentEndpoints.Map(routes, s);
+        AdEndpoints.Map(routes, s.Config);
+        OfferWallEndpoints.Map(routes, s.Accounts, s.Config);
         FriendEndpoints.Map(routes, s);
         StoreEndpoints.Map(routes, s);
         CollectEndpoint.Map(routes, s);

@@ -22,6 +22,7 @@ public static class YardMoves
         player.Click("START", settle: 240);
         if (player.Scene == "NewStage") player.Click("Skip", settle: 240);
         Assert.True(player.Scene == "StageSelect000", player.Scene + ": " + string.Join(", ", player.Visible()));
+        Map.MapHost.CloseCalendar(player);
         Map.MapHost.DismissArrival(player);
         player.Click("go_home", settle: 120);
         Assert.Equal(Yard, player.Scene);

@@ -16,8 +16,11 @@ public sealed class EconomyJourneys : IDisposable
     [Fact]
     public void Hammers_bought_twice_in_the_item_shop_cost_exactly_twice_their_price_and_are_still_owned_after_a_restart()
     {
-        const string left = "258", stock = "x6";
-        using (var player = Player.StartOn(data, "US"))
+        // Six bought, and one that the login calendar gives on the first day.
+        const string left = "258", stock = "x7";
+        // One server for both starts, as for a player who comes back the same day.
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning));
+        using (var player = Player.StartOn(data, "US", server))
         {
             Map.MapHost.FromTitleToMap(player);
             player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildRichMap");
@@ -33,7 +36,7 @@ public sealed class EconomyJourneys : IDisposable
             Assert.True(player.Sees(stock));
             player.CloseWindow();
         }
-        using (var back = Player.StartOn(data, "US"))
+        using (var back = Player.StartOn(data, "US", server))
         {
             back.Host("Lumbra.Tests.Economy.EconomyHost", "BuildMap");
             if (back.Sees("OK")) back.Click("OK");

@@ -44,6 +44,10 @@ public static class ShopPictures
         player.Click("button_close");
 
         player.Click("go_home" + (jp ? "_jp" : ""), settle: 120);
+        // A first visit of the yard opens its help, read to its last page.
+        var close = jp ? "閉じる" : "Close";
+        for (var page = 0; page < 5 && !player.Sees(close) && player.Sees("arrow_right"); page++) player.Click("arrow_right", settle: 30);
+        if (player.Sees(close)) player.Click(close);
         player.ClickAt(FurnitureX, FurnitureY);
         shot("shop-furniture");
         player.Click(jp ? "コイン300個と交換" : "300 Coin");
@@ -62,7 +66,10 @@ public static class ShopPictures
 
     static void PressPlus(Player player, string counterIcon)
     {
-        var icon = player.Find(counterIcon) ?? throw new InvalidOperationException($"No {counterIcon} counter shows.");
+        // The header's counter is the topmost of its kind: the map may show the same icon on its own buttons.
+        var icons = player.FindAll(counterIcon);
+        if (icons.Length == 0) throw new InvalidOperationException($"No {counterIcon} counter shows.");
+        var icon = icons.MinBy(p => p.Y);
         player.ClickAt(icon.X + IconToPlus, icon.Y);
     }
 }

@@ -233,6 +233,27 @@ public sealed class JourneyDriver
         return null;
     }
 
+    /// <summary>
+    /// Everything on screen as the eye takes it in: text or sprite name, centre x and y in screen pixels (origin top
+    /// left), and the direction its own x axis points on screen (turned or mirrored pictures read the other way).
+    /// </summary>
+    public float[][] Spots(string[] names) => On(() =>
+    {
+        var spots = new List<float[]>();
+        foreach (var w in EngineObject.FindObjectsOfType<Widget>())
+        {
+            if (w.FinalColor.A <= 0f || !w.IsActiveAndEnabled || CameraOf(w) is not { } camera) continue;
+            var name = Array.IndexOf(names, Describe(w));
+            if (name < 0) name = Array.IndexOf(names, ShownText(w));
+            if (name < 0) continue;
+            var (a, b, c, _) = w.WorldCorners;
+            var centre = camera.WorldToScreenPoint((a + c) / 2);
+            var axis = camera.WorldToScreenPoint(b) - camera.WorldToScreenPoint(a);
+            spots.Add([name, centre.X, Screen.Height - centre.Y, axis.X, -axis.Y]);
+        }
+        return spots.ToArray();
+    });
+
     /// <summary>Every visible text and sprite name, for a failure message.</summary>
     public string[] Visible() => On(() =>
         EngineObject.FindObjectsOfType<Widget>().Select(Describe).Where(s => s.Length > 0).Distinct().ToArray());

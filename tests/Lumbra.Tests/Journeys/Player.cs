@@ -195,6 +195,10 @@ public sealed partial class Player : IDisposable
 
     public bool Sees(string textOrSprite) => Find(textOrSprite) is not null;
 
+    /// <summary>Where each of these texts or sprites shows, every time it shows, and which way its own x axis points.</summary>
+    public (string Name, float X, float Y, float AxisX, float AxisY)[] Spots(params string[] names) =>
+        Call<float[][]>("Spots", [names]).Select(s => (names[(int)s[0]], s[1], s[2], s[3], s[4])).ToArray();
+
     public long AllocatedWhileStill(int steps) => Call<long>("AllocatedWhileStill", steps);
 
     /// <summary>Writes a PNG of the screen as it is now.</summary>

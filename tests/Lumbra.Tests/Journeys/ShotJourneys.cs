@@ -82,6 +82,8 @@ public static class ShotJourneys
             shot("header-no-life");
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
+        ("daily", static (player, shot) => Economy.DailyPictures.Pictures(player, shot)),
+        ("gimmicks", static (player, shot) => Stage.StagePictures.Gimmicks(player, shot)),
         ("yardwin", static (player, shot) => Cats.YardWindowPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
@@ -130,7 +132,16 @@ public static class ShotJourneys
         }),
         ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
         ("classic", static (player, shot) => Classic.ClassicPictures.Pictures(player, shot)),
+        ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
+        ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
     ];
+
+    /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
+    static readonly Dictionary<string, string> ServerConfigs = new()
+    {
+        ["ads"] = Platform.AdTrips.AdvertsOn,
+        ["ads-nolife"] = Platform.AdTrips.AdvertsOn,
+    };
 
     /// <summary>
     /// Plays on until the condition holds, for at most a minute of real time: the server answers in real time, and
@@ -156,7 +167,8 @@ public static class ShotJourneys
             if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
             foreach (var (country, language) in new[] { ("JP", "ja"), ("US", "en") })
             {
-                using var player = Player.Start(country, failOnFaults, name: name, window: window);
+                using var server = ServerConfigs.TryGetValue(name, out var config) ? new JourneyServer(new MovableClock(Player.FirstMorning), config) : null;
+                using var player = Player.Start(country, failOnFaults, server, name: name, window: window);
                 run(player, shot =>
                 {
                     var path = Path.Combine(folder, $"{shot}.{language}.png");

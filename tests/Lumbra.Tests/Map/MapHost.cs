@@ -58,6 +58,16 @@ public static class MapHost
         Assert.Equal("NewStage", player.Scene);
         player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);
         Assert.Equal("StageSelect000", player.Scene);
+        CloseCalendar(player);
+    }
+
+    /// <summary>The first visit of a day shows the login calendar over the map once the server has answered; this closes it.</summary>
+    public static void CloseCalendar(Journeys.Player player)
+    {
+        var close = player.Japanese ? "とじる" : "Close";
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!player.Sees(close) && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
+        if (player.Sees(close)) player.Click(close);
     }
 
     /// <summary>

@@ -36,6 +36,7 @@ public static class MapPictures
     {
         player.Host(Gate, nameof(GateHost.BuildAtGate));
         WaitToSee(player, "bt_event");
+        MapHost.CloseCalendar(player);
         player.Click("OK");
         shot("map-gate");
         player.Click("frame_6_stage_lock");
@@ -58,6 +59,7 @@ public static class MapPictures
     {
         player.Host(EarlyHost, nameof(EntriesHost.BuildRivals));
         WaitToSee(player, "bt_event");
+        MapHost.CloseCalendar(player);
         shot("map-event-news");
         player.Click("OK");
         shot("map-entries");
@@ -81,6 +83,7 @@ public static class MapPictures
         // The race itself is not in the game yet: a fresh map takes the place of the connecting popup before it ends.
         player.Host(EarlyHost, nameof(EntriesHost.BuildRivals));
         WaitToSee(player, "bt_event");
+        MapHost.CloseCalendar(player);
         player.Click("bt_daily", settle: 240);
         shot("map-daily-mission");
     }
@@ -89,6 +92,7 @@ public static class MapPictures
     {
         player.Host(Gate, nameof(GateHost.BuildEventReady));
         WaitToSee(player, "bt_event");
+        MapHost.CloseCalendar(player);
         player.Click("OK");
         player.Click("bt_event", settle: 120);
         shot("map-event-stages");
@@ -100,6 +104,7 @@ public static class MapPictures
         player.Click("button_close");
         player.Host(EarlyHost, nameof(EntriesHost.BuildEventEnded));
         WaitToSee(player, "bt_event");
+        MapHost.CloseCalendar(player);
         player.Click("bt_event", settle: 120);
         shot("map-event-end");
     }

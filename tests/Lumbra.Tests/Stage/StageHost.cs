@@ -23,6 +23,10 @@ public static class StageHost
     public static void BuildLine(Scene scene) =>
         Enter(scene, 27, 40, "ffff0" + "00000" + "00000" + "00000" + "00000", d => d.hammerPoint = 3, missions: ["1", "3", "1", "5", "1", "9"]);
 
+    /// <summary>Every gimmick on one card, plain and on clear cells, for their pictures.</summary>
+    public static void BuildEveryGimmick(Scene scene) =>
+        Enter(scene, 27, 40, "ritwg" + "dchml" + "Bsfba" + "oO1D0" + "GCHML", _ => { });
+
     /// <summary>A card of bombs.</summary>
     public static void BuildBomb(Scene scene) => Enter(scene, 27, 40, new string('B', 25), _ => { });
 

@@ -62,6 +62,21 @@ public static class StagePictures
         shot("stage-two-cards");
     }
 
+    /// <summary>Every gimmick on one card: as the first ball comes, once covers, shutters and bees have come, and after taps.</summary>
+    public static void Gimmicks(Player player, Action<string> shot)
+    {
+        player.Host(Host, nameof(StageHost.BuildEveryGimmick));
+        player.Wait(Countdown + 60);
+        shot("gimmicks-start");
+        player.Wait(60 * 5);
+        shot("gimmicks-covered");
+        var card = CardEyes.Read(player);
+        for (var i = 0; i < 3; i++) CardEyes.Tap(player, card, 0, 4, settle: 10);
+        for (var i = 0; i < 5; i++) player.Click("next", settle: 8);
+        player.Wait(90);
+        shot("gimmicks-moved");
+    }
+
     /// <summary>Presses the next-ball button until the continue offer or the result shows.</summary>
     public static void RunOut(Player player)
     {

@@ -48,6 +48,7 @@ public static class CageScene
 
         cage.header = HeaderView.Make(root);
         CageWindows.Make(root, cage);
+        economy.AchievementsView.Make(root, cage);
         YardHook.Build(root, cage);
         Finger(root, cage);
     }

@@ -9,7 +9,7 @@ public static class NoLifeView
     {
         var holder = root.Child("No Life");
         var window = holder.GameObject.AddComponent<NoLifeWindow>();
-        window.noLifeWindow = Kit.Window(holder, new("ライフ", "Lives"), (420, 500), body =>
+        window.noLifeWindow = Kit.Window(holder, new("ライフ", "Lives"), (420, 680), body =>
         {
             window.titleLabel = body.Label("", (0, 160), (360, 70), TextLook.OnPaper, Look.TitleText);
             body.Sprite("heart_empty", (0, 70)).Size = new System.Numerics.Vector2(90, 82);
@@ -17,6 +17,7 @@ public static class NoLifeView
             var buy = body.Button(Tone.Play, new("ライフを買う", "Buy lives"), (0, -80), (240, 68)).Sends(window, nameof(NoLifeWindow.Life));
             window.lifePointBuyButton = buy.GameObject;
             Kest.Android.ShareRow.Make(body, (0, -165));
+            platform.ads.AdButtons.NoLife(body);
         });
         window.appButton = null;
         _ = header;

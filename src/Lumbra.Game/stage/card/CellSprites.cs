@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lumbra.Game.stage.card;
 
 /// <summary>The sprite names a card cell shows.</summary>
@@ -49,7 +47,7 @@ public static class CellSprites
         _ => "n_gimmick_7_4",
     };
 
-    public static string Digit(string prefix, int digit) => prefix + digit.ToString(CultureInfo.InvariantCulture);
+    public static string Digit(string prefix, int digit) => Numerals.Of(prefix, digit);
 
-    public static string Numbered(string prefix, int n) => prefix + n.ToString(CultureInfo.InvariantCulture);
+    public static string Numbered(string prefix, int n) => Numerals.Of(prefix, n);
 }

@@ -39,7 +39,8 @@ public sealed class NewBallManager : Behaviour
     protected override void Update()
     {
         var shown = NewStageModeManager.gameMode != Mode.Stop && num > 0;
-        foreach (var v in new[] { num1, backGround }) v?.Enabled = shown;
+        num1?.Enabled = shown;
+        backGround?.Enabled = shown;
         num10?.Enabled = shown;
     }
 

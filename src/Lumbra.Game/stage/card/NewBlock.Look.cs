@@ -122,7 +122,7 @@ public sealed partial class NewBlock
     }
 
     /// <summary>While the play is stopped the card shows blank plates and no numbers, so a pause cannot be used to study it.</summary>
-    void StopRule(SpriteView?[] digits, bool hideGimmick)
+    void StopRule(ReadOnlySpan<SpriteView?> digits, bool hideGimmick)
     {
         var stopped = Stopped;
         foreach (var d in digits) d?.Enabled = !stopped;

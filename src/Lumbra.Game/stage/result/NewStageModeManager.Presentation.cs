@@ -81,8 +81,13 @@ public sealed partial class NewStageModeManager
         ShowAd();
     }
 
-    /// <summary>The end of a result. This build shows no interstitial: it has no ad network to ask.</summary>
-    public void ShowAd() => AllEnd(false);
+    /// <summary>The end of a result, then the interstitial once the player has results for enough stages.</summary>
+    public void ShowAd()
+    {
+        AllEnd(false);
+        if (WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) >= DiamondShop.AdDispStage - 1)
+            MainManager.instance?.adManager?.Show(platform.ads.NewAdManager.AdType.InterStitial, (int)platform.ads.AdSpot.StageResult);
+    }
 
     public void AllEnd(bool unused)
     {

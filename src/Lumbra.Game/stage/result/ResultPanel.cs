@@ -46,6 +46,7 @@ public static class ResultPanel
         Lines(inner, c);
         Meter(inner, c);
         var (retry, next) = Buttons(inner, c, window);
+        platform.ads.AdButtons.Result(holder, c);
         return new Made(panel, retry, next);
     }
 

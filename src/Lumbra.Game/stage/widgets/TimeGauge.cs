@@ -50,7 +50,7 @@ public sealed class TimeGauge : Behaviour
                 gaugeScl.X += (timeGaugeDefScl.X * (restTime + Nudge) / maxTime - gaugeScl.X) * Ease;
             timeGaugeObject.Transform.LocalScale = gaugeScl;
         }
-        if (restTimeLabel is not null) restTimeLabel.Text = ((int)Math.Ceiling(restTime)).ToString(CultureInfo.InvariantCulture);
+        if (restTimeLabel is not null) restTimeLabel.Text = Numerals.Of((int)Math.Ceiling(restTime));
     }
 
     void FadeAddedLabel(float dt)

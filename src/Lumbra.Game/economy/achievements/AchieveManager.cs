@@ -1,0 +1,167 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+using Lumbra.Game.shell;
+
+namespace Lumbra.Game.economy;
+
+/// <summary>
+/// The achievement list of the yard: the claimable steps first, then the steps still to reach, then the claimed
+/// ones, in at most twenty rows that are recycled as the list scrolls. A claim moves the kind's pointer on before
+/// the grant saves the record, so a claimed step is stored claimed together with its reward.
+/// </summary>
+public sealed partial class AchieveManager : Behaviour
+{
+    public const int Limit = 20;
+    public const float DistanceY = -95f;
+    public const string CageSceneName = "Cage";
+    static readonly Vector3 Offset = new(0, DistanceY, 0);
+
+    public AchieveBase? achieveBase;
+    public MessageWindow? achieveWindow, getItemWindow;
+    public SpriteView? getItemSprite;
+    public List<GameObject> achieveNumObjectList = [];
+    public List<Label> achieveNumLabelList = [];
+    public ScrollView? panel;
+    public GameObject? limitTop, limitBottom;
+
+    public readonly List<AchieveBase> achieveFrameList = [];
+    public readonly List<Achieve> achieveAllDirect = [];
+    public int clearNotGetNum, limit, frameListCount, topIndex;
+    public Vector3 oldPnaelPosition;
+
+    static bool InCage => Runtime.Current.Scenes.ActiveScene.Name == CageSceneName;
+
+    protected override void Start()
+    {
+        if (!InCage) return;
+        achieveFrameList.Clear();
+        CreateAchieve();
+    }
+
+    public void CreateAchieve()
+    {
+        achieveAllDirect.Clear();
+        clearNotGetNum = 0;
+        frameListCount = achieveFrameList.Count;
+        foreach (var pass in new[] { AchieveState.Clear, AchieveState.Visible, AchieveState.Get })
+            for (var kind = AchieveType.Stroke; kind < AchieveType.Max; kind++)
+            {
+                Pass(pass, kind);
+                foreach (var badge in achieveNumObjectList)
+                {
+                    Shown.Active(badge, clearNotGetNum > 0);
+                    if (badge.GetComponent<Badge>() is { } count) count.Count = clearNotGetNum;
+                }
+                foreach (var label in achieveNumLabelList) Words.Say(label, clearNotGetNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+        achieveBase?.GameObject.SetActive(false);
+        frameListCount = achieveFrameList.Count;
+        Switch(immediate: true);
+    }
+
+    void Pass(AchieveState pass, AchieveType kind)
+    {
+        var pointer = GetAchieveSaveId(kind);
+        var progress = GetAchieveConditionNum(kind);
+        foreach (var step in AchieveAll[(int)kind])
+        {
+            if (step.id > pointer) break;
+            var reached = progress >= step.conditionNum;
+            var taken = pass switch
+            {
+                AchieveState.Clear => step.id >= pointer && reached,
+                AchieveState.Visible => !reached,
+                _ => step.id < pointer && reached,
+            };
+            if (!taken) continue;
+            if (pass == AchieveState.Clear) clearNotGetNum++;
+            achieveAllDirect.Add(step);
+            frameListCount--;
+            if (frameListCount < 0 && achieveFrameList.Count < Limit) NewRow();
+        }
+    }
+
+    void NewRow()
+    {
+        if (achieveBase is null) return;
+        var template = achieveBase.Transform;
+        var row = Instantiate(achieveBase, template.Parent);
+        row.GameObject.Name = "Achieve" + (achieveFrameList.Count + 1);
+        row.Transform.LocalScale = template.LocalScale;
+        row.Transform.LocalPosition = template.LocalPosition + Offset * achieveFrameList.Count;
+        row.achieveManager = this;
+        row.GameObject.SetActive(true);
+        // A copy shares its template's tap list: each row gets its own.
+        if (row.getButton?.GetComponent<TouchMessage>() is { } tap)
+            tap.sendObjects = [new TouchMessage.SendObject(row.GameObject, nameof(AchieveBase.GetItem), "")];
+        achieveFrameList.Add(row);
+        limit = achieveFrameList.Count;
+    }
+
+    /// <summary>The achievements button: the rows refreshed, then the list.</summary>
+    public void Open()
+    {
+        if (achieveWindow is null || achieveWindow.openFlag) return;
+        CreateAchieve();
+        achieveWindow.Open();
+    }
+
+    public void InitPanel()
+    {
+        if (panel is not null) panel.Transform.LocalPosition = new Vector3(0, 0, -100);
+        topIndex = 0;
+        oldPnaelPosition = Vector3.Zero;
+    }
+
+    protected override void Update()
+    {
+        if (InCage) Switch(immediate: false);
+        Words.Say(getItemWindow?.titleLabel, new Text("アイテムゲット！", "Get item!"));
+    }
+
+    /// <summary>Recycles the row that left the view to the other end, then fills the rows top down from the top step.</summary>
+    public void Switch(bool immediate)
+    {
+        if (achieveFrameList.Count == 0 || panel is null || limitTop is null || limitBottom is null) return;
+        var position = panel.Transform.LocalPosition;
+        var d = position.Y - oldPnaelPosition.Y;
+        oldPnaelPosition = position;
+        if (d == 0 && !immediate) return;
+        foreach (var _ in achieveFrameList)
+        {
+            var highest = achieveFrameList.MaxBy(r => r.Transform.LocalPosition.Y)!;
+            var lowest = achieveFrameList.MinBy(r => r.Transform.LocalPosition.Y)!;
+            if (d > 0 && achieveFrameList.Count + topIndex < achieveAllDirect.Count && highest.Transform.Position.Y > limitTop.Transform.Position.Y)
+            {
+                highest.Transform.LocalPosition = lowest.Transform.LocalPosition + Offset;
+                topIndex++;
+            }
+            else if (d < 0 && topIndex > 0 && lowest.Transform.Position.Y < limitBottom.Transform.Position.Y)
+            {
+                lowest.Transform.LocalPosition = highest.Transform.LocalPosition - Offset;
+                topIndex--;
+            }
+        }
+        var ordered = achieveFrameList.OrderByDescending(r => r.Transform.LocalPosition.Y).ToList();
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            var index = topIndex + i;
+            var shown = index < achieveAllDirect.Count;
+            ordered[i].GameObject.SetActive(shown);
+            if (shown) ordered[i].Fill(achieveAllDirect[index]);
+        }
+    }
+
+    /// <summary>A row's claim: the pointer moves on, the grant gives and saves, and the list is built again.</summary>
+    public void Claim(AchieveBase row, Achieve step)
+    {
+        SetAchieveSaveId(step.achieveType, step.id + 1);
+        BuyDiamondWindow.GetItem(step.itemCategory, step.itemId, step.itemNum, 0, true);
+        BuyDiamondWindow.SetSpriteName(getItemSprite, step.itemCategory, step.itemId);
+        Shown.Active(row.clearLabel?.GameObject, true);
+        Shown.Active(row.getButton, false);
+        CreateAchieve();
+        getItemWindow?.Open();
+    }
+}

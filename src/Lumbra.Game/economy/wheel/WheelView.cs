@@ -1,0 +1,157 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+using Lumbra.Game.map;
+using Lumbra.Game.platform.ads.video;
+using Lumbra.Game.shell;
+using Lumbra.Game.stage.widgets;
+
+namespace Lumbra.Game.economy;
+
+/// <summary>
+/// The daily prize wheel of the map: its round button (shown while today's spin is due), the wheel over a dim
+/// that holds the map still, the video offer that may double a prize, and the prize window.
+/// </summary>
+public static class WheelView
+{
+    const float BoardSize = 400f, SectorSize = 340f, IconRadius = 112f, IconSize = 54f;
+    const float BoardY = 20f, PointerY = BoardY + 196f, BalloonY = -210f, TitleY = 300f;
+
+    public static RouletteManager Make(Node root, Node controls)
+    {
+        var holder = root.Child("Wheel");
+        var wheel = holder.GameObject.AddComponent<RouletteManager>();
+        wheel.distance = IconRadius;
+        // Above every window made before it (the map's own), below its offer and prize windows made after.
+        var depth = Look.WindowDepth + Look.WindowDepthStep * EngineObject.FindObjectsOfType<MessageWindow>(includeInactive: true).Count;
+        Blocker(holder, wheel, depth + 1);
+        Panel(holder, wheel, depth + 2);
+        Offer(holder, wheel);
+        Prize(holder, wheel);
+        MapButton(MapEntries.Slot(controls, MapEntry.Wheel), wheel);
+        return wheel;
+    }
+
+    static void Blocker(Node holder, RouletteManager wheel, int depth)
+    {
+        var node = holder.Child("Blocker");
+        node.GameObject.AddComponent<Panel>().Depth = depth;
+        var fill = node.GameObject.AddComponent<Fill>();
+        fill.Size = new Vector2(Look.Everywhere, Look.Everywhere);
+        fill.Color = Look.Dim;
+        node.GameObject.AddComponent<BoxCollider>().Size = fill.Size;
+        node.GameObject.SetActive(false);
+        wheel.fillterPanelObject = node.GameObject;
+    }
+
+    static void Panel(Node holder, RouletteManager wheel, int depth)
+    {
+        var panel = holder.Child("WheelPanel");
+        panel.GameObject.AddComponent<Panel>().Depth = depth;
+        var ribbon = panel.Sprite("window_ribbon", (0, TitleY), (380, 72));
+        new Node(ribbon.GameObject).Label(new("ルーレット", "Prize Wheel"), (0, 6), (250, 44), TextLook.OnColour, Look.TitleText, Look.RibbonShade).Depth = 2;
+
+        var board = panel.Child("Board", (0, BoardY));
+        board.Sprite("roulette_board", size: (BoardSize, BoardSize)).Depth = 1;
+        wheel.board = board.GameObject;
+        wheel.targetBase = Segment(board);
+
+        var hub = panel.Child("Hub", (0, BoardY));
+        hub.Sprite("roulette_hub", size: (96, 96)).Depth = 60;
+        var collider = hub.GameObject.AddComponent<BoxCollider>();
+        collider.Size = new Vector2(96, 96);
+        hub.GameObject.AddComponent<PressSquash>();
+        hub.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(wheel.GameObject, nameof(RouletteManager.CatStart), ""));
+        wheel.startButtonCollider = collider;
+
+        var pointer = panel.Sprite("roulette_pointer", (0, PointerY), (56, 72));
+        pointer.Depth = 61;
+        wheel.finger = pointer.GameObject;
+
+        var balloon = panel.Child("Balloon", (0, BalloonY));
+        balloon.Sprite("roulette_balloon", size: (150, 64)).Depth = 62;
+        wheel.baloonLabel = balloon.Label("", (0, -4), (130, 34), TextLook.OnColour, 24, Look.RibbonShade);
+        wheel.baloonLabel.Depth = 63;
+        wheel.baloon = balloon.GameObject;
+
+        panel.GameObject.SetActive(false);
+        wheel.activeFalseObject = panel.GameObject;
+    }
+
+    // The template segment: a sector filled from the top, anticlockwise, by the segment's end, and its prize.
+    static RouletteTarget Segment(Node board)
+    {
+        var node = board.Child("Segment");
+        var target = node.GameObject.AddComponent<RouletteTarget>();
+        var sector = node.Sprite("roulette_sector", size: (SectorSize, SectorSize));
+        sector.Type = SpriteDrawType.Filled;
+        sector.FillMethod = FillMethod.Radial360;
+        sector.FillOrigin = 2;
+        sector.Flip = SpriteFlip.Horizontally;
+        sector.Color = Color.FromHex("#ffe6a8");
+        sector.Depth = 30;
+        target.frameSprite = sector;
+        var item = node.Child("Item");
+        target.itemObject = item.GameObject;
+        target.itemSprite = item.Sprite("coin", (0, 8), (IconSize, IconSize));
+        target.itemSprite.Depth = 40;
+        target.itemNum = item.Label("", (0, -26), (80, 26), TextLook.OnColour, 18);
+        target.itemNum.Depth = 41;
+        return target;
+    }
+
+    static void Offer(Node holder, RouletteManager wheel)
+    {
+        Button? video = null, close = null;
+        Label? text = null;
+        wheel.getItemWindowfirst = Kit.Window(holder, new("チャンス！", "Chance!"), (420, 440), body =>
+        {
+            wheel.getItemSpritefirst = body.Sprite("coin", (0, 110), (90, 90));
+            var count = body.Label("", (0, 36), (200, 44), fontSize: 34);
+            wheel.countUpLabel = count.GameObject.AddComponent<AnimationCountUp>();
+            wheel.countUpLabel.label = count;
+            wheel.countUpLabel.frontString = "x";
+            wheel.countUpLabel.intFlag = true;
+            text = body.Label("", (0, -28), (380, 60), fontSize: 18);
+            video = body.Button(Tone.Gold, new("動画を見る", "Watch video"), (-95, -150), (170, 60));
+            close = body.Button(Tone.Second, new("とじる", "Close"), (95, -150), (170, 60));
+        });
+        var window = wheel.getItemWindowfirst;
+        window.textMesh = text;
+        // Removing the caption's hold lets the window's text stand as set.
+        if (text?.GetComponent<Caption>() is { } caption) EngineObject.Destroy(caption);
+        var doubling = video!.GameObject.AddComponent<RewardVideoButtonRoulet>();
+        doubling.rouletteManager = wheel.GameObject;
+        video.Sends(doubling, nameof(RewardVideoButtonRoulet.OnClick));
+        wheel.video_Button = video.GameObject;
+        close!.Sends(window, nameof(MessageWindow.Close));
+        wheel.close_Button = close.GameObject;
+        window.closeFinishMethodList.Add(new Kest.CallMethod(wheel.GameObject, nameof(RouletteManager.EnterItem)));
+    }
+
+    static void Prize(Node holder, RouletteManager wheel)
+    {
+        Button? ok = null;
+        wheel.getItemWindow = Kit.Window(holder, new("ゲット！", "You got it!"), (400, 380), body =>
+        {
+            body.Sprite("login_bonus_frame_2", (0, 60), (120, 136)).Depth = 1;
+            wheel.getItemSprite = body.Sprite("coin", (0, 50), (90, 90));
+            wheel.getItemSprite.Depth = 2;
+            wheel.getItemNumLabel = body.Label("", (0, -40), (200, 44), fontSize: 34);
+            ok = body.Button(Tone.Confirm, "OK", (0, -120), (180, 60));
+        });
+        ok!.Sends(wheel.getItemWindow, nameof(MessageWindow.Close));
+        wheel.getItemWindow.closeFinishMethodList.Add(new Kest.CallMethod(wheel.GameObject, nameof(RouletteManager.EndAnime)));
+    }
+
+    static void MapButton(Node slot, RouletteManager wheel)
+    {
+        slot.Sprite("bt_roulette", size: (MapEntries.RoundSize, MapEntries.RoundSize)).Depth = 1;
+        wheel.rouletteButtonLabel = slot.Label("", (0, -26), (76, 20), TextLook.OnColour, 14, Look.RibbonShade);
+        wheel.rouletteButtonLabel.Depth = 2;
+        slot.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapEntries.RoundSize, MapEntries.RoundSize);
+        slot.GameObject.AddComponent<PressSquash>();
+        slot.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(wheel.GameObject, nameof(RouletteManager.TouchStart), ""));
+        wheel.rouletteButtonObject = slot.GameObject;
+    }
+}

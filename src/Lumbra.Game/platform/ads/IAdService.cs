@@ -1,0 +1,26 @@
+namespace Lumbra.Game.platform.ads;
+
+/// <summary>
+/// What an ad network needs of the device: a banner, an interstitial and a rewarded video, each loaded and then
+/// shown. Every answer comes on a later frame, never during the call.
+/// </summary>
+public interface IAdService
+{
+    /// <summary>Starts the service; <paramref name="ready"/> gets the names of the parts that are ready.</summary>
+    void Initialize(Action<IReadOnlyList<(string name, bool ready)>> ready);
+
+    void LoadBanner(Action<bool> loaded);
+    void ShowBanner();
+    void HideBanner();
+    void DestroyBanner();
+
+    void LoadInterstitial(Action<bool> loaded);
+    bool InterstitialLoaded { get; }
+    /// <summary>Shows the loaded interstitial; <paramref name="closed"/> runs when the player closes it.</summary>
+    void ShowInterstitial(Action closed);
+
+    void LoadRewarded(Action<bool> loaded);
+    bool RewardedLoaded { get; }
+    /// <summary>Plays the loaded video: <paramref name="earned"/> when it was watched to the end, then <paramref name="closed"/>.</summary>
+    void ShowRewarded(Action earned, Action closed);
+}

@@ -1,0 +1,37 @@
+namespace Kest.Android.Ad;
+
+/// <summary>The numbered placements of the placement adverts; a table row's id. Outside Japan the row id + 1000 serves.</summary>
+public enum AdSetting
+{
+    None = -1,
+    Mediation = 1,
+    InitInterstitical = 2,
+    TitleExitDialog = 3,
+    TitleInterstiticalIcon = 4,
+    ResultIconLeft = 5,
+    ResultIconCenter = 6,
+    ResultIconRight = 7,
+    ResultInterstitical = 8,
+    NoLifeIconLeft = 9,
+    NoLifeIconCenter = 10,
+    NoLifeIconRight = 11,
+    NoLifeGameFeatWall = 12,
+    ReferrerInterstitical = 13,
+    ReferrerExitDialog = 14,
+    ScreenSwitchingInterstitical = 15,
+    CloseEventInterstitical = 16,
+    CloseShopInterstitical = 17,
+    CloseMenuInterstitical = 18,
+    CloseFurnitureShopInterstitical = 19,
+    RewardInterstitial = 20,
+    ResultFooterIcon = 21,
+    ReturnVisitInterstitical = 22,
+    TitleCatInterstitialIcon = 23,
+    CageCatInterstitialIcon = 24,
+    ResultHeaderIcon = 25,
+    BattleResultInterstitical = 26,
+    BattleResultHeaderIcon = 27,
+    TitlePokerInterstitialIcon = 28,
+    PartyResultInterstitical = 29,
+    ChallengeResultInterstitical = 30,
+}

@@ -1,0 +1,25 @@
+using Lumbra.Engine;
+
+namespace Lumbra.Game.platform.ads.video;
+
+/// <summary>The prize wheel's double: a watched video doubles the prize being counted.</summary>
+public sealed class RewardVideoButtonRoulet : RewardVideoButtonBase
+{
+    /// <summary>The wheel's handler of a doubled prize, reached by name.</summary>
+    public const string DoubleMessage = "TwitterSuccsess";
+
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Runtime, RewardVideoButtonRoulet> Last = new();
+
+    public GameObject? rouletteManager;
+    public int itemNum = 1;
+
+    public static RewardVideoButtonRoulet? instance => Last.TryGetValue(Runtime.Current, out var b) && IsAlive(b) ? b : null;
+
+    protected override void Start() => Last.AddOrUpdate(Runtime.Current, this);
+
+    public override void GetMediationReward()
+    {
+        rouletteManager?.SendMessage(DoubleMessage);
+        VideoLog.Watched(VideoLog.Wheel);
+    }
+}

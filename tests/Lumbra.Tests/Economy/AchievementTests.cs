@@ -1,0 +1,80 @@
+using Lumbra.Engine;
+using Lumbra.Game.cats.room;
+using Lumbra.Game.economy;
+using Lumbra.Tests.Shell;
+using Type = Lumbra.Game.economy.AchieveManager.AchieveType;
+
+namespace Lumbra.Tests.Economy;
+
+/// <summary>The yard's achievement list on the real record: what shows, what a claim pays and what is stored.</summary>
+public sealed class AchievementTests : IDisposable
+{
+    readonly AppFixture app = new();
+    AchieveManager list = null!;
+
+    public void Dispose() => app.Dispose();
+
+    void OpenList(Action<Lumbra.Game.state.SaveData.Data> record)
+    {
+        app.Start(s => record(s.data));
+        app.Runtime!.Scenes.Register(AchieveManager.CageSceneName, _ =>
+        {
+            var root = new GameObject("Yard");
+            list = AchievementsView.Make(root, root.AddComponent<CageManager>());
+        });
+        app.Runtime.Scenes.LoadScene(AchieveManager.CageSceneName);
+        app.Step(2);
+        list.Open();
+        app.Step(30);
+    }
+
+    AchieveBase Row(Type type, int id) => list.achieveFrameList.First(r => r.GameObject.ActiveSelf && r.achieve?.achieveType == type && r.achieve.id == id);
+
+    [Theory]
+    [InlineData(Type.Stroke, 30, 1)]
+    [InlineData(Type.Stroke, 31, -1)]
+    [InlineData(Type.Stroke, 5, -1)]
+    [InlineData(Type.Eat, 3, 0)]
+    [InlineData(Type.Love, 1, -1)]
+    [InlineData(Type.Badge, 0, -1)]
+    public void A_count_that_lands_exactly_on_a_threshold_names_its_step(Type type, int value, int step) =>
+        Assert.Equal(step, AchieveManager.CheckAchieve(type, value)?.id ?? -1);
+
+    [Fact]
+    public void A_reached_step_is_claimed_once_its_reward_and_the_moved_pointer_are_stored_together_and_the_next_step_shows()
+    {
+        OpenList(d =>
+        {
+            d.totalLoginDay = 7;
+            d.chancePoint = 5;
+        });
+        var row = Row(Type.LoginDay, 0);
+        Assert.True(row.getButton!.ActiveSelf);
+        Assert.Equal(list.achieveAllDirect[0], row.achieve);
+        row.GetItem();
+        app.Step();
+        Assert.Equal(8, app.Data.chancePoint);
+        Assert.True(list.getItemWindow!.openFlag);
+        Assert.True(Row(Type.LoginDay, 1).getButton!.ActiveSelf);
+        Assert.False(Row(Type.LoginDay, 0).getButton!.ActiveSelf);
+
+        app.Start();
+        Assert.Equal((1, 8), (app.Data.loginDayAchieveId, app.Data.chancePoint));
+    }
+
+    [Fact]
+    public void A_step_below_its_threshold_shows_how_far_the_player_is_and_play_time_counts_in_hours()
+    {
+        OpenList(d =>
+        {
+            d.playTimeAchieveId = 1;
+            d.playTime = 7 * 3600 + 59;
+            d.stageStars = [3, 3];
+        });
+        Assert.Equal("7/10時間", Row(Type.PlayTime, 1).conditionNumLabel!.Text);
+        Assert.False(Row(Type.PlayTime, 1).getButton!.ActiveSelf);
+        Assert.True(Row(Type.PlayTime, 0).clearLabel!.GameObject.ActiveSelf);
+        Assert.Equal("2/30", Row(Type.StageNum, 0).conditionNumLabel!.Text);
+        Assert.DoesNotContain(list.achieveAllDirect, s => s.achieveType is Type.Love or Type.Badge);
+    }
+}

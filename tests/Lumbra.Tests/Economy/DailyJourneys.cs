@@ -1,0 +1,82 @@
+using Lumbra.Tests.Journeys;
+using Microsoft.Data.Sqlite;
+
+namespace Lumbra.Tests.Economy;
+
+/// <summary>The daily check through the real title, map and server: which days show the login calendar, and what it counts.</summary>
+public sealed class DailyJourneys : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-daily-" + Guid.NewGuid().ToString("N"));
+    readonly JourneyServer server = new(new MovableClock(Player.FirstMorning));
+
+    public void Dispose()
+    {
+        server.Dispose();
+        SqliteConnection.ClearAllPools();
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+    }
+
+    /// <summary>From the title onto the map; a new player passes the guided first stage on the way.</summary>
+    internal static void ToMap(Player player)
+    {
+        player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
+        // A returning player may first be thanked or told news on the title.
+        for (var i = 0; i < 3 && player.Sees("OK"); i++) player.Click("OK");
+        player.Click(player.Japanese ? "スタート" : "START", settle: 240);
+        if (player.Scene == "NewStage") player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);
+        Assert.Equal("StageSelect000", player.Scene);
+    }
+
+    internal static void WaitFor(Player player, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(10)) player.Wait(6);
+    }
+
+    /// <summary>One start of the game on the shared data: onto the map, and what its calendar said, if it opened.</summary>
+    (string? run, string? total) Visit(TimeSpan later, string country = "US")
+    {
+        using var player = Player.StartOn(data, country, server, later: later);
+        ToMap(player);
+        WaitFor(player, () => player.Visible().Any(t => t.EndsWith(" consecutive login.", StringComparison.Ordinal)));
+        var shown = player.Visible();
+        var run = shown.FirstOrDefault(t => t.EndsWith(" consecutive login.", StringComparison.Ordinal));
+        var total = shown.FirstOrDefault(t => t.EndsWith(" total login.", StringComparison.Ordinal));
+        if (run is not null)
+        {
+            player.Click("Close");
+            Assert.DoesNotContain(player.Visible(), t => t.EndsWith(" consecutive login.", StringComparison.Ordinal));
+        }
+        player.CloseWindow();
+        return (run, total);
+    }
+
+    [Fact]
+    public void The_calendar_shows_once_a_day_counts_a_run_of_days_and_starts_the_run_again_after_a_missed_day()
+    {
+        Assert.Equal(("Day 1 consecutive login.", "Day 1 total login."), Visit(TimeSpan.Zero));
+        Assert.Equal((null, null), Visit(TimeSpan.FromHours(3)));
+        Assert.Equal(("Day 2 consecutive login.", "Day 2 total login."), Visit(TimeSpan.FromHours(21)));
+        Assert.Equal(("Day 1 consecutive login.", "Day 3 total login."), Visit(TimeSpan.FromDays(2)));
+    }
+
+    [Fact]
+    public void A_present_taken_from_the_box_on_the_map_leaves_the_gift_tab_for_the_record()
+    {
+        using var player = Player.Start("US", server: server);
+        ToMap(player);
+        Lumbra.Tests.Map.MapHost.CloseCalendar(player);
+        Lumbra.Tests.Map.MapHost.DismissArrival(player);
+        player.Click("bt_present");
+        WaitFor(player, () => player.Sees("Welcome!"));
+        // The Get button of the welcome row, at the right of its title.
+        var title = player.Find("Welcome!")!.Value;
+        player.ClickAt(Player.ScreenWidth / 2 + 136, title.Y + 22);
+        player.Click("RECORD");
+        WaitFor(player, () => player.Sees("Welcome!"));
+        Assert.False(player.Sees("A first gift"));
+        player.Click("GIFT");
+        WaitFor(player, () => player.Sees("A first gift"));
+        Assert.False(player.Sees("Welcome!"));
+    }
+}

@@ -1,0 +1,105 @@
+using Lumbra.Engine;
+using Lumbra.Game.economy;
+using Lumbra.Game.kit;
+using Lumbra.Game.map;
+using Lumbra.Game.state.settings;
+using Lumbra.Tests.Shell;
+
+namespace Lumbra.Tests.Economy;
+
+/// <summary>The daily prize wheel on a real map scene: where it comes to rest, what it pays, and how it closes.</summary>
+public sealed class WheelTests : IDisposable
+{
+    readonly AppFixture app = new();
+    RouletteManager wheel = null!;
+
+    public WheelTests() => app.Start();
+
+    public void Dispose() => app.Dispose();
+
+    static RouletteManager.RouletteList Segment(int id, int weight, BuyDiamondWindow.Category kind, int amount, int wheel = 1) =>
+        new() { id = id, r_id = wheel, weight = weight, e_cat = (int)kind, e_vol = amount };
+
+    void Open(bool equalWidths, params RouletteManager.RouletteList[] segments)
+    {
+        RouletteManager.roulette_list = [.. segments];
+        RouletteManager.DispPercentageEqualFlag = equalWidths;
+        RouletteManager.RouletteBonusFlag = 1;
+        DiamondShop.RouletteVideoPercentage = 0;
+        var root = new GameObject("Map");
+        wheel = WheelView.Make(root, new Node(root).Child("Controls"));
+        app.Step();
+        wheel.TouchStart();
+        app.Seconds(4);
+        Assert.True(wheel.rouletteOkFlag);
+    }
+
+    void Spin(params float[] draws)
+    {
+        var next = 0;
+        wheel.random = () => draws[next++ % draws.Length];
+        wheel.CatStart();
+        for (var i = 0; i < 2000 && wheel.RouletteFlag; i++) app.Step();
+        Assert.False(wheel.RouletteFlag);
+    }
+
+    static readonly RouletteManager.RouletteList[] Mixed =
+    [
+        Segment(1, 50, BuyDiamondWindow.Category.Coin, 100),
+        Segment(2, 30, BuyDiamondWindow.Category.Diamond, 3),
+        Segment(3, 20, BuyDiamondWindow.Category.LifeUp, 1),
+        Segment(9, 100, BuyDiamondWindow.Category.Hammer, 1, wheel: 10),
+    ];
+
+    [Theory]
+    [InlineData(true, 0.85f, 0.5f, 2)]
+    [InlineData(true, 0.10f, 0.01f, 0)]
+    [InlineData(true, 0.60f, 0.99f, 1)]
+    [InlineData(false, 0.85f, 0.5f, 2)]
+    [InlineData(false, 0.49f, 0.5f, 0)]
+    [InlineData(false, 0.51f, 0.5f, 1)]
+    public void The_wheel_draws_by_weight_and_comes_to_rest_with_the_pointer_on_the_prize_it_pays(bool equal, float draw, float within, int prize)
+    {
+        Open(equal, Mixed);
+        Assert.Equal(3, wheel.categoryList.Count);
+        var coins = app.Data.coinNum;
+        var diamonds = app.Data.diamondPoint;
+        var lives = app.Data.chancePoint;
+        Spin(draw, within);
+        Assert.Equal(prize, wheel.prizeNo);
+        Assert.Equal(prize, wheel.targetNo);
+        Assert.True(wheel.getItemWindow!.openFlag);
+        Assert.Equal(0, RouletteManager.RouletteBonusFlag);
+        var paid = (app.Data.coinNum - coins, app.Data.diamondPoint - diamonds, app.Data.chancePoint - lives);
+        Assert.Equal(prize switch { 0 => (100, 0, 0), 1 => (0, 3, 0), _ => (0, 0, 1) }, paid);
+    }
+
+    [Fact]
+    public void A_watched_video_doubles_the_prize_when_the_offer_closes()
+    {
+        Open(true, Mixed);
+        DiamondShop.RouletteVideoPercentage = 100;
+        var coins = app.Data.coinNum;
+        Spin(0.1f, 0.5f);
+        Assert.True(wheel.getItemWindowfirst!.openFlag);
+        Assert.Equal(coins, app.Data.coinNum);
+        app.Seconds(1);
+        wheel.TwitterSuccsess();
+        wheel.getItemWindowfirst.Close();
+        app.Seconds(1);
+        Assert.Equal(coins + 200, app.Data.coinNum);
+        Assert.True(wheel.getItemWindow!.openFlag);
+    }
+
+    [Fact]
+    public void A_wheel_without_segments_closes_after_its_spin_and_frees_the_map()
+    {
+        Open(true);
+        Assert.True(TouchMove.rouletOpen);
+        Spin(0.3f);
+        app.Seconds(1);
+        Assert.False(wheel.fillterPanelObject!.ActiveSelf);
+        Assert.False(wheel.activeFalseObject!.ActiveSelf);
+        Assert.False(TouchMove.rouletOpen);
+    }
+}

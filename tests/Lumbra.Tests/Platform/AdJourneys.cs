@@ -1,0 +1,85 @@
+using Lumbra.Tests.Journeys;
+
+namespace Lumbra.Tests.Platform;
+
+/// <summary>The adverts of the game played by pointer through the real scenes, databases and server.</summary>
+public sealed class AdJourneys
+{
+    [Fact]
+    public void An_abandoned_video_gives_nothing_and_the_fifth_finished_one_gives_the_life()
+    {
+        using var player = Player.Start("US");
+        AdTrips.ToMapShortOfALife(player);
+        // Out of the box the server sends no advert the player did not ask for: no banner on the map.
+        Assert.False(player.Sees(AdTrips.FirstBanner));
+        Assert.True(player.Sees("4"));
+        AdTrips.OpenHeart(player);
+        Assert.True(player.Sees(AdTrips.Rest(player, 5)));
+
+        AdTrips.StartVideo(player);
+        Assert.True(player.Sees("Our dogs out for a walk"));
+        player.Wait(TimeSpan.FromSeconds(3));
+        AdTrips.LeaveVideo(player);
+        Assert.False(player.Sees("Our dogs out for a walk"));
+        Assert.True(player.Sees(AdTrips.Rest(player, 5)));
+
+        for (var watched = 1; watched <= 4; watched++)
+        {
+            AdTrips.StartVideo(player);
+            AdTrips.FinishVideo(player);
+            Assert.True(player.Sees(AdTrips.Rest(player, 5 - watched)), $"after video {watched}");
+        }
+        AdTrips.StartVideo(player);
+        AdTrips.FinishVideo(player);
+        Assert.True(player.Sees("You got a life!"));
+        player.Click("OK");
+        Assert.True(player.Sees("5"));
+        Assert.False(player.Sees(AdTrips.VideoButton));
+    }
+
+    [Fact]
+    public void With_adverts_on_a_whole_journey_shows_the_banner_the_video_the_offer_wall_and_an_interstitial_and_talks_only_to_this_machine()
+    {
+        using var connections = new LocalConnections();
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning), AdTrips.AdvertsOn);
+        using var player = Player.Start("US", server: server);
+        var expected = new Dictionary<string, string>
+        {
+            ["ads-map-banner"] = AdTrips.FirstBanner,
+            ["ads-heart"] = "Watch videos to recover hearts!",
+            ["ads-video"] = "Our dogs out for a walk",
+            ["ads-video-earned"] = "Reward earned!",
+            ["ads-offer-wall"] = "Do it",
+            ["ads-offer-diamonds"] = "x5",
+            ["ads-interstitial"] = AdTrips.FirstCard,
+        };
+        var shots = new List<string>();
+        AdTrips.Pictures(player, shot =>
+        {
+            Assert.True(player.Sees(expected[shot]), shot);
+            shots.Add(shot);
+        });
+        Assert.Equal(expected.Keys, shots);
+
+        var seen = connections.Seen.Where(c => c.host.Length > 0).ToList();
+        foreach (var path in new[] { "/MstAd/GetAdList", "/ad/loadAdTable", "/offerwall/complete", "/offerwall/spend" })
+            Assert.Contains(seen, c => c.path.StartsWith(path, StringComparison.Ordinal));
+        Assert.All(seen, c => Assert.True(LocalConnections.IsLocal(c.host), c.host + c.path));
+    }
+
+    [Fact]
+    public void Out_of_lives_the_window_shows_three_advert_icons_and_leads_to_the_heart_videos()
+    {
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning), AdTrips.AdvertsOn);
+        using var player = Player.Start("US", server: server);
+        var shots = new List<string>();
+        AdTrips.NoLifePictures(player, shot =>
+        {
+            shots.Add(shot);
+            if (shot == "ads-no-life")
+                Assert.All(new[] { "ad_icon_1", "ad_icon_2", "ad_icon_3", "Offers" }, s => Assert.True(player.Sees(s), s));
+        });
+        Assert.Equal(["ads-no-life", "ads-no-life-heart"], shots);
+        Assert.True(player.Sees(AdTrips.Rest(player, 5)));
+    }
+}
