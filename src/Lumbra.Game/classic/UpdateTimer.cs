@@ -1,6 +1,5 @@
 using System.Globalization;
 using Lumbra.Engine;
-using Lumbra.Game.framework.identity;
 using Lumbra.Game.shell;
 using Lumbra.Game.state;
 
@@ -24,7 +23,7 @@ public class UpdateTimer : Behaviour
 
     protected override void Start()
     {
-        var japanese = Global.country == "JP";
+        var japanese = MainManager.Country == "JP";
         Shown.Set(titleLabel, japanese ? "コインがなくなりました" : "Coin is no longer");
         Shown.Set(recoverLabel, japanese ? "回復まで" : "To recovery");
     }
