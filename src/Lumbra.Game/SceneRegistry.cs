@@ -21,5 +21,6 @@ public static class SceneRegistry
         scenes.Register(classic.StageModeManager.SceneName, classic.StageScene.Build);
         scenes.Register(classic.slot.SlotModeManager.SceneName, classic.slot.SlotScene.Build);
         scenes.Register(classic.party.PartytModeManager.SceneName, classic.party.PartyScene.Build);
+        scenes.Register(classic.ranking.RankingManagerOld.SceneName, classic.ranking.RankingScene.Build);
     }
 }

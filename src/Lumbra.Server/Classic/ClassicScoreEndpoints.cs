@@ -63,7 +63,8 @@ public static class ClassicScoreEndpoints
 
     static Reply Coins(Form form, Services s)
     {
-        var userId = s.Accounts.Require(form);
+        // The lists are open to everyone; an unknown asker simply has no place in them.
+        var userId = s.Accounts.Find(form) ?? 0;
         var period = form.Int("period") ?? 0;
         if (period is < 0 or > 2) throw new BadRequest("period is 0, 1 or 2");
         var today = s.Clock.UtcNow;
@@ -84,7 +85,7 @@ public static class ClassicScoreEndpoints
 
     static Reply Stars(Form form, Services s)
     {
-        var userId = s.Accounts.Require(form);
+        var userId = s.Accounts.Find(form) ?? 0;
         var rows = s.Database.Run((c, t) => c.Query<Row>("""
             SELECT a.user_id, CAST(f.value AS INTEGER) AS point, a.user_name, a.country_code, substr(a.updated_at, 1, 10) AS day
             FROM account_field f JOIN account a ON a.user_id = f.user_id
