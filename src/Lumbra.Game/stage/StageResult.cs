@@ -18,6 +18,9 @@ public static class StageResult
         c.result = Sound(root, "se_game_over");
         c.gameOver = c.result;
         c.resultPanelMaker = (controller, clear) => Show(root, controller, clear);
+        ResultLevelUp.Make(root, c);
+        FirstRivalRewardWindow.Make(root, c);
+        EventRewardWindow.Make(root, c);
     }
 
     static void Show(Node root, NewStageModeManager c, bool clear)

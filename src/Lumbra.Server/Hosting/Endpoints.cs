@@ -26,7 +26,7 @@ static class Endpoints
         TakeoverEndpoints.Map(routes, s.Accounts, s.Config, s.Clock);
         HistoryEndpoints.Map(routes, s.Accounts, s.Logs);
         FeedEndpoints.Map(routes, s.Config, s.Clock);
-        StageEndpoints.Map(routes, s.Accounts);
+        StageEndpoints.Map(routes, s.Accounts, s.Clock);
         EventEndpoints.Map(routes, s.Accounts, s.Calendar, s.Config, s.Clock);
         CommonWebService.Map(routes, s, s.Logs);
         UserService.Map(routes, s);

@@ -9,5 +9,6 @@ public static class JourneyCollection
 {
     public const string Server = "Journeys: server", Shell = "Journeys: shell", Takeover = "Journeys: takeover",
         Title = "Journeys: title", Shots = "Journeys: shots", Map = "Journeys: map", Profile = "Journeys: profile",
-        Stage = "Journeys: stage", State = "Journeys: state", Economy = "Journeys: economy", Classic = "Journeys: classic";
+        Stage = "Journeys: stage", State = "Journeys: state", Economy = "Journeys: economy",
+        MapBot = "Journeys: map bot", Classic = "Journeys: classic";
 }

@@ -79,6 +79,9 @@ public sealed class JourneyDriver
 
     readonly List<SoundCommand> sounds = [];
 
+    /// <summary>The web and mail links the game handed to the system so far, oldest first.</summary>
+    public string[] OpenedLinks => [.. Lumbra.Game.shell.SystemLink.Opened];
+
     /// <summary>Clip names played since the last call.</summary>
     public string[] TakeSounds()
     {

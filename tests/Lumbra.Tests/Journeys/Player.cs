@@ -225,6 +225,9 @@ public sealed partial class Player : IDisposable
 
     public bool FailOnFaults { get; }
 
+    /// <summary>The web and mail links the game handed to the system so far, oldest first.</summary>
+    public string[] OpenedLinks => Get<string[]>("OpenedLinks");
+
     /// <summary>Every fault the game has reported so far.</summary>
     public string[] Faults => Get<string[]>("Faults");
 

@@ -56,6 +56,9 @@ public static class ShotJourneys
             player.Press("Escape");
             player.Click(jp ? "お問い合わせ" : "Contact us");
             shot("contact");
+            player.Click(jp ? "未反映商品" : "Purchase");
+            shot("contact-choice");
+            player.Click(jp ? "バグ報告" : "Bug report");
             player.Press("Escape");
             player.Press("Escape");
         }),
@@ -80,11 +83,17 @@ public static class ShotJourneys
             player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildSpent");
             player.Click("heart_empty");
             shot("header-no-life");
+            player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildLevelUp");
+            shot("header-level-up");
+            player.Click("OK");
+            shot("header-level-unlock");
+            player.Click("OK");
         }),
         ("stage", static (player, shot) => Stage.StagePictures.Pictures(player, shot)),
         ("daily", static (player, shot) => Economy.DailyPictures.Pictures(player, shot)),
         ("gimmicks", static (player, shot) => Stage.StagePictures.Gimmicks(player, shot)),
         ("yardwin", static (player, shot) => Cats.YardWindowPictures.Pictures(player, shot)),
+        ("map-bot", static (player, shot) => Map.MapBotPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
             Map.MapHost.FromTitleToMap(player);

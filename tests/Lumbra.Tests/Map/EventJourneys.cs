@@ -8,7 +8,7 @@ namespace Lumbra.Tests.Map;
 public class EventJourneys
 {
     /// <summary>What the server has put in the player's present box for events: one row a threshold reached.</summary>
-    static List<(int category, int amount, string source)> Presents(Player player) =>
+    static List<(int category, int amount, string source, int item)> Presents(Player player) =>
         player.Server.Services.Database.Run((c, t) =>
         {
             EventPresents.Ensure(c, t);
@@ -22,17 +22,7 @@ public class EventJourneys
         while (Presents(player).Count < count && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
     }
 
-    // From the event map: the fourth stage's ready window, Play, and the tap on a bomb that clears it.
-    static void ClearStage4(Player player)
-    {
-        player.Click("n_num_4");
-        Assert.True(player.Sees("STAGE:4"));
-        player.Click("Play", settle: 240);
-        Assert.Equal("NewStage", player.Scene);
-        player.Wait(Stage.StagePictures.Countdown + 120);
-        player.Click("n_gimmick_9", settle: 20);
-        player.Wait(180);
-    }
+    static void ClearStage4(Player player) => MapPictures.ClearEventStage4(player);
 
     [Fact]
     public void An_event_is_entered_its_first_threshold_pays_once_and_the_next_week_starts_the_event_at_no_stars()
@@ -51,6 +41,12 @@ public class EventJourneys
         ClearStage4(player);
         WaitForPresents(player, 1);
         Assert.Equal([(21, 5)], Presents(player).Select(p => (p.category, p.amount)));
+        // The end of the result tells what the threshold paid and where it waits.
+        MapPictures.WaitToSee(player, "Event reward");
+        Assert.True(player.Sees("You've won the item because you've crossed the stars you need for a reward!\nPlease receive from Present Box."));
+        Assert.True(player.Sees("5") && player.Sees("diamond"));
+        player.Click("OK");
+        Assert.False(player.Sees("Event reward"));
         player.Click("button_confirm", settle: 240);
         Assert.Equal("EventStageSelect", player.Scene);
         // The first clear opened stage 5: its lock spins away and its ready window opens.
@@ -61,6 +57,7 @@ public class EventJourneys
         ClearStage4(player);
         player.Wait(120);
         Assert.Single(Presents(player));
+        Assert.False(player.Sees("Event reward"));
         player.Click("button_confirm", settle: 240);
         player.Click("Back", settle: 240);
         Assert.Equal("StageSelect000", player.Scene);

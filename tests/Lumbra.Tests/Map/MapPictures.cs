@@ -88,6 +88,18 @@ public static class MapPictures
         shot("map-daily-mission");
     }
 
+    /// <summary>From the event map: the fourth stage's ready window, Play, and the tap on a bomb that clears it.</summary>
+    public static void ClearEventStage4(Player player)
+    {
+        player.Click("n_num_4");
+        Assert.True(player.Sees("STAGE:4"));
+        player.Click(T(player, "プレイ", "Play"), settle: 240);
+        Assert.Equal("NewStage", player.Scene);
+        player.Wait(Stage.StagePictures.Countdown + 120);
+        player.Click("n_gimmick_9", settle: 20);
+        player.Wait(180);
+    }
+
     public static void Event(Player player, Action<string> shot)
     {
         player.Host(Gate, nameof(GateHost.BuildEventReady));
@@ -102,6 +114,14 @@ public static class MapPictures
         player.Click(T(player, "報酬", "Prizes"));
         shot("map-event-rewards");
         player.Click("button_close");
+        player.Host(Gate.Replace("GateHost", "EventHost"), nameof(EventHost.BuildEventWithStars));
+        WaitToSee(player, "bt_event");
+        player.Click("bt_event", settle: 120);
+        ClearEventStage4(player);
+        WaitToSee(player, T(player, "イベント報酬", "Event reward"));
+        player.Wait(30);
+        shot("map-event-reward");
+        player.Click("OK");
         player.Host(EarlyHost, nameof(EntriesHost.BuildEventEnded));
         WaitToSee(player, "bt_event");
         MapHost.CloseCalendar(player);

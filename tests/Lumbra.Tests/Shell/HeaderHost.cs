@@ -10,7 +10,9 @@ public static class HeaderHost
     public const string Name = "HeaderHost";
     static readonly Color Grass = Color.FromHex("#8fd35c");
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Make();
+
+    static Header Make()
     {
         SystemObject.Ensure();
         Lumbra.Game.state.StateObject.Ensure();
@@ -20,8 +22,25 @@ public static class HeaderHost
         var ground = root.Child("Grass").GameObject.AddComponent<Fill>();
         ground.Size = new System.Numerics.Vector2(Look.Everywhere, Look.Everywhere);
         ground.Color = Grass;
-        HeaderView.Make(root);
+        return HeaderView.Make(root);
     }
+
+    /// <summary>The screen at a level-up from level 4 to 5, as a result opens it: the popup, then what level 5 opens.</summary>
+    public static void BuildLevelUp(Scene scene)
+    {
+        var levels = Make().GetComponent<LevelUpManager>()!;
+        if (Lumbra.Game.state.SaveData.instance is not { } s) return;
+        s.data.level = LevelBefore;
+        s.data.stageStars.Clear();
+        s.data.stageStars.AddRange(Enumerable.Repeat(3, StagesForLevelFive));
+        s.LoadLevel();
+        levels.LevelUp();
+        levels.Open();
+    }
+
+    const int LevelBefore = 4;
+    // Nine stages of three stars pass the 25 stars that level 5 needs.
+    const int StagesForLevelFive = 9;
 
     /// <summary>The same screen for a player who has cleared a first stage (more buttons show).</summary>
     public static void BuildPlayed(Scene scene)

@@ -128,4 +128,38 @@ public sealed class HeaderTests : IDisposable
         Step(50);
         Assert.True(row.heartParticle.ParticleCount > 0, "the landing made no burst");
     }
+
+    [Theory]
+    [InlineData(3, 3, 3)]
+    [InlineData(7, 5, 5)]
+    [InlineData(0, 0, 1)]
+    public void The_heart_row_shows_a_heart_per_life_and_the_flight_leaves_from_the_last(int lives, int shown, int flying)
+    {
+        Host();
+        var row = EngineObject.FindObjectOfType<Heart>()!;
+        state.Data.chancePoint = lives;
+        Step();
+        Assert.Equal(shown, row.heartList.Count(h => h.GameObject.ActiveSelf));
+        if (shown > 0) Assert.Equal(row.heartList[shown - 1].Transform.LocalPosition.X, row.heartFree!.Transform.LocalPosition.X);
+
+        var target = new GameObject("Play button");
+        row.PlayAnimation(target, "PlayStage", target, isFree: false);
+        Assert.Equal("heart_" + flying + "_copy", row.moveHeart!.GameObject.Name);
+        Assert.Equal(0f, row.heartList[flying - 1].Alpha);
+    }
+
+    [Theory]
+    [InlineData(HeaderHost.Name, false)]
+    [InlineData(Header.CageScene, true)]
+    public void Bought_hearts_drop_in_only_on_the_map_or_in_the_yard(string scene, bool drops)
+    {
+        state.Start();
+        state.Runtime!.Scenes.Register(scene, HeaderHost.Build);
+        state.Runtime.Scenes.LoadScene(scene);
+        Step();
+        Heart.BuyHeartAnimeFlag = true;
+        Step();
+        Assert.False(Heart.BuyHeartAnimeFlag);
+        Assert.Equal(drops, Heart.HeartAnimeNum > 0);
+    }
 }

@@ -79,4 +79,55 @@ public sealed class HelpAndLevelTests : IDisposable
         meter.AddHaveStar(0);
         Assert.Equal(0f, meter.ratioSpeed);
     }
+
+    [Theory]
+    [InlineData(3, 5)]
+    [InlineData(7, 7)]
+    public void A_level_up_pays_its_coins_tops_lives_up_to_five_and_happens_once_per_scene(int lives, int after)
+    {
+        var levels = Host().GetComponent<LevelUpManager>()!;
+        var s = Lumbra.Game.state.SaveData.instance!;
+        s.data.level = 4;
+        s.data.chancePoint = lives;
+        s.data.stageStars.AddRange(Enumerable.Repeat(3, 20));
+        s.LoadLevel();
+        var coins = s.data.coinNum;
+        levels.LevelUp();
+        levels.LevelUp();
+        Assert.Equal(5, s.data.level);
+        Assert.Equal(after, s.data.chancePoint);
+        Assert.Equal(coins + s.currentLevel!.item_num, s.data.coinNum);
+        Assert.Equal("4\u3000→\u30005", levels.levelText!.Text);
+        Assert.Equal("x " + s.currentLevel.item_num, levels.itemNumText!.Text);
+    }
+
+    [Fact]
+    public void Closing_the_level_up_at_level_five_opens_what_it_unlocks()
+    {
+        var levels = Host().GetComponent<LevelUpManager>()!;
+        var s = Lumbra.Game.state.SaveData.instance!;
+        s.data.level = 4;
+        s.data.stageStars.AddRange(Enumerable.Repeat(3, 9));
+        s.LoadLevel();
+        levels.LevelUp();
+        levels.Open();
+        for (var i = 0; i < 40; i++) state.Runtime!.Step(default);
+        levels.Close();
+        for (var i = 0; i < 40; i++) state.Runtime!.Step(default);
+        Assert.False(levels.levelUpWindow!.openFlag);
+        Assert.True(levels.levelUpUnlockWindow!.openFlag);
+    }
+
+    [Fact]
+    public void The_out_of_lives_window_tells_the_refill_time_this_player_has()
+    {
+        var header = Host();
+        var s = Lumbra.Game.state.SaveData.instance!;
+        s.addChanceMinusTime = 600;
+        header.noLifeWindow!.Open();
+        Assert.Equal("A life comes back every 20 minutes", header.noLifeWindow.waitLabel!.Text);
+        s.addChanceMinusTime = 0;
+        header.noLifeWindow.Open();
+        Assert.Equal("A life comes back every 30 minutes", header.noLifeWindow.waitLabel.Text);
+    }
 }

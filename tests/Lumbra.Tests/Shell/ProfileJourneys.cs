@@ -177,6 +177,19 @@ public sealed partial class ProfileJourneys : IDisposable
         Assert.False(player.Sees("確認・変更"));
     }
 
+    [Fact]
+    public async Task The_privacy_policy_button_opens_the_page_of_the_server_the_game_runs_with()
+    {
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning));
+        using var player = Player.Start("US", server: server);
+        player.Click("icon_settings");
+        player.Click("Privacy policy");
+        var link = Assert.Single(player.OpenedLinks);
+        Assert.Equal(server.Address + "/policy.html", link);
+        using var http = new HttpClient();
+        Assert.Contains("What the Lumbra server stores", await http.GetStringAsync(new Uri(link)));
+    }
+
     /// <summary>Opens the settings, enters a name through the name input and waits for the server.</summary>
     static void Name(Player player, string name, string change, string placeholder)
     {

@@ -144,6 +144,39 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void My_page_says_a_nameless_player_has_no_name_yet_and_shows_the_name_once_chosen()
+    {
+        game.Data.userName = "";
+        var window = MyPageLayout.Make(new GameObject("Screen"), null, out var page);
+        window.Open();
+        game.Runtime!.Step(default);
+        Assert.Equal("なまえ未設定", page.userName!.Text);
+
+        game.Data.userName = " Hana ";
+        game.Runtime!.Step(default);
+        Assert.Equal(" Hana ", page.userName.Text);
+    }
+
+    [Fact]
+    public void The_first_look_at_my_page_marks_the_avatar_choice_as_new_and_the_next_does_not()
+    {
+        var menu = ProfileMenu.Attach(new GameObject("Screen"), (-180, 340), (180, 340));
+        var page = menu.myPage!;
+        menu.OpenMyPage();
+        game.Runtime!.Step(default);
+        Assert.True(page.avatarNewText!.ActiveSelf);
+        Assert.True(page.avatarIconList[1].newLabel!.ActiveSelf);
+
+        for (var i = 0; i < 60; i++) game.Runtime.Step(default);
+        menu.myPageWindow!.Close();
+        for (var i = 0; i < 60; i++) game.Runtime.Step(default);
+        menu.OpenMyPage();
+        game.Runtime.Step(default);
+        Assert.False(page.avatarNewText.ActiveSelf);
+        Assert.False(page.avatarIconList[1].newLabel!.ActiveSelf);
+    }
+
+    [Fact]
     public void Only_other_avatars_than_the_first_and_the_worn_one_are_new_and_only_once()
     {
         game.Data.my_Avatar = 3;

@@ -139,8 +139,18 @@ public sealed class SupportMailTests : IDisposable
         Assert.Equal("Purchase", mail.popupLabel!.Text);
         mail.gmailInput!.Value = "hana";
         SystemLink.Opened.Clear();
-        mail.OpenMailer();
+        var culture = System.Globalization.CultureInfo.CurrentUICulture;
+        System.Globalization.CultureInfo.CurrentUICulture = new System.Globalization.CultureInfo("en-GB");
+        try
+        {
+            mail.OpenMailer();
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = culture;
+        }
         var link = Uri.UnescapeDataString(Assert.Single(SystemLink.Opened));
+        Assert.EndsWith("\nLanguage : English\n", link);
         Assert.StartsWith("mailto:" + ContactManager.MAIL_ADRESS + "?subject=Lumbra 【Purchase】&body=Please enter item name.\n・\n\n---------Please do not change---------\n\n", link);
         Assert.Contains("Gmail    : hana@gmail.com\nID       : \nVer      : ", link);
     }

@@ -8,7 +8,7 @@ public static class LevelView
     /// <summary>What levels open, as this game has them.</summary>
     static readonly LevelUpManager.LevelUnlock[] Unlocks =
     [
-        new() { level = Header.HardMapLevel, textJp = "ハードマップであそべるようになったよ！", textEn = "The hard map is open!", spriteNameJp = "star_on", spriteNameEn = "star_on" },
+        new() { level = Header.HardMapLevel, textJp = "ハードマップであそべるようになったよ！", textEn = "The hard map is open!", spriteNameJp = "bt_switch_hard", spriteNameEn = "bt_switch_hard" },
     ];
 
     public static void Make(Node root, LevelUpManager manager)
@@ -26,7 +26,7 @@ public static class LevelView
         manager.levelUpWindow.closeFinishMethodList.Add(new Kest.CallMethod(manager.GameObject, nameof(LevelUpManager.Finish)));
         manager.levelUpUnlockWindow = Kit.Window(root, new("あたらしいあそび", "Now open"), (400, 360), body =>
         {
-            manager.unlockItemSprite = body.Sprite("star_on", (0, 60));
+            manager.unlockItemSprite = body.Sprite("bt_switch_hard", (0, 60));
             body.Button(Tone.Confirm, "OK", (0, -100), (180, 64)).Sends(manager, nameof(LevelUpManager.CloseUnlock));
         });
         manager.levelUpUnlockWindow.textMesh = new kit.Node(manager.levelUpUnlockWindow.window!).Label("", (0, -20), (340, 70));

@@ -11,13 +11,15 @@ public static class NoLifeView
         var window = holder.GameObject.AddComponent<NoLifeWindow>();
         window.noLifeWindow = Kit.Window(holder, new("ライフ", "Lives"), (420, 680), body =>
         {
-            window.titleLabel = body.Label("", (0, 160), (360, 70), TextLook.OnPaper, Look.TitleText);
-            body.Sprite("heart_empty", (0, 70)).Size = new System.Numerics.Vector2(90, 82);
-            body.Label(new("ライフは30分ごとに1つ回復します", "A life comes back every 30 minutes"), (0, -8), (360, 30), TextLook.OnPaper, 20f);
-            var buy = body.Button(Tone.Play, new("ライフを買う", "Buy lives"), (0, -80), (240, 68)).Sends(window, nameof(NoLifeWindow.Life));
+            window.titleLabel = body.Label("", (0, 175), (360, 70), TextLook.OnPaper, Look.TitleText);
+            body.Sprite("heart_empty", (0, 95)).Size = new System.Numerics.Vector2(90, 82);
+            window.waitLabel = body.Label(new("ライフは30分ごとに1つ回復します", "A life comes back every 30 minutes"), (0, 25), (360, 30),
+                TextLook.OnPaper, 20f);
+            var buy = body.Button(Tone.Play, new("ライフを買う", "Buy lives"), (0, -45), (240, 68)).Sends(window, nameof(NoLifeWindow.Life));
             window.lifePointBuyButton = buy.GameObject;
-            Kest.Android.ShareRow.Make(body, (0, -165));
             platform.ads.AdButtons.NoLife(body);
+            // The share row sits between the purchase and the video and offer buttons below it.
+            Kest.Android.ShareRow.Make(body, (0, -120));
         });
         window.appButton = null;
         _ = header;

@@ -22,6 +22,8 @@ public sealed class NoLifeWindow : Behaviour
     public bool tapJoyFlag;
     public MainManager.AdList.Ad? adFlag;
     public GameObject? adIcon;
+    /// <summary>How long a life takes to come back, by the refill this player has now (VIP ranks refill faster).</summary>
+    public Label? waitLabel;
 
     public static bool NoLifeFlag
     {
@@ -59,7 +61,14 @@ public sealed class NoLifeWindow : Behaviour
         Shown.Active(moreObject, MainManager.Japanese(true));
         Shown.Set(facebookButtonLabel, new Text("友達招待", "Invitation").ForButton);
         Shown.Set(tweetButtonLabel, new Text("つぶやく", "Tweet").ForButton);
+        if (SaveData.instance is { } s)
+        {
+            var minutes = Shown.Number((int)MathF.Ceiling(MainManager.LifeInterval(s) / SecondsPerMinute));
+            Shown.Set(waitLabel, new Text("ライフは" + minutes + "分ごとに1つ回復します", "A life comes back every " + minutes + " minutes"));
+        }
     }
+
+    const float SecondsPerMinute = 60f;
 
     protected override void Update()
     {

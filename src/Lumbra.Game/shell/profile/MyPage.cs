@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumbra.Engine;
+using Lumbra.Game.kit;
 using Lumbra.Game.state;
 
 namespace Lumbra.Game.shell;
@@ -13,6 +14,9 @@ public sealed class MyPage : Behaviour
     public const string FirstMypageKey = "First_Mypage";
     public const string AvatarPrefix = "Avatar_";
     public const int DefaultAvatar = 1;
+
+    /// <summary>What the panel says in place of the name until the player has chosen one.</summary>
+    public static readonly Text NoName = new("なまえ未設定", "No name yet");
 
     public SpriteView? avatar;
     public SpriteView? nationalFlag;
@@ -99,7 +103,7 @@ public sealed class MyPage : Behaviour
         if (!myprofile || SaveData.instance is not { } state) return;
         var face = AvatarSprite(state.data.my_Avatar);
         if (avatar is not null && avatar.SpriteName != face) avatar.SpriteName = face;
-        var name = state.data.userName ?? "";
+        var name = string.IsNullOrEmpty(state.data.userName) ? NoName.Current : state.data.userName;
         if (userName is not null && userName.Text != name) userName.Text = name;
     }
 }

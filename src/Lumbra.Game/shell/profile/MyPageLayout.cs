@@ -106,8 +106,9 @@ public static class MyPageLayout
 
     static void Avatars(Node body, MyPage panel)
     {
-        body.Label(new("アバターをえらぼう", "Choose your avatar"), (0, -102), (400, 30), fontSize: StatText);
-        panel.avatarNewText = ProfileParts.NewMark(body, (150, -102));
+        // The heading sits left of centre so that its "new" mark follows the words, clear of the avatars' own marks.
+        body.Label(new("アバターをえらぼう", "Choose your avatar"), (-20, -96), (300, 30), fontSize: StatText);
+        panel.avatarNewText = ProfileParts.NewMark(body, (104, -96));
         for (var n = 1; n <= AvatarCount; n++)
         {
             var column = (n - 1) % AvatarColumns;

@@ -36,10 +36,11 @@ public sealed class ProfileMenu : Behaviour
         return menu;
     }
 
+    /// <summary>Fills the panel before it shows: the avatars mark themselves seen as they appear, after the panel has asked them.</summary>
     public void OpenMyPage()
     {
-        myPageWindow?.Open();
         myPage?.OpenMypage();
+        myPageWindow?.Open();
     }
 
     public void OpenSettings() => setting?.Open();

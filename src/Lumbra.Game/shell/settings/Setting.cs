@@ -54,8 +54,17 @@ public sealed partial class Setting : Behaviour
     public List<Contents> contentsList = [];
     public bool create;
 
-    /// <summary>The host of the publisher's site, where the privacy policy is.</summary>
-    public static string PolicyHost { get; set; } = "127.0.0.1:5080";
+    static string? policyHost;
+
+    /// <summary>
+    /// The host of the publisher's site, where the privacy policy is. Unless set, the game server's own host, which
+    /// serves the page out of the box: it listens on a port chosen at start, so no fixed address would reach it.
+    /// </summary>
+    public static string PolicyHost
+    {
+        get => policyHost ?? (Uri.TryCreate(framework.requests.ServerAddress.Base, UriKind.Absolute, out var server) ? server.Authority : "");
+        set => policyHost = string.IsNullOrEmpty(value) ? null : value;
+    }
 
     /// <summary>Whether the dog list shows each dog's name.</summary>
     public static bool SettingNameDispFlag

@@ -84,9 +84,10 @@ public static class SettingLayout
         keep(Check(jpButton), Check(enButton));
     }
 
+    /// <summary>The chosen language's mark sits on its own button's corner, so it cannot be read as the neighbour's.</summary>
     static GameObject Check(Button button)
     {
-        var mark = new Node(button.GameObject).Sprite("checkmark", (-64, 0), (24, 24));
+        var mark = new Node(button.GameObject).Sprite("checkmark", (40, 18), (22, 22));
         mark.Depth = button.Face.Depth + 2;
         return mark.GameObject;
     }

@@ -128,10 +128,21 @@ public sealed class ContactManager : Behaviour
             "Ver      : " + framework.server.Post.AppVerCode,
             "OS       : " + RuntimeInformation.OSDescription,
             "Device   : " + framework.identity.Utility.DeviceModel,
-            "Language : " + System.Globalization.CultureInfo.CurrentUICulture.EnglishName,
+            "Language : " + SystemLanguage,
         })
             body.Append(line).Append(NEW_LINE_STRING);
         return body.ToString();
+    }
+
+    /// <summary>The name of the system's language alone ("Japanese", "English"), without the region.</summary>
+    static string SystemLanguage
+    {
+        get
+        {
+            var culture = System.Globalization.CultureInfo.CurrentUICulture;
+            while (!culture.IsNeutralCulture && !Equals(culture.Parent, System.Globalization.CultureInfo.InvariantCulture)) culture = culture.Parent;
+            return culture.EnglishName;
+        }
     }
 
     /// <summary>Shows the account error in place of the notice, with a little bounce.</summary>

@@ -27,6 +27,11 @@ public static class ContactWindow
         choice.GameObject.AddComponent<BoxCollider>().Size = new Vector2(320, 56);
         contact.popupLabel = ProfileParts.Plain(new Node(choice.GameObject), (0, 0), (290, 44));
         contact.popupLabel.Depth = choice.Depth + 1;
+        // The arrow tells that the field opens a choice rather than taking typing.
+        var arrow = new Node(choice.GameObject).Sprite("arrow_right", (138, 0), (20, 20));
+        arrow.Type = SpriteDrawType.Simple;
+        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, -90);
+        arrow.Depth = choice.Depth + 1;
         var list = choice.GameObject.AddComponent<PopupList>();
         list.Label = contact.popupLabel;
         contact.popupList = list;

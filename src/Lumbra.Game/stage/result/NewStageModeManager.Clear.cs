@@ -26,6 +26,8 @@ public sealed partial class NewStageModeManager
         var s = WorldManager.GetStageNumber();
         var w = WorldManager.GetWorldNumber();
         var k = WorldManager.GetStageStarsCount();
+        // Read before the stage number moves on below: afterwards no play would count as a first clear.
+        var first = c(k);
         string?[] log;
         if (dailyMission) log = DailyClear();
         else log = StageClear(data, s, k);
@@ -46,7 +48,7 @@ public sealed partial class NewStageModeManager
         VideoBonusBookkeeping();
         data.stage_bingoCount += score?.currentValue ?? 0;
         resultFlag = gameresult = true;
-        if (!dailyMission && c(k) && firstRivalFlag >= 1) FirstRivalReward(data);
+        if (!dailyMission && first && firstRivalFlag >= 1) FirstRivalReward(data);
         SaveData.instance?.Save();
     }
 
