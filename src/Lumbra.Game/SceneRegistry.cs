@@ -17,5 +17,10 @@ public static class SceneRegistry
         scenes.Register(cats.room.CageManager.SceneName, cats.room.CageScene.Build);
         scenes.Register(map.EventMapScene.Name, map.EventMapScene.Build);
         scenes.Register(map.ModeSelectManager.SceneName, map.ModeSelectScene.Build);
+        scenes.Register(classic.TitleOldScene.Name, classic.TitleOldScene.Build);
+        scenes.Register(classic.StageModeManager.SceneName, classic.StageScene.Build);
+        scenes.Register(classic.slot.SlotModeManager.SceneName, classic.slot.SlotScene.Build);
+        scenes.Register(classic.party.PartytModeManager.SceneName, classic.party.PartyScene.Build);
+        scenes.Register(classic.ranking.RankingManagerOld.SceneName, classic.ranking.RankingScene.Build);
     }
 }

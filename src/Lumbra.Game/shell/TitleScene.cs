@@ -33,6 +33,7 @@ public static class TitleScene
             .Sends(title, nameof(TitleManager.TouchToStart));
         root.Button(Tone.Second, new("やめる", "Exit"), at: (176, -360), size: (116, 52))
             .Sends(title, nameof(TitleManager.OpenExitDialog));
+        classic.OldGameEntry.Place(root, at: (-170, -360), size: (128, 52));
         title.notificationWindow = TitleWindows.Notice(root, title);
         title.stageUpdateWindow = TitleWindows.StageUpdate(root, title);
         title.exitWindow = TitleWindows.Exit(root, title);

@@ -1,5 +1,6 @@
 using Lumbra.Server.Accounts;
 using Lumbra.Server.Ads;
+using Lumbra.Server.Classic;
 using Lumbra.Server.Collect;
 using Lumbra.Server.Common;
 using Lumbra.Server.Config;
@@ -39,6 +40,7 @@ static class Endpoints
         StoreEndpoints.Map(routes, s);
         CollectEndpoint.Map(routes, s);
         ReferrerEndpoint.Map(routes, s);
+        ClassicScoreEndpoints.Map(routes, s);
         return routes;
     }
 }

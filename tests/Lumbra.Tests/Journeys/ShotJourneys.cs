@@ -141,6 +141,7 @@ public static class ShotJourneys
             player.Click(jp ? "キャンセル" : "Cancel");
         }),
         ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
+        ("classic", static (player, shot) => Classic.ClassicPictures.Pictures(player, shot)),
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
     ];

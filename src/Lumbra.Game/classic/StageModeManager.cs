@@ -1,0 +1,165 @@
+using Lumbra.Engine;
+using Lumbra.Game.framework.identity;
+using Lumbra.Game.shell;
+using Lumbra.Game.stage;
+using Lumbra.Game.stage.result;
+using Lumbra.Game.state;
+
+namespace Lumbra.Game.classic;
+
+/// <summary>
+/// The betting bingo: a bet of the classic coins in steps of 50, then 40 balls onto the self-opening card. With
+/// every marked cell open the game pays the bet once per line; otherwise it ends without pay. Won games are
+/// reported to the score server when the player leaves or the app is paused.
+/// </summary>
+public sealed partial class StageModeManager : Behaviour
+{
+    public const string SceneName = "Stage";
+    public const int BetStep = 50;
+    public const int Balls = 40;
+
+    public enum GameMode { Init, Title, Ready, Bingo, Clear, Result, GameOver, End }
+
+    public GameMode gameMode = GameMode.Title;
+    public GameMode initMode = GameMode.Title;
+    public int bet = BetStep;
+    public int zanki;
+    public int drawball;
+    public float playTime;
+    public BlockManager? blockManager;
+    public Score? score;
+    public MessageWindow? betWindow;
+    public MessageWindow? messageWindow;
+    public Label? betcoin, betcoinLabel, havecoin, lastBalls, lines;
+    public GameObject? bingoLogo;
+    public GameObject? last;
+    public GameObject? gameEndButton;
+    public ResultWindow? resultWindow;
+    public MessageWindow? resultPanel;
+    public Label? resultCaption, resultPay;
+    public bool resultFlag, gameresult, gameOverFlg;
+
+    static SaveData2.Data? Classic => SaveData2.instance?.data;
+
+    protected override void Awake()
+    {
+        if ((Classic?.point ?? 0) >= BetStep)
+        {
+            // A life is the price of a game: taken when the bet can be placed, never below none.
+            if (SaveData.instance is { } main) main.data.chancePoint = Math.Max(0, main.data.chancePoint - 1);
+            betWindow?.Open();
+        }
+        else messageWindow?.Open();
+    }
+
+    protected override void Start() => zanki = Balls + (Classic?.addBall ?? 0);
+
+    protected override void Update()
+    {
+        playTime += Time.DeltaTime;
+        Step();
+        Show(lastBalls, zanki);
+        Show(havecoin, Classic?.point ?? 0);
+        Show(betcoinLabel, bet);
+        gameEndButton?.SetActive(initMode is GameMode.Result or GameMode.GameOver && !resultFlag);
+        LeaveBackKeyToRoute();
+    }
+
+    /// <summary>
+    /// The windows of this screen are its stages, not pop-ups over it: the back key leaves the screen by its route
+    /// instead of closing one and stranding the player on a card without a bet.
+    /// </summary>
+    void LeaveBackKeyToRoute()
+    {
+        foreach (var window in new[] { betWindow, messageWindow, resultPanel })
+            if (window?.GetComponent<kit.WindowSounds>() is { } sounds) BackKey.Release(sounds);
+    }
+
+    static void Show(Label? label, int value)
+    {
+        Shown.Set(label, value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    void Step()
+    {
+        if (gameMode != initMode)
+        {
+            initMode = gameMode;
+            return;
+        }
+        switch (initMode)
+        {
+            case GameMode.Ready: bingoLogo?.SetActive(false); break;
+            case GameMode.Bingo:
+                bingoLogo?.SetActive(true);
+                if (Input.GetMouseButtonUp(0)) gameMode = GameMode.Ready;
+                break;
+            case GameMode.Clear: Win(); break;
+            case GameMode.GameOver: Lost(); break;
+            case GameMode.End:
+                ShowLines();
+                EndCheck();
+                break;
+        }
+    }
+
+    void ShowLines()
+    {
+        if (score is null) return;
+        Shown.Set(lines, (score.currentValue / ClassicCard.PointsPerLine).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    void EndCheck()
+    {
+        if (blockManager?.ClearCellClosed() == true)
+            gameMode = blockManager.resultflg ? GameMode.Result : GameMode.GameOver;
+        else gameMode = GameMode.Clear;
+    }
+
+    /// <summary>The pay of a won game: the bet once per line, with the counter held at the largest int.</summary>
+    public static int Paid(int point, int lineCount, int bet)
+    {
+        var total = (long)point + (long)lineCount * bet;
+        return total >= int.MaxValue ? int.MaxValue : (int)total;
+    }
+
+    void Win()
+    {
+        if (resultFlag) return;
+        Report.count++;
+        var lineCount = (score?.currentValue ?? 0) / ClassicCard.PointsPerLine;
+        if (Classic is { } d) d.point = Paid(d.point, lineCount, bet);
+        last?.SetActive(false);
+        MainManager.instance?.PlaySound(MainManager.SoundType.StageClear);
+        OpenResult(new("クリア！", "Clear!"), lineCount * bet);
+    }
+
+    void Lost()
+    {
+        if (gameOverFlg) return;
+        gameOverFlg = true;
+        MainManager.instance?.PlaySound(MainManager.SoundType.GameOver);
+    }
+
+    /// <summary>The end control: shows the result of a game that ended without a win.</summary>
+    public void GameEnd()
+    {
+        if (resultFlag) return;
+        if (gameOverFlg) MainManager.instance?.PlaySound(MainManager.SoundType.GameOver);
+        else MainManager.instance?.PlaySound(MainManager.SoundType.Star);
+        OpenResult(gameOverFlg ? new("ゲームオーバー", "Game over") : new("ざんねん", "No win"), 0);
+    }
+
+    void OpenResult(kit.Text caption, int pay)
+    {
+        if (resultWindow is not null)
+        {
+            resultWindow.rankingSendFlag = false;
+            resultWindow.Open();
+        }
+        Shown.Set(resultCaption, caption);
+        Shown.Set(resultPay, pay.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+        resultPanel?.Open();
+        resultFlag = gameresult = true;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using Lumbra.Engine;
+using Lumbra.Game.shell;
+using Lumbra.Game.state;
+
+namespace Lumbra.Game.classic;
+
+/// <summary>
+/// The refill window's countdown: shows the time until the coins come back and loads the game again as soon as
+/// there are some. Its texts follow the device's country. The betting bingo's counter; see <see cref="UpdateTimer2"/>.
+/// </summary>
+public class UpdateTimer : Behaviour
+{
+    public Label? timer;
+    public string restTime = "";
+    public Label? titleLabel;
+    public Label? recoverLabel;
+
+    protected virtual (float countdown, int coins) Counter =>
+        SaveData2.instance is { } s ? (s.data.addChanceTimer, s.data.point) : (SaveData2.addChanceTime, 0);
+
+    protected virtual string GameScene => StageModeManager.SceneName;
+
+    protected override void Start()
+    {
+        var japanese = MainManager.Country == "JP";
+        Shown.Set(titleLabel, japanese ? "コインがなくなりました" : "Coin is no longer");
+        Shown.Set(recoverLabel, japanese ? "回復まで" : "To recovery");
+    }
+
+    /// <summary>Hours, minutes and seconds, each at least two digits.</summary>
+    public static string Clock(float seconds)
+    {
+        var t = (int)Math.Max(0, seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", t / 3600 % 60, t / 60 % 60, t % 60);
+    }
+
+    protected override void Update()
+    {
+        var (countdown, coins) = Counter;
+        restTime = Clock(countdown);
+        Shown.Set(timer, restTime);
+        if (coins > 0) SceneManager2.instance?.Load(GameScene);
+    }
+}
+
+/// <summary>The slot's refill countdown, on the slot's own counter.</summary>
+public sealed class UpdateTimer2 : UpdateTimer
+{
+    protected override (float countdown, int coins) Counter =>
+        SaveData2.instance is { } s ? (s.data.addChanceTimer2, s.data.point2) : (SaveData2.addChanceTime, 0);
+
+    protected override string GameScene => "Slot";
+}
