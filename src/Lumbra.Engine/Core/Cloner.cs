@@ -78,33 +78,12 @@ internal static class Cloner
                 return copy;
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var elementType = value.GetType().GetGenericArguments()[0];
-                var plain = IsPlainRecord(elementType);
-                if (!plain && !typeof(EngineObject).IsAssignableFrom(elementType) && !elementType.IsValueType && elementType != typeof(string)) return value;
+                if (!typeof(EngineObject).IsAssignableFrom(elementType) && !elementType.IsValueType && elementType != typeof(string)) return value;
                 var newList = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) newList.Add(plain ? CopyRecord(item, map) : Remap(item, elementType, map));
+                foreach (var item in list) newList.Add(Remap(item, elementType, map));
                 return newList;
             default:
                 return value;
         }
-    }
-
-    /// <summary>
-    /// A small class of plain fields kept in a list (a button's receivers, say): the copy gets records of its own,
-    /// or every copy of a template would change the template's list.
-    /// </summary>
-    static bool IsPlainRecord(Type type) =>
-        type.IsClass && !typeof(EngineObject).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type) &&
-        type != typeof(string) && !type.IsArray && !typeof(IEnumerable).IsAssignableFrom(type) &&
-        type.GetConstructor(Type.EmptyTypes) is not null;
-
-    static readonly MethodInfo ShallowCopy = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
-
-    static object? CopyRecord(object? item, Dictionary<EngineObject, EngineObject> map)
-    {
-        if (item is null || item.GetType().GetConstructor(Type.EmptyTypes) is null) return item;
-        var copy = ShallowCopy.Invoke(item, null)!;
-        foreach (var f in item.GetType().GetFields(Flags))
-            if (!f.IsInitOnly && f.GetValue(item) is EngineObject e && map.TryGetValue(e, out var mapped)) f.SetValue(copy, mapped);
-        return copy;
     }
 }

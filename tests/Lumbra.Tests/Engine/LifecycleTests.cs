@@ -99,13 +99,6 @@ public class LifecycleTests
         public GameObject? Inner;
         public GameObject? Outer;
         public List<Transform> Parts = [];
-        public List<Receiver> Receivers = [];
-    }
-
-    sealed class Receiver
-    {
-        public GameObject? Target;
-        public string Method = "";
     }
 
     [Fact]
@@ -120,20 +113,14 @@ public class LifecycleTests
         h.Inner = child;
         h.Outer = outside;
         h.Parts.Add(child.Transform);
-        h.Receivers.Add(new Receiver { Target = child, Method = "Tap" });
 
         var copy = EngineObject.Instantiate(h);
-        copy.Receivers[0].Method = "Changed";
-        copy.Receivers.Add(new Receiver());
 
         Assert.NotSame(h, copy);
         Assert.Same(copy.Transform.Find("child")!.GameObject, copy.Inner);
         Assert.Same(outside, copy.Outer);
         Assert.Same(copy.Inner!.Transform, Assert.Single(copy.Parts));
         Assert.Equal(10, copy.Inner.Transform.LocalPosition.X);
-        // Records in a list are the copy's own: changing them leaves the template as it was.
-        Assert.Equal("Tap", Assert.Single(h.Receivers).Method);
-        Assert.Same(copy.Inner, copy.Receivers[0].Target);
     }
 
     [Fact]

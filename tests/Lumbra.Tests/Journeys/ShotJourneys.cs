@@ -52,10 +52,11 @@ public static class ShotJourneys
             player.Click("OK");
             WaitFor(player, () => player.Sees(jp ? "無効なコードです。" : "Invalid code."));
             shot("takeover-error");
-            // Back to the settings: each Escape closes the topmost window.
-            var contact = jp ? "お問い合わせ" : "Contact us";
-            for (var i = 0; i < 2 && !player.Sees(contact); i++) player.Press("Escape");
-            player.Click(contact);
+            // Back to the settings: each Escape closes the topmost window, the refusal first, then the code entry.
+            var entry = jp ? "招待コード" : "Invitation Code";
+            for (var i = 0; i < 3 && (player.Sees(entry) || player.Sees(jp ? "無効なコードです。" : "Invalid code.")); i++) player.Press("Escape");
+            if (!player.Sees(jp ? "コード入力" : "Enter code")) player.Click("icon_settings");
+            player.Click(jp ? "お問い合わせ" : "Contact us");
             shot("contact");
             player.Click(jp ? "未反映商品" : "Purchase");
             shot("contact-choice");
