@@ -5,6 +5,7 @@ using SkiaSharp;
 namespace Lumbra.Tests.Desktop;
 
 /// <summary>The real program in a real window: opened, photographed, clicked and closed as a player would.</summary>
+[Collection(Lumbra.Tests.Journeys.WindowCollection.Name)]
 public sealed partial class WindowTests : IDisposable
 {
     /// <summary>Where the test clicks, as fractions of the window; LUMBRA_TEST_CLICK="x,y" overrides it.</summary>

@@ -14,3 +14,13 @@ public static class JourneyCollection
         Daily = "Journeys: daily", Yard = "Journeys: yard", YardWindows = "Journeys: yard windows", Device = "Journeys: device",
         Ads = "Journeys: ads", Classic = "Journeys: classic";
 }
+
+/// <summary>
+/// The tests that open the game's real window run on their own, after the rest, so that a starting window never
+/// waits behind journeys on a loaded machine.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "Window";
+}

@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Lumbra.Tests.Journeys;
 
 /// <summary>The same journey in the game's real window: clicked through its own input, pictured from its back buffer.</summary>
+[Collection(Lumbra.Tests.Journeys.WindowCollection.Name)]
 public class WindowJourneys
 {
     /// <summary>How far, on average per channel out of 255, the card's picture may lie from the software one.</summary>

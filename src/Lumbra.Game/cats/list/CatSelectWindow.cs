@@ -214,7 +214,7 @@ public sealed partial class CatSelectWindow : Behaviour
         SceneManager2.instance?.Load(Runtime.Current.Scenes.ActiveScene.Name);
     }
 
-    void UpdateMenuTexts()
+    public void UpdateMenuTexts()
     {
         Shown.Set(menuCouplingDes, new Text("わんこを組み合わせると\nこどもが生まれるよ！", "Combining two Dogs will produce a puppy!"));
         if (menuCouplingUpperLimit is not null && State is { } s)

@@ -79,6 +79,15 @@ public sealed class YardHook : ICageRoom
         menu.Label(new("こども", "Puppies"), (-70, -50), (140, 30), TextLook.OnPaper, 20f);
         list.menuCouplingUpperLimit = menu.Label("", (80, -50), (120, 30), TextLook.OnPaper, 22f);
         menu.Button(Tone.Confirm, "OK", (0, -130), (160, 60)).Sends(cage, nameof(CageManager.CloseMenuWindow));
+        // The list is closed while the menu is open, so the menu keeps its own texts up to date.
+        body.AddComponent<MenuTexts>().list = list;
+    }
+
+    sealed class MenuTexts : Behaviour
+    {
+        public CatSelectWindow? list;
+
+        protected override void Update() => list?.UpdateMenuTexts();
     }
 
     /// <summary>Where the way to friends' houses stands in the player's own yard.</summary>
