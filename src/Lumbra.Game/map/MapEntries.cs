@@ -10,7 +10,10 @@ public enum MapEntry
     Presents, Wheel, Offers, Event, DailyMission, StageSale, Video,
 
     // The right column, below the header's round buttons.
-    Scratch,
+    Scratch, PartyEvent,
+
+    // Either side of the star total, between the page buttons: the group and the rival events.
+    Group, Rival,
 
     // The wooden bar along the bottom.
     Yard, Battle, Challenge, Party, Ranking,
@@ -37,6 +40,9 @@ public static class MapEntries
         [MapEntry.StageSale] = (-206, -118),
         [MapEntry.Video] = (-206, -188),
         [MapEntry.Scratch] = (206, -118),
+        [MapEntry.PartyEvent] = (206, -188),
+        [MapEntry.Group] = (-120, PageButtonY),
+        [MapEntry.Rival] = (120, PageButtonY),
         [MapEntry.Yard] = (-192, BarY),
         [MapEntry.Battle] = (-96, BarY),
         [MapEntry.Challenge] = (0, BarY),
