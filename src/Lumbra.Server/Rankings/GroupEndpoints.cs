@@ -49,7 +49,7 @@ public static class GroupEndpoints
                 .Select(p => (id: p.UserId, name: p.Name, avatar: (long)p.Avatar,
                     point: ComputerPlayers.WeeklyScore(p, Board, week.Id, s.Calendar.Elapsed(week), StrongPoints)))
                 .ToList();
-            if (point > 0) members.Add((userId, row.user_name, row.avatar, point));
+            if (point > 0) members.Add((userId, row.user_name.Length > 0 ? row.user_name : RankingEndpoints.Nameless(userId), row.avatar, point));
             var ordered = members.OrderByDescending(m => m.point).ThenBy(m => m.id).Take(RankingEndpoints.RowsMax).ToList();
             var place = point > 0 ? ordered.FindIndex(m => m.id == userId) + 1 : ordered.Count + 1;
             return Reply.Json(new

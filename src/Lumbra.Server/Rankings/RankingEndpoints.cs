@@ -118,6 +118,7 @@ public static class RankingEndpoints
         var rows = shown.Select((x, i) =>
         {
             var (name, country) = s.Players.Find(x.UserId) is { } p ? (p.Name, p.Country) : names.GetValueOrDefault(x.UserId, ("", ""));
+            if (name.Length == 0) name = Nameless(x.UserId);
             return new
             {
                 rankNo = i + 1,
@@ -138,6 +139,9 @@ public static class RankingEndpoints
             eof = true,
         });
     }
+
+    /// <summary>What a list calls a player who has not chosen a name.</summary>
+    public static string Nameless(long userId) => "Player" + userId.ToString(CultureInfo.InvariantCulture);
 
     static Dictionary<long, (string name, string country)> Names(SqliteConnection c, SqliteTransaction t, long[] ids) =>
         ids.Length == 0

@@ -31,6 +31,21 @@ public static class RankingHost
         MapHost.DismissArrival(player);
     }
 
+    /// <summary>Answers what the yard asks a newcomer: a name for the house, then its welcome.</summary>
+    public static void ClearYard(Journeys.Player player)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            if (player.Sees("input_field"))
+            {
+                player.Click("input_field");
+                player.Type("Hana");
+            }
+            if (player.Sees("OK")) player.Click("OK");
+            else break;
+        }
+    }
+
     static void Played(Scene scene, int stages)
     {
         MapHost.Seed(StageData.StageType);

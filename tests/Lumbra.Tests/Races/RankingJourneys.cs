@@ -50,8 +50,10 @@ public sealed class RankingJourneys
 
         player.Click(T(player, "ワールド", "World"));
         WaitFor(player, () => player.Sees(T(player, "今日", "Today")) && player.Sees("1th") && !player.Sees("Loading..."), "the world list");
+        // Today's world list is its own: the player's 36 stars lead it, where the star list is led by 235.
+        Assert.True(player.Sees("★36") && !player.Sees("★235"), "today's world list");
         player.Click(T(player, "総合", "All"));
-        WaitFor(player, () => player.Sees("1th") && !player.Sees("Loading..."), "the world list of all time");
+        WaitFor(player, () => player.Sees("★235") && !player.Sees("Loading..."), "the world list of all time");
 
         player.Click(T(player, "きろく", "Records"));
         Assert.True(player.Sees("Play time") && player.Sees("12"), "the records");
@@ -61,6 +63,22 @@ public sealed class RankingJourneys
 
         player.Click(T(player, "もどる", "Back"), settle: 240);
         Assert.Equal("StageSelect000", player.Scene);
+    }
+
+    [Fact]
+    public void A_tab_changed_while_a_list_travels_still_ends_its_wait_and_shows_the_new_tabs_list()
+    {
+        using var player = Player.Start("US");
+        RankingHost.ToMap(player);
+        // The panel's own opening takes a third of a second; the tab is chosen as soon as it can be hit.
+        player.Click("bt_ranking", settle: 20);
+        player.Click("World", settle: 1);
+        WaitFor(player, () => !player.Sees("Loading...") && player.Sees("1th"), "the end of the wait");
+        Assert.True(player.Sees("★36") && !player.Sees("★235"), "today's world list, not the star list");
+        // The Ranking tab, left of the World tab (the title and the map's bar read "Ranking" too).
+        var world = player.Find("World")!.Value;
+        player.ClickAt(world.X - 208, world.Y, settle: 30);
+        WaitFor(player, () => player.Sees("★235") && !player.Sees("Loading..."), "the star list again");
     }
 
     [Fact]
@@ -117,5 +135,30 @@ public sealed class RankingJourneys
         Assert.True(player.Sees("TreasureChest_1_3") && player.Sees("This has already been earned"), "the opened chest");
         player.Press("Escape");
         Assert.Equal(coins + 100, Stage.StageRoute.Counter(player, "coin"));
+    }
+
+    [Fact]
+    public void The_yards_menu_opens_the_care_ranking_where_the_days_strokes_give_the_player_a_place()
+    {
+        using var player = Player.Start("US");
+        RankingHost.ToMap(player);
+        Cats.YardMoves.Open(player, "BuildPlayed");
+        player.Wait(TimeSpan.FromSeconds(3));
+        RankingHost.ClearYard(player);
+        // The day's strokes as the server keeps them from the player's login records.
+        var server = player.Server.Services;
+        server.Database.Run((c, t) =>
+        {
+            var userId = Dapper.SqlMapper.ExecuteScalar<long>(c, "SELECT MAX(user_id) FROM account", transaction: t);
+            Lumbra.Server.Rankings.RankScores.AddCare(c, t, userId, 40, 3, server.Clock.UtcNow, server.Config.TimeZone);
+        });
+        var strokes = player.Visible().ToList();
+        player.Click("icon_more");
+        Assert.True(player.Sees("dog_ranking"), "the menu; before it: " + string.Join(" | ", strokes));
+        player.Click("dog_ranking");
+        WaitFor(player, () => player.Sees("ranking_daily_on") && player.Sees("1th") && !player.Sees("Loading..."), "the care list");
+        Assert.True(SeesStart(player, "Today : [2222FF]") && !SeesStart(player, "Today : [2222FF]out"),
+            "the player's own place: " + string.Join(" | ", player.Visible().Where(t => t.StartsWith("Today", StringComparison.Ordinal))));
+        Assert.Null(player.Find("Back"));
     }
 }

@@ -74,5 +74,22 @@ public static class RankingPictures
         shot("rankings-records");
         player.Click(T(player, "トロフィー", "Trophy"));
         shot("rankings-trophies");
+        CloseTop(player);
+        player.Click(T(player, "モード", "Modes"), settle: 240);
+        player.Click(T(player, "ランキング", "Ranking"));
+        Settled(player);
+        shot("rankings-modes");
+        CloseTop(player);
+        player.Wait(60);
+        shot("rankings-modes-closed");
+
+        Cats.YardMoves.Open(player, "BuildPlayed");
+        player.Wait(TimeSpan.FromSeconds(3));
+        RankingHost.ClearYard(player);
+        player.Click("icon_more");
+        shot("rankings-yard-menu");
+        player.Click(player.Japanese ? "dog_ranking_jp" : "dog_ranking");
+        WaitFor(player, () => player.Sees("ranking_daily_on") && !player.Sees("Loading..."));
+        shot("rankings-yard-care");
     }
 }

@@ -119,7 +119,8 @@ public sealed class GroupManager : Behaviour
     {
         var d = SaveData.instance?.data ?? new SaveData.Data();
         var row = Copy(slot);
-        row.Fill(MyPage.AvatarSprite(d.my_Avatar), d.userName ?? "", new Text("圏外", "Not rank").Current, point, d.user_id, own: true);
+        var name = string.IsNullOrEmpty(d.userName) ? MyPage.NoName.Current : d.userName;
+        row.Fill(MyPage.AvatarSprite(d.my_Avatar), name, new Text("圏外", "Not rank").Current, point, d.user_id, own: true);
     }
 
     /// <summary>"Last " and the days, or the hours and minutes, from the server's clock to the event's end.</summary>

@@ -57,12 +57,12 @@ public static class GroupView
         glow.Color = Color.FromHex("#ffd34d").WithAlpha(0.45f);
         glow.Depth = 2;
         row.myFrame = frame.GameObject;
-        row.rankingLabel = holder.Label("", (-150, 0), (76, 28), TextLook.OnPaper, 18);
+        row.rankingLabel = holder.Label("", (-148, 0), (84, 28), TextLook.OnPaper, 16);
         row.rankingLabel.Depth = 3;
-        row.avatarIcon = holder.Sprite(MyPage.AvatarSprite(MyPage.DefaultAvatar), (-92, 0), (46, 46));
+        row.avatarIcon = holder.Sprite(MyPage.AvatarSprite(MyPage.DefaultAvatar), (-82, 0), (46, 46));
         row.avatarIcon.Depth = 3;
-        row.countryIcon = holder.Sprite("flag_world", (-92, -18), (20, 14));
-        row.nameLabel = holder.Label("", (20, 0), (170, 28), TextLook.OnPaper, 18);
+        row.countryIcon = holder.Sprite("flag_world", (-82, -18), (20, 14));
+        row.nameLabel = holder.Label("", (32, 0), (156, 28), TextLook.OnPaper, 18);
         row.nameLabel.Alignment = TextAlignment.Left;
         row.nameLabel.Depth = 3;
         row.sheetLabel = holder.Label("", (150, 0), (80, 28), TextLook.OnPaper, 18);

@@ -49,6 +49,9 @@ public sealed partial class RankingManager
         }
         template.SetActive(false);
         Shown.Active(indexListObject, true);
+        // A glide left over from the last list must not carry the new one away from its top.
+        panel?.ResetPosition();
+        if (panel is not null) oldPnaelPosition = panel.Transform.LocalPosition.Y - panelHome.Y;
     }
 
     void Fill(RankingIndex row, Rank entry, int index)

@@ -94,6 +94,7 @@ public static class RankingPanelView
         m.allFillter = Cover(all.GameObject, (130, 56));
         m.todayFilter = Cover(today.GameObject, (130, 56));
         m.yesterdayFilter = Cover(yesterday.GameObject, (130, 56));
+        bar.Label(new("ワールド ★ランキング", "WORLD STAR RANKING"), (0, -72), (330, 30), TextLook.OnPaper, 19);
         bar.GameObject.SetActive(false);
     }
 
@@ -104,14 +105,12 @@ public static class RankingPanelView
         m.changeRankingSprite = Tap(title, "bt_switch_hard", (172, 0), (60, 44), m, nameof(RankingManager.ChangeRanking));
         var care = title.Child("Care");
         m.strokeRankingButton = care.GameObject;
-        var prev = care.Button(Tone.Second, new("過去7日", "Week"), (-140, 0), (120, 48)).Sends(m, nameof(RankingManager.SetRankingPrev));
+        var prev = care.Button(Tone.Second, new("過去7日", "Week"), (-142, 0), (134, 48)).Sends(m, nameof(RankingManager.SetRankingPrev));
         m.prevLabel = prev.CaptionLabel;
-        var kind = care.Button(Tone.Gold, new("ごはん", "Meals"), (0, 0), (130, 48)).Sends(m, nameof(RankingManager.ChangeStrokeType));
+        var kind = care.Button(Tone.Gold, new("ごはん", "Meals"), (0, 0), (126, 48)).Sends(m, nameof(RankingManager.ChangeStrokeType));
         m.strokeTypeLabel = kind.CaptionLabel;
-        var next = care.Button(Tone.Second, new("昨日", "Yesterday"), (140, 0), (120, 48)).Sends(m, nameof(RankingManager.SetRankingNext));
+        var next = care.Button(Tone.Second, new("昨日", "Yesterday"), (142, 0), (134, 48)).Sends(m, nameof(RankingManager.SetRankingNext));
         m.nextLabel = next.CaptionLabel;
-        care.Sprite("arrow_left", (-186, 0), (22, 22)).Depth = 30;
-        care.Sprite("arrow_right", (186, 0), (22, 22)).Depth = 30;
         care.GameObject.SetActive(false);
     }
 

@@ -46,7 +46,7 @@ public static class RankingWiring
     {
         if (menu is null) return;
         var panel = RankingPanelView.Make(root, RankingPanelView.Home.Yard);
-        var button = RankingPanelView.Tap(menu, Shown.Art(MainManager.Japanese(true) ? "dog_ranking_jp" : "dog_ranking"), (90, -130), (64, 66),
+        var button = RankingPanelView.Tap(menu, Shown.Art(MainManager.Japanese(true) ? "dog_ranking_jp" : "dog_ranking"), (90, -130), (78, 80),
             panel, nameof(RankingManager.OpenCareRanking));
         button.GameObject.Name = "Care ranking";
     }

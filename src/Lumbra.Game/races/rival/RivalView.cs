@@ -48,6 +48,7 @@ public static class RivalView
         row.avatarsprite.Depth = 3;
         row.userName = node.Label("", (-30, 24), (150, 28), TextLook.OnPaper, 19);
         row.stageNum = node.Label("", (-30, -18), (150, 54), TextLook.OnPaper, 15);
+        row.userName.Depth = row.stageNum.Depth = 3;
         var chest = node.Child("Chest", (130, 0));
         row.buttonsprite = chest.Sprite("TreasureChest_" + number.ToString(CultureInfo.InvariantCulture) + "_1", size: (ChestSize, ChestSize));
         row.buttonsprite.Depth = 3;
