@@ -92,6 +92,11 @@ public sealed class RankingJourneys
         Assert.Equal("ModeSelect", player.Scene);
         player.Click("Ranking");
         WaitFor(player, () => player.Sees("1th"), "the star list of the mode select");
+        // Closed by its corner, the panel leaves the screen under it free to use.
+        player.Click("button_close");
+        Assert.False(player.Sees("1th"));
+        player.Click("Ranking");
+        WaitFor(player, () => player.Sees("1th"), "the star list, opened again");
         player.Click("Back", settle: 240);
         Assert.Equal("ModeSelect", player.Scene);
         player.Click("Stages", settle: 240);

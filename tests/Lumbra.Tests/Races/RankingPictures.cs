@@ -76,6 +76,7 @@ public static class RankingPictures
         shot("rankings-trophies");
         CloseTop(player);
         player.Click(T(player, "モード", "Modes"), settle: 240);
+        shot("rankings-modes-before");
         player.Click(T(player, "ランキング", "Ranking"));
         Settled(player);
         shot("rankings-modes");

@@ -225,7 +225,8 @@ public sealed partial class RankingManager : Behaviour
     {
         var open = messageWindowPanel?.openFlag ?? false;
         Kest.Android.AndroidBackButtonCustom.NormalRankingFlag = offsetObject is { ActiveInHierarchy: true };
-        Shown.Active(offsetObject, open);
+        // The content stays while the window's own closing motion runs, and goes with it.
+        Shown.Active(offsetObject, open || messageWindowPanel?.window is { ActiveSelf: true });
         if (open) Switch();
     }
 

@@ -28,7 +28,7 @@ public static class RankingPanelView
         // Made after the panel, so that it opens over it.
         if (recordsButton is not null) recordsButton.Sends(RecordsView.Make(root), nameof(MessageWindow.Open));
         manager.messageWindowPanel = window;
-        manager.offsetObject = window.window;
+        manager.offsetObject = window.window!.Transform.Find("Body")?.GameObject;
         manager.indexOriginal = Row(manager, root);
         return manager;
     }
