@@ -51,7 +51,7 @@ public static class StageScene
         manager.resultWindow = result.AddComponent<ResultWindow>();
         manager.resultWindow.score = score;
 
-        StageWindows.Bet(root, manager);
+        StageWindows.Bet(root, manager, talk.TalkEventView.Make(root, manager));
         StageWindows.Refill(root, manager);
         StageWindows.Result(root, manager);
     }
