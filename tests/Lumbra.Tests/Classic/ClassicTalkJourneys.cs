@@ -34,8 +34,8 @@ public class ClassicTalkJourneys
     }
 
     [Theory]
-    [InlineData("JP", "メニュー", "とじる", "ゲームをおわる")]
-    [InlineData("US", "Menu", "Close", "Quit the game")]
+    [InlineData("JP", "メニュー", "とじる", "おわる")]
+    [InlineData("US", "Menu", "Close", "Quit")]
     public void The_menu_key_opens_the_option_menu_in_a_classic_game_and_its_quit_ends_the_game(string country, string menu, string close, string quit)
     {
         using var player = Player.Start(country);

@@ -23,7 +23,7 @@ public sealed class TalkEvent : Behaviour
 
     public const float indexSpanY = 120;
     /// <summary>Our side's rows stand in from the left edge, the rivals' at it.</summary>
-    const float OwnSideShift = 80;
+    const float OwnSideShift = 40;
     const float SlideFrom = 480;
     const float SlideTime = 1f;
     const int RowsInView = 4;

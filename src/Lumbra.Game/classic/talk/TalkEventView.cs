@@ -36,8 +36,8 @@ public static class TalkEventView
         var index = row.GameObject.AddComponent<TalkEventIndex>();
         index.faceSprite = row.Sprite(TalkEvent.faceSpriteNames[0], (-150, 0), (100, 100));
         row.Sprite("talk_bubble", (60, 0), (300, 112));
-        index.talkLabel = row.Label("", (72, 4), (250, 92), TextLook.OnPaper, 18);
-        index.okButton = row.Button(Tone.Confirm, "OK", (196, -52), (76, 44)).Sends(talk, nameof(TalkEvent.Next)).GameObject;
+        index.talkLabel = row.Label("", (66, 4), (270, 92), TextLook.OnPaper, 17);
+        index.okButton = row.Button(Tone.Confirm, "OK", (150, -52), (76, 44)).Sends(talk, nameof(TalkEvent.Next)).GameObject;
         row.GameObject.SetActive(false);
         return index;
     }

@@ -26,7 +26,7 @@ public sealed class OptionMenu : Behaviour
         [
             new AndroidMenuButton.Item
             {
-                text = japanese ? "ゲームをおわる" : "Quit the game", icon = R.drawable.ic_menu_more,
+                text = japanese ? "おわる" : "Quit", icon = R.drawable.ic_menu_more,
                 target = holder, method = nameof(OptionMenuAnswers.Quit),
             },
             new AndroidMenuButton.Item
