@@ -6,7 +6,7 @@ namespace Lumbra.Game.classic;
 /// One cell of the classic card: its number shows on a plate until the ball with that number opens it; then the
 /// number disappears and the cell shows its open face once.
 /// </summary>
-public sealed class Block : Behaviour
+public sealed partial class Block : Behaviour
 {
     public int BlockNum;
     public bool hole;

@@ -16,6 +16,9 @@ public static class RankingScene
 {
     const float RowStep = RankingManagerOld.indexHeight * 0.75f;
     static readonly Color Shade = new(0.16f, 0.08f, 0.02f, 0.45f);
+    static readonly (float x, float y) BoardAt = (0, -60);
+    /// <summary>The board's ribbon stands this far above its centre; the period tabs sit on the paper below it.</summary>
+    const float RibbonAbove = 271, BarY = 150;
 
     public static void Build(Scene scene)
     {
@@ -35,27 +38,35 @@ public static class RankingScene
     static void Lists(Node screen, RankingManagerOld ranking)
     {
         ScreenButton(screen, new("なまえ", "Name"), (176, 362), SceneManager.Scene.Main);
-        screen.Sprite("ranking_bg_old", (0, -40));
+        var board = screen.Child("Board", BoardAt);
+        board.Sprite("ranking_bg_old");
+        board.Label(new("ランキング", "Ranking"), (0, RibbonAbove), (300, 40), TextLook.OnColour, 28);
         ranking.worldFilter = Tab(screen, ranking, new("コイン", "Coins"), "World", (-146, 290));
         ranking.starFilter = Tab(screen, ranking, new("スター", "Stars"), "Star", (0, 290));
         ranking.localFilter = Tab(screen, ranking, new("じぶん", "Mine"), "Local", (146, 290));
 
-        var bar = screen.Child("Periods", (0, 222));
+        var bar = screen.Child("Periods", (0, BarY));
         ranking.todayFilter = Tab(bar, ranking, new("きょう", "Today"), "Today", (-140, 0), (124, 50));
         ranking.yesterdayFilter = Tab(bar, ranking, new("きのう", "Yesterday"), "Yesterday", (0, 0), (140, 50));
         ranking.allFillter = Tab(bar, ranking, new("ぜんぶ", "All time"), "All", (140, 0), (124, 50));
         ranking.periodBar = bar.GameObject;
 
-        var own = screen.Child("Own place", (0, 222));
+        var own = screen.Child("Own place", (0, BarY));
         own.Sprite("counter_pill", size: (400, 50));
         ranking.selfRankLabel = ProfileParts.Plain(own, (0, 0), (370, 36), 24);
         ranking.selfRankBox = own.GameObject;
         own.GameObject.SetActive(false);
 
-        var rows = screen.Child("Rows", (0, -70));
-        ranking.showRows = (list, stars) => Fill(rows, list, stars);
+        var rows = screen.Child("Rows", (0, -110));
+        var empty = screen.Label(new("まだ だれも いません", "No scores yet"), (0, -60), (360, 40), TextLook.OnPaper, 24).GameObject;
+        empty.SetActive(false);
+        ranking.showRows = (list, stars) =>
+        {
+            Fill(rows, list, stars);
+            empty.SetActive(!list.Any(e => e.point != 0));
+        };
 
-        var box = screen.Child("Message", (0, -40));
+        var box = screen.Child("Message", (0, -60));
         box.Sprite("window_frame", size: (320, 120));
         ranking.messageText = box.Label("", (0, 0), (280, 40), TextLook.OnPaper, 24);
         ranking.messageWindow = box.GameObject;
@@ -123,7 +134,7 @@ public static class RankingScene
     static void Fill(Node rows, IReadOnlyList<RankingManagerOld.RankList.Rank> list, bool stars)
     {
         foreach (var child in rows.Transform.Children.ToList()) EngineObject.Destroy(child.GameObject);
-        rows.List((0, 0), (420, 420), RowStep, list.Count, (row, i) =>
+        rows.List((0, 0), (416, 440), RowStep, list.Count, (row, i) =>
         {
             var entry = list[i];
             // An entry without points keeps its place, empty.
