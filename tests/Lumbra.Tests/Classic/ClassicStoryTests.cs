@@ -133,4 +133,25 @@ public sealed class ClassicStoryTests : IDisposable
     [InlineData(4, -1)]
     public void The_combo_display_shows_the_level_a_combo_reaches(int combo, int level) =>
         Assert.Equal(level, Effect.Level([5, 10, 20], combo));
+
+    [Theory]
+    [InlineData(5, "0", "5", "classic_ball_1")]
+    [InlineData(47, "4", "7", "classic_ball_4")]
+    public void A_ball_and_a_cell_show_their_number_in_digit_sprites_tens_first_with_a_leading_nought(int n, string tens, string units, string ball)
+    {
+        app.Start();
+        var display = BallManager.Make(new GameObject("Balls"), (0, 0), 80);
+        var cell = new GameObject("Cell").AddComponent<Block>();
+        (cell.num10, cell.num1) = (new GameObject("Tens").AddComponent<SpriteView>(), new GameObject("Units").AddComponent<SpriteView>());
+        cell.BlockNum = n;
+        app.Step();
+        Assert.False(display.GameObject.ActiveSelf);
+        display.num = n;
+        display.ChangeSprite();
+        Assert.Equal(("ball_num_" + tens, "ball_num_" + units, ball), (display.num10!.SpriteName, display.num1!.SpriteName, display.backGround!.SpriteName));
+        Assert.Equal(("num" + tens, "num" + units), (cell.num10.SpriteName, cell.num1.SpriteName));
+        cell.hole = true;
+        app.Step();
+        Assert.Equal(0f, cell.num1.Color.A);
+    }
 }
