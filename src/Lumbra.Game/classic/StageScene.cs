@@ -52,9 +52,10 @@ public static class StageScene
         manager.resultWindow = result.AddComponent<ResultWindow>();
         manager.resultWindow.score = score;
 
-        StageWindows.Bet(root, manager, talk.TalkEventView.Make(root, manager));
+        var story = talk.TalkEventView.Make(root, manager);
+        StageWindows.Bet(root, manager, story);
         StageWindows.Refill(root, manager);
-        StageWindows.Result(root, manager);
+        StageWindows.Result(root, manager, story);
     }
 
     static void Balls(Node root, BlockManager card)

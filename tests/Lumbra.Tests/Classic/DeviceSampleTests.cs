@@ -5,9 +5,8 @@ using Lumbra.Tests.Shell;
 
 namespace Lumbra.Tests.Classic;
 
-/// <summary>The two device samples that no screen holds: the notices one on a bare runtime, the web one on the server.</summary>
-[Collection(JourneyCollection.Classic2)]
-public sealed class DeviceSampleTests : IDisposable
+/// <summary>The notices sample, which no screen holds, on a bare runtime.</summary>
+public sealed class NoticeSampleTests : IDisposable
 {
     readonly AppFixture app = new();
 
@@ -42,7 +41,12 @@ public sealed class DeviceSampleTests : IDisposable
         sample.RemoveAll();
         Assert.Equal(4, notices.Cancels);
     }
+}
 
+/// <summary>The web service's sample, which no screen holds, on a real server.</summary>
+[Collection(JourneyCollection.Classic2)]
+public sealed class WebSampleJourneys
+{
     static long Count(Player player, string sql) => player.Server.Services.Database.Run((c, t) => Dapper.SqlMapper.ExecuteScalar<long>(c, sql, null, t));
 
     [Fact]

@@ -48,6 +48,9 @@ public sealed class TalkEvent : Behaviour
     /// <summary>The story button's handler: the talk before the current stage.</summary>
     public void OpenBefore() => Open(false);
 
+    /// <summary>The won result's story button: the talk after the current stage.</summary>
+    public void OpenAfter() => Open(true);
+
     /// <summary>Whether the current stage of the normal world has a talk, before or after it.</summary>
     public static bool Has(bool clearEventFlag) => WorldManager.worldMode == WorldManager.Mode.Normal
         && eventDatas.Any(e => e.stageNumber == StageNumber() && e.clearEventFlag == clearEventFlag);
