@@ -63,8 +63,7 @@ public class ClassicRankingJourneys
         player.Click("input_field");
         player.Type("Rin");
         player.Click("OK");
-        WaitFor(player, () => !player.Sees("Loading...") && !player.Sees("よみこみ中..."), "the list arrived");
-        Assert.True(player.Sees("1th"));
+        WaitFor(player, () => player.Sees("1th"), "the list arrived");
         var points = ShownPoints(player);
         Assert.True(points > 0 && points % 50 == 0, $"{points} are the coins after a won bet of 50");
         // The list on screen was asked for before the name was given; the next one carries it.

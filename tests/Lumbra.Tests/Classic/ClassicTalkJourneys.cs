@@ -63,11 +63,15 @@ public static class Classic2Pictures
     {
         ClassicPictures.ToClassicTitle(player);
         shot("classic2-title");
+        if (ClassicRankingJourneys.WinABetGame(player)) player.Click(T(player, "おわる", "Leave"));
+        else player.Press("Escape");
         player.Click(T(player, "ランキング", "Ranking"), settle: 90);
         shot("classic2-name-window");
         player.Click("input_field");
         player.Type("Rin");
         player.Click("OK", settle: 60);
+        player.Click(T(player, "ぜんぶ", "All time"));
+        ClassicRankingJourneys.WaitFor(player, () => player.Sees("1th"), "the list arrived");
         shot("classic2-ranking");
         player.Click(T(player, "スター", "Stars"), settle: 60);
         shot("classic2-ranking-stars");

@@ -58,6 +58,8 @@ public sealed class RankingManagerOld : Behaviour
     protected override void Start()
     {
         SwitchTab("");
+        // The first list comes in behind the screen; only a later tab shows the box while it loads.
+        CloseMessageWindow();
         if (uiInput is not null) uiInput.Value = SaveData.instance?.data.userName ?? "";
     }
 

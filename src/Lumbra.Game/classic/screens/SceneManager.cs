@@ -46,7 +46,9 @@ public sealed class SceneManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Global.scene, this)) Global.scene = null;
+        if (!ReferenceEquals(Global.scene, this)) return;
+        Global.scene = null;
+        TouchUtility.ClassicSceneChange = null;
     }
 
     protected override void Start()
