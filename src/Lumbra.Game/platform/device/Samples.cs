@@ -5,8 +5,8 @@ namespace Kest.WebService
 {
     /// <summary>
     /// A sample of the common web service that no screen holds: at its first frame it registers the device when no
-    /// generated id is kept, else it logs in, and writes what the answer says to the log. The registered id opens
-    /// an account, so the log shows only its first letters.
+    /// generated id is kept, else it logs in and writes what the login answer says to the log. The registered id
+    /// opens an account, so the log shows only its first letters.
     /// </summary>
     public sealed class KSSample : Behaviour
     {
@@ -16,12 +16,12 @@ namespace Kest.WebService
             public string? time { get; set; }
         }
 
-        /// <summary>The last answer's registered id, masked, and its time, as written to the log.</summary>
+        /// <summary>The login answer's registered id, masked, and its time, as written to the log.</summary>
         public string logged = "";
 
         protected override void Start()
         {
-            if (string.IsNullOrEmpty(Utility.GenerateId)) Service.UserRegister(null, null, Answered);
+            if (string.IsNullOrEmpty(Utility.GenerateId)) Service.UserRegister(null, null, null);
             else Service.UserLogin(null, null, Answered);
         }
 
