@@ -143,6 +143,7 @@ public static class ShotJourneys
         }),
         ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
         ("classic", static (player, shot) => Classic.ClassicPictures.Pictures(player, shot)),
+        ("classic2", static (player, shot) => Classic.Classic2Pictures.Pictures(player, shot)),
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
     ];
