@@ -46,7 +46,9 @@ public static class WallEndpoints
         foreach (var app in WallApps.All) routes.Add(IconFolder + app.Id + ".png", _ => Reply.Png(WallApps.IconPicture(app)));
     }
 
-    static string Device(Form form) => Secrets.Hash(form.RequiredText("device_id", DeviceIdLength));
+    /// <summary>The device, by a hash of its id; an empty id would make every such device one.</summary>
+    static string Device(Form form) =>
+        form.RequiredText("device_id", DeviceIdLength) is { Length: > 0 } id ? Secrets.Hash(id) : throw new BadRequest("device_id is empty");
 
     static Reply NewStatus(Services s, Form form)
     {

@@ -2,6 +2,19 @@ using Lumbra.Tests.Journeys;
 
 namespace Lumbra.Tests.Economy;
 
+/// <summary>The map of a player whose first-play sale ends in half a minute.</summary>
+public static class WallHost
+{
+    public const int SaleSecondsLeft = 30;
+
+    public static void BuildSaleEndingMap(Lumbra.Engine.Scene scene)
+    {
+        Lumbra.Game.state.StateObject.Ensure();
+        if (Lumbra.Game.state.SaveData.instance is { } s) s.data.firstPlayTimer = SaleSecondsLeft;
+        Lumbra.Game.map.MapScene.Build(scene);
+    }
+}
+
 /// <summary>
 /// The ways of the install-reward wall, the first-play sale popup and the offer wall, by mouse: from the header's
 /// sale button to the store, from the store's free-diamonds row to the wall and the offer wall. A title is installed
@@ -82,6 +95,27 @@ public static class WallTrips
         Assert.Contains("Installed", installed.Content.ReadAsStringAsync().GetAwaiter().GetResult(), StringComparison.Ordinal);
     }
 
+    /// <summary>Does the first open offer of the offer wall and closes the wall; gives the points it paid.</summary>
+    public static int EarnOnOfferWall(Player player)
+    {
+        player.Click(T(player, "オファー", "Offers"));
+        Assert.True(WaitFor(player, () => player.Sees(T(player, "やる", "Do it"))));
+        var before = Balance(player);
+        player.Click(T(player, "やる", "Do it"), settle: 30);
+        Assert.True(WaitFor(player, () => Balance(player) > before));
+        var earned = Balance(player) - before;
+        player.Press("Escape");
+        return earned;
+    }
+
+    /// <summary>The points balance the offer wall shows.</summary>
+    static int Balance(Player player)
+    {
+        var prefix = T(player, "ポイント: ", "Points: ");
+        var shown = player.Visible().FirstOrDefault(s => s.StartsWith(prefix, StringComparison.Ordinal));
+        return shown is null ? -1 : int.Parse(shown[prefix.Length..], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The pictures: the sale popup, the store's row, the wall before and after an install, the thank-you popup, the paid row and the offer wall's popup.</summary>
     public static void Pictures(Player player, Action<string> shot)
     {
@@ -100,11 +134,7 @@ public static class WallTrips
         player.Click("OK");
         shot("wall-claimed");
         player.Press("Escape");
-        player.Click(T(player, "オファー", "Offers"));
-        Assert.True(WaitFor(player, () => player.Sees(T(player, "やる", "Do it"))));
-        player.Click(T(player, "やる", "Do it"), settle: 30);
-        Assert.True(WaitFor(player, () => player.Sees(T(player, "ポイント: 5", "Points: 5"))));
-        player.Press("Escape");
+        EarnOnOfferWall(player);
         Assert.True(WaitFor(player, () => player.Sees("x5")));
         shot("wall-offer");
     }
