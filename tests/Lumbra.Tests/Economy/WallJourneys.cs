@@ -46,14 +46,19 @@ public sealed class WallJourneys : IDisposable
             player.Wait(120);
             Assert.True(player.Sees("305"));
             Assert.False(player.Sees("Presents five Diamond"));
+            // Another title is installed and left unclaimed: the wall pays it at its next start.
+            WallTrips.Install(WallTrips.GoToStorePage(player, "Star Fisher"));
         }
         using (var back = Player.StartOn(data, "US", server))
         {
             back.Host("Lumbra.Tests.Economy.EconomyHost", "BuildMap");
+            Assert.True(WallTrips.WaitFor(back, () => back.Sees("Presents three Diamond")), string.Join(", ", back.Visible()));
+            Assert.True(back.Sees("Thankyou Install"));
+            // The five and three of the wall, before the server's welcome dialog pays its own on OK.
+            Assert.Equal(308, WallTrips.Diamonds(back));
+            while (back.Sees("OK")) back.Click("OK");
             Map.MapHost.CloseCalendar(back);
-            if (back.Sees("OK")) back.Click("OK");
             var diamonds = WallTrips.Diamonds(back);
-            Assert.True(diamonds >= 305, diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture));
             WallTrips.OpenStore(back);
             WallTrips.OpenWall(back);
             Assert.True(back.Sees("Claimed"));
