@@ -12,6 +12,7 @@ using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
+using Lumbra.Server.Wall;
 
 namespace Lumbra.Server.Hosting;
 
@@ -41,6 +42,7 @@ static class Endpoints
         CollectEndpoint.Map(routes, s);
         ReferrerEndpoint.Map(routes, s);
         ClassicScoreEndpoints.Map(routes, s);
+        WallEndpoints.Map(routes, s);
         return routes;
     }
 }

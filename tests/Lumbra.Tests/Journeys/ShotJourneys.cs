@@ -146,6 +146,7 @@ public static class ShotJourneys
         ("classic2", static (player, shot) => Classic.Classic2Pictures.Pictures(player, shot)),
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
+        ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
