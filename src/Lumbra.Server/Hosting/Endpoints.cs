@@ -13,6 +13,7 @@ using Lumbra.Server.Promotion;
 using Lumbra.Server.Rankings;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
+using Lumbra.Server.Wall;
 
 namespace Lumbra.Server.Hosting;
 
@@ -45,6 +46,7 @@ static class Endpoints
         ClassicScoreEndpoints.Map(routes, s);
         RankingEndpoints.Map(routes, s);
         GroupEndpoints.Map(routes, s);
+        WallEndpoints.Map(routes, s);
         return routes;
     }
 }
