@@ -1,0 +1,26 @@
+using Lumbra.Tests.Journeys;
+
+namespace Lumbra.Tests.Races;
+
+/// <summary>The coin party by pointer, one picture for each of its screens: the lobby, the matching, the race and its result.</summary>
+public static class PartyPictures
+{
+    static string T(Player p, string japanese, string english) => p.Japanese ? japanese : english;
+
+    public static void Pictures(Player player, Action<string> shot)
+    {
+        player.Host(PartyHost.Name, nameof(PartyHost.BuildMap));
+        Map.MapHost.DismissArrival(player);
+        shot("coinparty-map");
+        player.Click("bt_party");
+        shot("coinparty-lobby");
+        player.Click(T(player, "あそびかた", "How to play"));
+        shot("coinparty-help");
+        player.Click("OK");
+        player.Click(T(player, "あそぶ", "Play"), settle: 20);
+        shot("coinparty-connecting");
+        Map.MapPictures.WaitToSee(player, "1/7");
+        player.Wait(60);
+        shot("coinparty-matching");
+    }
+}
