@@ -10,6 +10,7 @@ using Lumbra.Server.Friends;
 using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
+using Lumbra.Server.Races;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
 
@@ -41,6 +42,7 @@ static class Endpoints
         CollectEndpoint.Map(routes, s);
         ReferrerEndpoint.Map(routes, s);
         ClassicScoreEndpoints.Map(routes, s);
+        BattleScoreEndpoints.Map(routes, s);
         return routes;
     }
 }
