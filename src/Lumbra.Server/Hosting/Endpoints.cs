@@ -43,6 +43,7 @@ static class Endpoints
         ReferrerEndpoint.Map(routes, s);
         ClassicScoreEndpoints.Map(routes, s);
         PartyMatching.Map(routes, s);
+        BattleScoreEndpoints.Map(routes, s);
         return routes;
     }
 }
