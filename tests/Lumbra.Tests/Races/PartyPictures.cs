@@ -22,5 +22,18 @@ public static class PartyPictures
         Map.MapPictures.WaitToSee(player, "1/7");
         player.Wait(60);
         shot("coinparty-matching");
+        Map.MapBot.WaitFor(player, () => player.Scene == "PartyBattle", 60);
+        player.Wait(100);
+        shot("coinparty-countdown");
+        player.Wait(200);
+        var sheet = PartyEyes.Read(player);
+        player.Wait(60 * 20);
+        shot("coinparty-race");
+        player.Click("icon_pause");
+        shot("coinparty-menu");
+        player.Click(T(player, "つづける", "Resume"));
+        PartyEyes.Play(player, sheet);
+        player.Wait(300);
+        shot("coinparty-result");
     }
 }

@@ -36,7 +36,8 @@ public sealed partial class PartyInfoManager : Behaviour
     static SaveData.Data? Record => SaveData.instance?.data;
     static bool FreeToday => Prefs.GetInt(PartyDailyFreeKey) == 1;
 
-    static readonly Text You = new("あなた", "You");
+    /// <summary>How the player is named where a name is shown before one has been chosen.</summary>
+    public static readonly Text You = new("あなた", "You");
     static readonly Color Locked = Color.FromHex("#8a8a8a");
 
     protected override void Start()
