@@ -104,10 +104,11 @@ public sealed partial class PartyInfoManager : Behaviour
         Connect();
     }
 
+    /// <summary>Asks for the opponents. The window opens first: the answer may come before its opening has ended.</summary>
     public void Connect()
     {
-        StateLinks.Post(URL.LoadPartyBattleUser, [(Post.DeviceID, StateLinks.DeviceId)], ConnectSuccess, ConnectFailed);
         connectWindow?.Open();
+        StateLinks.Post(URL.LoadPartyBattleUser, [(Post.DeviceID, StateLinks.DeviceId)], ConnectSuccess, ConnectFailed);
     }
 
     public void ConnectSuccess(IStateReply reply)
