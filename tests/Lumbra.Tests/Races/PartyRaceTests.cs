@@ -42,6 +42,10 @@ public sealed class PartyRaceTests
         Assert.Equal((0, 8), (party.Data.my_Party1st, party.Data.my_PartyRankingCount));
         Assert.True(MyRow(party, 7));
         Assert.Contains(("action_category", "102"), party.ResultLog);
+        Assert.Equal((1, 1), (party.Data.my_BattleNum, party.Data.battleNum));
+        // Its retry goes back to the map, which then opens its battle window.
+        party.Race.Retry();
+        Assert.True(Lumbra.Game.map.StageSelectManager.BattleWindowOpen);
     }
 
     [Fact]
