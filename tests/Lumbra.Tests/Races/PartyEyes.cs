@@ -70,14 +70,16 @@ public static class PartyEyes
     /// Plays until the result table shows: opens each ball the sheet holds once it has landed, and calls at the
     /// first line. Gives the number of balls it saw.
     /// </summary>
-    public static int Play(Player player, Sheet sheet, bool call = true)
+    public static int Play(Player player, Sheet sheet, bool call = true, Action? midway = null)
     {
+        const int Midway = 10;
         var seen = new HashSet<int>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!player.Sees(ResultTitle(player)) && clock.Elapsed < TimeSpan.FromSeconds(240))
         {
             var ball = Ball(player);
-            if (ball > 0 && seen.Add(ball) && sheet.Holding(ball) is { } cell)
+            if (ball > 0 && seen.Add(ball) && seen.Count == Midway) midway?.Invoke();
+            if (ball > 0 && seen.Contains(ball) && sheet.Holding(ball) is { } cell && !sheet.Opened[cell.Row, cell.Column])
             {
                 player.Wait(40);
                 player.ClickAt(sheet.Centres[cell.Row, cell.Column].X, sheet.Centres[cell.Row, cell.Column].Y, settle: 4);

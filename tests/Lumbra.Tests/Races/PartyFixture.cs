@@ -13,8 +13,12 @@ public sealed class PartyFixture : IDisposable
     public const int StartCoins = 500;
     readonly StateFixture game = new();
 
-    public PartyFixture(int openTimeMs, bool free = false)
+    public PartyFixture(int openTimeMs, bool free = false) : this(Enumerable.Repeat(openTimeMs, 7).ToArray(), 0, free) { }
+
+    /// <summary>Seven players with their own open times; each race number starts its sheets and balls at another time.</summary>
+    public PartyFixture(int[] openTimesMs, int race, bool free = false)
     {
+        game.Now = game.Now.AddMinutes(race);
         game.Start();
         Data.coinNum = StartCoins;
         PartyBattleModeManager.freePlay = free;
@@ -26,7 +30,7 @@ public sealed class PartyFixture : IDisposable
                 userName = "Rival" + i,
                 countryCode = "US",
                 profile = $"5_{i}_0",
-                battle_open_time_ave = openTimeMs,
+                battle_open_time_ave = openTimesMs[i - 1],
             })],
         };
         SceneRegistry.RegisterAll(Runtime.Scenes);

@@ -32,7 +32,7 @@ public static class PartyPictures
         player.Click("icon_pause");
         shot("coinparty-menu");
         player.Click(T(player, "つづける", "Resume"));
-        PartyEyes.Play(player, sheet);
+        PartyEyes.Play(player, sheet, midway: () => shot("coinparty-playing"));
         player.Wait(300);
         shot("coinparty-result");
     }

@@ -18,7 +18,7 @@ public static class PartyBattleScene
     static readonly (float x, float y)[] PanelAt =
         [(-174, 262), (-58, 262), (58, 262), (174, 262), (-116, 158), (0, 158), (116, 158)];
     static readonly (float w, float h) PanelSize = (108, 96);
-    static readonly (float x, float y) BallAt = (0, 60);
+    static readonly (float x, float y) BallAt = (0, 68);
 
     public static void Build(Scene scene)
     {
@@ -115,7 +115,7 @@ public static class PartyBattleScene
     static void Ball(Node root, PartyBattleModeManager c, PartyBattleBlockManager manager)
     {
         var holder = root.Child("Ball", (BallAt.x - 65, BallAt.y - 78));
-        var meter = root.Sprite("meter_2", BallAt, (108, 108));
+        var meter = root.Sprite("meter_2", BallAt, (100, 100));
         meter.Type = SpriteDrawType.Filled;
         meter.FillMethod = FillMethod.Radial360;
         meter.FillOrigin = 2;
@@ -142,10 +142,10 @@ public static class PartyBattleScene
     static void Callers(Node root, PartyBattleModeManager c)
     {
         var board = root.Child("Callers", (-158, BallAt.y));
-        board.Sprite("list_row", size: (130, 92)).Depth = 1;
+        board.Sprite("list_row", size: (130, 84)).Depth = 1;
         Label Caller(int place)
         {
-            var y = 28 - 28 * (place - 1);
+            var y = 26 - 26 * (place - 1);
             board.Sprite("party_rank_" + place, (-48, y), (24, 24)).Depth = 2;
             var name = board.Label("", (10, y), (92, 22), TextLook.OnPaper, 14);
             name.Depth = 2;
