@@ -32,6 +32,31 @@ public sealed class PartyRaceTests
     }
 
     [Fact]
+    public void The_player_keeps_the_row_of_its_own_place_when_another_calls_while_its_stamp_lands()
+    {
+        using var party = new PartyFixture(Slow);
+        party.OpenUntilLine();
+        party.Sheet.Bingo();
+        party.Race.state.TakePlace();
+        Assert.True(party.StepUntil(() => party.Race.resultWindow!.window!.openFlag, StampSeconds));
+        Assert.True(MyRow(party, 0));
+        Assert.False(MyRow(party, 1));
+    }
+
+    [Fact]
+    public void Balls_running_out_before_anybody_calls_pay_the_last_prize_at_place_0()
+    {
+        using var party = new PartyFixture(Slow);
+        Assert.True(party.StepUntil(() => party.Race.resultWindow!.window!.openFlag, 80 * 5), "the balls never ran out");
+        Assert.Equal((0, 0), (party.Card.ranking, party.Sheet.board!.state.zanki));
+        Assert.Equal(75, party.Sheet.board.pushNum);
+        Assert.Equal(PartyFixture.StartCoins + 75, party.Data.coinNum);
+        Assert.Equal((1, 0), (party.Data.my_PartyCount, party.Data.my_PartyRankingCount));
+        Assert.Contains(("action_state01", "0"), party.ResultLog);
+        Assert.DoesNotContain(party.Race.resultWindow!.indexList, row => row!.myflag!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_call_without_a_line_ends_the_race_last_with_75_coins()
     {
         using var party = new PartyFixture(Slow, free: true);

@@ -157,7 +157,7 @@ public static class PartyBattleScene
         c.rank3Label = Caller(3);
     }
 
-    static AudioSource Sound(Node root, string clip)
+    internal static AudioSource Sound(Node root, string clip)
     {
         var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
         source.ClipName = clip;

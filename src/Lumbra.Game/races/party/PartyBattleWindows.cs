@@ -20,10 +20,10 @@ public static class PartyBattleWindows
         c.countDownWindow = StageOverlays.Overlay(root, "CountDown", dim: true, out var count);
         c.countdownSprite = count.Sprite("countdown_3");
         StageOverlays.Finish(c.countDownWindow, c, nameof(C.CountDownClose));
-        c.count3 = Sound(root, "se_count");
-        c.count2 = Sound(root, "se_count");
-        c.count1 = Sound(root, "se_count");
-        c.countGo = Sound(root, "se_count_go");
+        c.count3 = PartyBattleScene.Sound(root, "se_count");
+        c.count2 = PartyBattleScene.Sound(root, "se_count");
+        c.count1 = PartyBattleScene.Sound(root, "se_count");
+        c.countGo = PartyBattleScene.Sound(root, "se_count_go");
         manager.bingoCard!.bingo_effect = Stamp(root, c, "Bingo", "banner_bingo");
         manager.bingoCard.miss_effect = Stamp(root, c, "Miss", "banner_miss");
         c.menuWindow = Menu(root, c);
@@ -120,12 +120,5 @@ public static class PartyBattleWindows
         row.getCoin = holder.Label("", (170, 0), (62, 28), TextLook.OnPaper, 20);
         row.getCoin.Depth = 3;
         return row;
-    }
-
-    static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 }
