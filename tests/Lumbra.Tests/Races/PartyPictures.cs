@@ -18,7 +18,6 @@ public static class PartyPictures
         shot("coinparty-help");
         player.Click("OK");
         player.Click(T(player, "あそぶ", "Play"), settle: 20);
-        shot("coinparty-connecting");
         Map.MapPictures.WaitToSee(player, "1/7");
         player.Wait(60);
         shot("coinparty-matching");
@@ -32,8 +31,29 @@ public static class PartyPictures
         player.Click("icon_pause");
         shot("coinparty-menu");
         player.Click(T(player, "つづける", "Resume"));
-        PartyEyes.Play(player, sheet, midway: () => shot("coinparty-playing"));
+        PartyEyes.Play(player, sheet, midway: () =>
+        {
+            player.Wait(60);
+            shot("coinparty-playing");
+        });
         player.Wait(300);
         shot("coinparty-result");
+        player.Click(T(player, "マップへ", "Map"), settle: 240);
+        shot("coinparty-back");
+    }
+
+    /// <summary>A server with too few players to seat a party: the lobby's error, and its way out.</summary>
+    public const string FewPlayers = """{ "computerPlayers": 5 }""";
+
+    public static void Error(Player player, Action<string> shot)
+    {
+        player.Host(PartyHost.Name, nameof(PartyHost.BuildMap));
+        Map.MapHost.DismissArrival(player);
+        player.Click("bt_party");
+        player.Click(T(player, "あそぶ", "Play"));
+        Map.MapPictures.WaitToSee(player, T(player, "通信エラー", "Connection error"));
+        shot("coinparty-error");
+        player.Click("OK");
+        shot("coinparty-error-closed");
     }
 }

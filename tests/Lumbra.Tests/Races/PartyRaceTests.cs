@@ -16,6 +16,9 @@ public sealed class PartyRaceTests
     {
         using var party = new PartyFixture(Slow);
         party.OpenUntilLine();
+        party.Step();
+        var opened = party.Sheet.blocks.Cast<PartyBattleBlock>().Where(b => b.cell!.hole).ToArray();
+        Assert.All(opened, b => Assert.True(b.sprite!.Enabled && !b.num1!.Enabled, "an opened cell shows its paw"));
         party.Sheet.Bingo();
         party.Sheet.Bingo();
         Assert.True(party.StepUntil(() => party.Race.resultWindow!.window!.openFlag, StampSeconds));

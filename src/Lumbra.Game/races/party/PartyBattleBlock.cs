@@ -18,7 +18,7 @@ public sealed class PartyBattleBlock : Behaviour
     /// <summary>The paw of an opened cell, the white plate under the number, the digits and the skill mark.</summary>
     public SpriteView? sprite, platesprite, num1, num10, skillsprite;
     public RaceCell? cell;
-    bool blank;
+    (bool open, bool line, bool stop) drawn;
 
     public void Bind(RaceCell cell)
     {
@@ -47,12 +47,11 @@ public sealed class PartyBattleBlock : Behaviour
     {
         if (cell is null) return;
         var stop = PartyBattleModeManager.gameMode == GameMode.Stop;
-        if (stop != blank)
-        {
-            blank = stop;
-            cell.effect = false;
-        }
+        // A daub does not ask for a redraw: the look follows the cell's state each frame.
+        var look = (cell.Open, cell.bingoflag, stop);
+        if (look != drawn) cell.effect = false;
         if (!cell.effect) Redraw(stop);
+        drawn = look;
         if (skillsprite is not null)
         {
             skillsprite.Enabled = !stop && cell.mark != SkillMark.None;
