@@ -104,6 +104,29 @@ public sealed class PartyRaceTests
     }
 
     [Theory]
+    [InlineData(7, true)]
+    [InlineData(6, false)]
+    public void A_free_skill_without_stock_is_offered_for_7_diamonds_and_the_race_goes_on_blank_meanwhile(int diamonds, bool bought)
+    {
+        using var party = new PartyFixture(Slow);
+        party.Data.diamondPoint = diamonds;
+        party.Race.FreeSkill();
+        Assert.Equal(GameMode.Stop, PartyBattleModeManager.gameMode);
+        Assert.True(party.Race.buyItemWindow!.openFlag);
+        Assert.Equal("x7", party.Race.buyDescription!.Text);
+        var drawn = party.Sheet.board!.pushNum;
+        party.Step(60 * 6);
+        Assert.True(party.Sheet.board.pushNum > drawn, "balls are still drawn while the buy window is up");
+        party.Race.BuySkill();
+        Assert.Equal(bought, party.Race.state.freeSkillFlag);
+        Assert.Equal(bought ? 0 : diamonds, party.Data.diamondPoint);
+        Assert.Equal(bought ? 1 : 0, party.Race.freeSkillBuyCount);
+        Assert.Equal(!bought, party.Race.diamondWindow!.openFlag);
+        party.Race.CloseMenu();
+        Assert.Equal(GameMode.Redy, PartyBattleModeManager.gameMode);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1000, 1)]
     [InlineData(1001, 3)]
