@@ -17,7 +17,7 @@ public sealed partial class BattleModeManager : Behaviour
 {
     public const string SceneName = "Battle";
     /// <summary>The allowance a race starts with: about a fifth of all cards have a line by ball 36.</summary>
-    public const int StartBalls = 40;
+    public const int StartBalls = 35;
     public const int MaxBalls = 75;
 
     static readonly RunScoped<GameMode> mode = new(GameMode.Title);
