@@ -30,6 +30,15 @@ public static class BattleHost
         new GameObject("Script").AddComponent<ScriptedCrowd>();
     }
 
+    /// <summary>One sheet with a single ball left, so the continue offer comes at once.</summary>
+    public static void BuildLastBall(Scene scene)
+    {
+        Prepare();
+        BattleBlockManager.BingoCardNum = 1;
+        BattleScene.Build(scene);
+        new GameObject("Script").AddComponent<LastBall>();
+    }
+
     static void Prepare()
     {
         StateObject.Ensure();
@@ -80,5 +89,14 @@ public sealed class ScriptedCrowd : Behaviour
         public override int Next(int minValue, int maxValue) => minValue;
         public override int Next(int maxValue) => 0;
         public override double NextDouble() => 0;
+    }
+}
+
+/// <summary>Leaves the race a single ball.</summary>
+public sealed class LastBall : Behaviour
+{
+    protected override void Start()
+    {
+        if (EngineObject.FindObjectOfType<BattleModeManager>() is { } controller) controller.race.zanki = 1;
     }
 }

@@ -41,5 +41,10 @@ public static class BattlePictures
         }
         player.Wait(240);
         shot("battle-result");
+        player.Host(BattleHost.Name, nameof(BattleHost.BuildLastBall));
+        player.Wait(Countdown + 6 * 60);
+        shot("battle-continue");
+        player.Click(T(player, "ダイヤ x10", "x10"));
+        shot("battle-continue-diamonds");
     }
 }

@@ -24,6 +24,7 @@ public static class BattleScene
     static readonly (float x, float y) SkillsY = (0, -300), BingoAt = (128, -300);
     static readonly float[] SkillX = [-192, -122, -52];
     const float BallArt = 96;
+    const int TopBarDepth = 10;
     // The number board is the header's pitch stretched to fill the bar.
     static readonly Vector2 BoardStretch = new(1.02f, 1.62f);
     static readonly Vector2 BallDigit = new(26, 38);
@@ -51,6 +52,8 @@ public static class BattleScene
     static HeaderManager TopBar(Node root, BattleModeManager c)
     {
         var bar = root.Child("TopBar", TopBarAt);
+        // Over the history balls, so that a new ball drops in from behind the bar.
+        bar.GameObject.AddComponent<Panel>().Depth = TopBarDepth;
         bar.Sprite("stage_bar", size: BarSize);
         var header = bar.GameObject.AddComponent<HeaderManager>();
         header.battlemodemanager = c;
