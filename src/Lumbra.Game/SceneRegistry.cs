@@ -23,5 +23,6 @@ public static class SceneRegistry
         scenes.Register(classic.party.PartytModeManager.SceneName, classic.party.PartyScene.Build);
         scenes.Register(classic.ranking.RankingManagerOld.SceneName, classic.ranking.RankingScene.Build);
         scenes.Register(races.party.PartyBattleModeManager.SceneName, races.party.PartyBattleScene.Build);
+        scenes.Register(races.battle.BattleModeManager.SceneName, races.battle.BattleScene.Build);
     }
 }

@@ -143,6 +143,7 @@ public static class ShotJourneys
         }),
         ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
         ("classic", static (player, shot) => Classic.ClassicPictures.Pictures(player, shot)),
+        ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
         ("coinparty", static (player, shot) => Races.PartyPictures.Pictures(player, shot)),
