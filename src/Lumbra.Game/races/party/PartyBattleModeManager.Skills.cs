@@ -2,6 +2,7 @@ using Lumbra.Engine;
 using Lumbra.Game.economy;
 using Lumbra.Game.races.core;
 using Lumbra.Game.shell;
+using Lumbra.Game.stage;
 using Lumbra.Game.state;
 
 namespace Lumbra.Game.races.party;
@@ -95,9 +96,9 @@ public sealed partial class PartyBattleModeManager
         var any = held + stored > 0;
         Shown.Active(b.diamondNumobj, !any);
         Shown.Active(b.numobj, any && (held > 0 || !showStored));
-        Shown.Set(b.numLabel, held.ToString(Invariant));
+        Shown.Set(b.numLabel, Numerals.Of(held));
         Shown.Active(b.itemNumobj, any && showStored && stored > 0);
-        Shown.Set(b.itemNumLabel, stored.ToString(Invariant));
+        Shown.Set(b.itemNumLabel, Numerals.Of(stored));
         var active = skills?.Active(kind) == true;
         if (b.sprite is not null) b.sprite.SpriteName = active && buttonAnimationTimer >= BlinkHalf ? Looks[kind].light : Looks[kind].on;
     }

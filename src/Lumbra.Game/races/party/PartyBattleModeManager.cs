@@ -119,7 +119,7 @@ public sealed partial class PartyBattleModeManager : Behaviour
         playTime += Time.DeltaTime;
         UpdateGame();
         UpdateSkills();
-        Shown.Set(ballsLabel, state.zanki.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shown.Set(ballsLabel, Lumbra.Game.stage.Numerals.Of(state.zanki));
     }
 
     /// <summary>The opponents' calls, then the mode's own step (one frame after the mode was entered).</summary>

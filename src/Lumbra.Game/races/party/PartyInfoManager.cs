@@ -2,6 +2,7 @@ using Lumbra.Engine;
 using Lumbra.Game.framework.server;
 using Lumbra.Game.kit;
 using Lumbra.Game.shell;
+using Lumbra.Game.stage;
 using Lumbra.Game.state;
 using Lumbra.Game.state.settings;
 
@@ -18,6 +19,8 @@ public sealed partial class PartyInfoManager : Behaviour
     public const string FirstPartyKey = "First_Party";
     public const int Seats = 7;
     public const int Price = 150;
+    public const string AvatarPrefix = "Avatar_";
+    const string Arrivals = "/7";
     const float FirstDelayMin = 0.1f, FirstDelayMax = 1.2f;
 
     static readonly RunScoped<UserStatus?> items = new(() => null);
@@ -32,6 +35,7 @@ public sealed partial class PartyInfoManager : Behaviour
     public BoxCollider? colider;
     public GameObject? freeObj, freeObjIcon, CoinObj, vipPriceIcon;
     public int coinNum = Price;
+    int arrivedShown = -1;
 
     static SaveData.Data? Record => SaveData.instance?.data;
     static bool FreeToday => Prefs.GetInt(PartyDailyFreeKey) == 1;
@@ -55,12 +59,18 @@ public sealed partial class PartyInfoManager : Behaviour
 
     protected override void Update()
     {
-        var arrived = infoList.Count(row => row is { moveEnd: true });
-        Shown.Set(connectionlabel, arrived + "/" + Seats);
+        var arrived = 0;
+        foreach (var row in infoList)
+            if (row is { moveEnd: true }) arrived++;
+        if (arrived != arrivedShown)
+        {
+            arrivedShown = arrived;
+            Shown.Set(connectionlabel, Numerals.Of(arrived) + Arrivals);
+        }
         if (Record is { } d)
         {
             Shown.Set(userName, string.IsNullOrEmpty(d.userName) ? You : d.userName);
-            if (userAvatar is not null) PartyArt.Avatar(userAvatar, "Avatar_" + d.my_Avatar);
+            if (userAvatar is not null) PartyArt.Avatar(userAvatar, Numerals.Of(AvatarPrefix, d.my_Avatar));
         }
         var free = FreeToday;
         Shown.Active(freeObj, free);
@@ -69,7 +79,7 @@ public sealed partial class PartyInfoManager : Behaviour
         var vip = Record?.vip_id ?? 0;
         Shown.Active(vipPriceIcon, vip > 0);
         coinNum = EntryPrice(vip, coinNum);
-        Shown.Set(coinLabel, "x" + coinNum);
+        Shown.Set(coinLabel, Numerals.Of("x", coinNum));
         // A close asked for while a window was still opening is carried out once its motion ends.
         foreach (var window in new[] { connectWindow, machiWindow, errorWindow, descriptionWindow, coinWindow })
             PartyArt.Follow(window);
@@ -144,7 +154,7 @@ public sealed partial class PartyInfoManager : Behaviour
     public static string AvatarOf(string? profile)
     {
         var fields = (profile ?? "").Split('_');
-        return fields.Length >= 2 ? "Avatar_" + fields[1] : PartyArt.DefaultAvatar;
+        return fields.Length >= 2 ? AvatarPrefix + fields[1] : PartyArt.DefaultAvatar;
     }
 
     /// <summary>The seventh opponent has arrived: the entry is paid (or the free play spent) and the race loads.</summary>
