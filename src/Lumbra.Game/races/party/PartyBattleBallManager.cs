@@ -10,7 +10,7 @@ public sealed class PartyBattleBallManager : Behaviour
     const float RestY = 78f, DropTime = 0.5f;
     static readonly string[] Balls = ["hist_window_red", "hist_window_blue", "hist_window_purple", "hist_window_yellow", "hist_window_green"];
     static readonly Color[] Inks = [Rgb(77, 5, 5), Rgb(5, 29, 77), Rgb(50, 4, 55), Rgb(49, 34, 16), Rgb(11, 48, 22)];
-    static readonly Vector3 Units = new(15, -2, 0), Tens = new(-15, -2, 0), Alone = new(0, -2, 0);
+    static readonly Vector3 Units = new(11, -2, 0), Tens = new(-11, -2, 0), Alone = new(0, -2, 0);
 
     public int num;
     public SpriteView? backGround, num1, num10;

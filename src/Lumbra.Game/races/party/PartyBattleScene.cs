@@ -19,6 +19,8 @@ public static class PartyBattleScene
         [(-174, 262), (-58, 262), (58, 262), (174, 262), (-116, 158), (0, 158), (116, 158)];
     static readonly (float w, float h) PanelSize = (108, 96);
     static readonly (float x, float y) BallAt = (0, 68);
+    // The panels stand over the ball, which drops in from behind them.
+    const int PanelDepth = 10;
 
     public static void Build(Scene scene)
     {
@@ -54,18 +56,18 @@ public static class PartyBattleScene
     {
         var node = root.Child("Enemy " + (seat + 1), PanelAt[seat]);
         var enemy = node.GameObject.AddComponent<PartyEnemy>();
-        node.Sprite("list_row", size: PanelSize).Depth = 1;
+        node.Sprite("list_row", size: PanelSize).Depth = PanelDepth;
         enemy.avataer = node.Sprite(PartyArt.DefaultAvatar, (0, 12), (56, 56));
-        enemy.avataer.Depth = 2;
+        enemy.avataer.Depth = PanelDepth + 1;
         enemy.name = node.Label("", (0, -32), (100, 22), TextLook.OnPaper, 14);
-        enemy.name.Depth = 2;
+        enemy.name.Depth = PanelDepth + 1;
         var move = node.Child("Effect", (32, 26));
         enemy.effect = move.Sprite(PartyEnemy.HitEffect, size: (40, 40));
-        enemy.effect.Depth = 4;
+        enemy.effect.Depth = PanelDepth + 2;
         enemy.effectMove = move.GameObject;
         move.GameObject.SetActive(false);
         enemy.rank = node.Sprite("party_rank_1", (-34, 28), (40, 40));
-        enemy.rank.Depth = 5;
+        enemy.rank.Depth = PanelDepth + 3;
         enemy.rank.GameObject.SetActive(false);
         enemy.animation = node.GameObject.AddComponent<Animator>();
         // Resting never plays through (its clock stands still); an action pops the effect and plays through once.
