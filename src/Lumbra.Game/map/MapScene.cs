@@ -45,6 +45,7 @@ public static class MapScene
         economy.WheelView.Make(root, controls);
         economy.PresentsView.Make(root, controls);
         economy.ScratchView.Make(root, controls);
+        races.party.PartyLobbyView.Make(root, controls);
         map.unlockManager = cats.UnlockView.Make(root);
     }
 

@@ -10,6 +10,7 @@ using Lumbra.Server.Friends;
 using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
+using Lumbra.Server.Races;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
 using Lumbra.Server.Wall;
@@ -43,6 +44,8 @@ static class Endpoints
         ReferrerEndpoint.Map(routes, s);
         ClassicScoreEndpoints.Map(routes, s);
         WallEndpoints.Map(routes, s);
+        PartyMatching.Map(routes, s);
+        BattleScoreEndpoints.Map(routes, s);
         return routes;
     }
 }

@@ -147,6 +147,9 @@ public static class ShotJourneys
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
         ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),
+        ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
+        ("coinparty", static (player, shot) => Races.PartyPictures.Pictures(player, shot)),
+        ("coinparty-error", static (player, shot) => Races.PartyPictures.Error(player, shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
@@ -154,6 +157,7 @@ public static class ShotJourneys
     {
         ["ads"] = Platform.AdTrips.AdvertsOn,
         ["ads-nolife"] = Platform.AdTrips.AdvertsOn,
+        ["coinparty-error"] = Races.PartyPictures.FewPlayers,
     };
 
     /// <summary>
