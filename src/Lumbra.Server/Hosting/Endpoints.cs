@@ -7,6 +7,7 @@ using Lumbra.Server.Config;
 using Lumbra.Server.Daily;
 using Lumbra.Server.Events;
 using Lumbra.Server.Friends;
+using Lumbra.Server.Party;
 using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
@@ -41,6 +42,7 @@ static class Endpoints
         CollectEndpoint.Map(routes, s);
         ReferrerEndpoint.Map(routes, s);
         ClassicScoreEndpoints.Map(routes, s);
+        PartyEndpoints.Map(routes, s);
         return routes;
     }
 }

@@ -17,10 +17,16 @@ public static class WheelView
     const float BoardSize = 400f, SectorSize = 340f, IconRadius = 112f, IconSize = 54f;
     const float BoardY = 20f, PointerY = BoardY + 196f, BalloonY = -210f, TitleY = 300f;
 
-    public static RouletteManager Make(Node root, Node controls)
+    public static RouletteManager Make(Node root, Node controls) => Build(root, MapEntries.Slot(controls, MapEntry.Wheel), tickets: false);
+
+    /// <summary>The party-ticket wheel, its button in the given place (shown while the day's ticket spin is due).</summary>
+    public static RouletteManager MakeTickets(Node root, Node buttonSlot) => Build(root, buttonSlot, tickets: true);
+
+    static RouletteManager Build(Node root, Node buttonSlot, bool tickets)
     {
-        var holder = root.Child("Wheel");
+        var holder = root.Child(tickets ? "Ticket wheel" : "Wheel");
         var wheel = holder.GameObject.AddComponent<RouletteManager>();
+        wheel.ticketFlag = tickets;
         wheel.distance = IconRadius;
         // Above every window made before it (the map's own), below its offer and prize windows made after.
         var depth = Look.WindowDepth + Look.WindowDepthStep * EngineObject.FindObjectsOfType<MessageWindow>(includeInactive: true).Count;
@@ -28,7 +34,7 @@ public static class WheelView
         Panel(holder, wheel, depth + 2);
         Offer(holder, wheel);
         Prize(holder, wheel);
-        MapButton(MapEntries.Slot(controls, MapEntry.Wheel), wheel);
+        MapButton(buttonSlot, wheel);
         return wheel;
     }
 
