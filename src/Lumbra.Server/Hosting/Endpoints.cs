@@ -11,6 +11,7 @@ using Lumbra.Server.Party;
 using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
+using Lumbra.Server.Races;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
 
@@ -43,6 +44,7 @@ static class Endpoints
         ReferrerEndpoint.Map(routes, s);
         ClassicScoreEndpoints.Map(routes, s);
         PartyEndpoints.Map(routes, s);
+        BattleScoreEndpoints.Map(routes, s);
         return routes;
     }
 }
