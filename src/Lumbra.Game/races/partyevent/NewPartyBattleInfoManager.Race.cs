@@ -87,11 +87,7 @@ public sealed partial class NewPartyBattleInfoManager
     {
         errorGetUser = true;
         playBattkeflag = false;
-        if (matchingWindow is not null)
-        {
-            matchingWindow.autoCloseTime = 0;
-            matchingWindow.Close();
-        }
+        CloseSoon(matchingWindow);
         ShowError(new("ConnectionError", "ConnectionError"));
     }
 

@@ -107,11 +107,31 @@ public sealed partial class NewPartyBattleInfoManager
         ShowError(new("ConnectionError", "ConnectionError"));
     }
 
-    void CloseConnect()
+    void CloseConnect() => CloseSoon(connectWindow);
+
+    readonly List<MessageWindow> closing = [];
+
+    /// <summary>Closes a window, also one still opening: the server may answer before its motion has ended.</summary>
+    void CloseSoon(MessageWindow? window)
     {
-        if (connectWindow is null) return;
-        connectWindow.autoCloseTime = 0;
-        connectWindow.Close();
+        if (window is null) return;
+        window.autoCloseTime = 0;
+        window.Close();
+        if (!closing.Contains(window)) closing.Add(window);
+    }
+
+    void CloseOpening()
+    {
+        for (var i = closing.Count - 1; i >= 0; i--)
+        {
+            var frame = closing[i].window;
+            if (frame is null || !frame.ActiveSelf) closing.RemoveAt(i);
+            else if (!Tween.IsRunning(frame))
+            {
+                closing[i].Close();
+                closing.RemoveAt(i);
+            }
+        }
     }
 
     void ShowError(Text text)

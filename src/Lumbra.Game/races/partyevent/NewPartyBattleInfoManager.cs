@@ -150,6 +150,7 @@ public sealed partial class NewPartyBattleInfoManager : Behaviour
     // The time left counts down between replies, so the label and the button follow the clock.
     protected override void Update()
     {
+        CloseOpening();
         if (remainingTime > 0) remainingTime -= Time.UnscaledDeltaTime;
         if (!remainingFlag && remainingTime > 0 && remainingTime < SecondsPerDay) remainingFlag = true;
         if (!remainingFlag) return;

@@ -20,8 +20,8 @@ public static class PartyRankingView
             var list = ShopLayout.ScrollArea(body, "Rows", (0, 20), ListSize);
             lobby.rankingIndex = Row(list, "Row", (0, ListSize.h / 2 - RowHeight / 2 - 4));
             lobby.rankingIndex.GameObject.SetActive(false);
-            body.Label(new("あなた", "You"), (-150, -210), (90, 24), TextLook.OnPaper, 16);
-            lobby.userdata = Row(body, "Own row", (0, -250));
+            body.Label(new("あなた", "You"), (-150, -196), (90, 24), TextLook.OnPaper, 16);
+            lobby.userdata = Row(body, "Own row", (0, -254));
         });
 
     static NewPartyRankingIndex Row(Node parent, string name, (float x, float y) at)

@@ -30,11 +30,11 @@ public static class PartySheetChoiceView
             .Sends(lobby, nameof(NewPartyBattleInfoManager.PlayBattle), count);
 
         var filter = row.Child("Locked");
-        filter.GameObject.AddComponent<Panel>().Depth = 20;
         var shade = filter.GameObject.AddComponent<Fill>();
         shade.Size = new Vector2(RowWidth, RowHeight);
         shade.Color = Look.Dim;
-        filter.Sprite("lock", (120, 0), (40, 44)).Depth = 1;
+        shade.Depth = 20;
+        filter.Sprite("lock", (120, 0), (40, 44)).Depth = 21;
         filter.GameObject.AddComponent<BoxCollider>().Size = shade.Size;
         filter.GameObject.AddComponent<TouchMessage>().sendObjects.Add(
             new TouchMessage.SendObject(lobby.GameObject, nameof(NewPartyBattleInfoManager.OpenErrorRank), count));
