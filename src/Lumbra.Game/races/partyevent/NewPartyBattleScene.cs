@@ -139,8 +139,10 @@ public static class NewPartyBattleScene
         plus.Depth = 8;
         plus.GameObject.SetActive(false);
         block.plusScore = plus.GameObject;
-        node.GameObject.AddComponent<BoxCollider>().Size = new Vector2(CellSize, CellSize);
-        node.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(node.GameObject, nameof(NewPartyBattleBlock.OnClick), ""));
+        // The tap lives on a child: a tap's message by name would reach the tap itself on the cell's own object.
+        var hit = node.Child("Hit").GameObject;
+        hit.AddComponent<BoxCollider>().Size = new Vector2(CellSize, CellSize);
+        hit.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(node.GameObject, nameof(NewPartyBattleBlock.OnClick), ""));
         race.CellRedrawn += (s, cell) =>
         {
             if (cell.hole && !cell.bingoflag && cell.indexY == r && cell.indexX == c && s == race.board.Shown) block.Play();

@@ -23,6 +23,22 @@ public static class PartyEventHost
         MapScene.Build(scene);
     }
 
+    /// <summary>The lobby's player, with 30 points of earlier races whose post never reached the server.</summary>
+    public static void BuildLobbyWithWaitingPoints(Scene scene)
+    {
+        Prefs.SetInt(NewPartyBattleModeManager.GetPointKey, WaitingPoints);
+        BuildLobby(scene);
+    }
+
+    public const int WaitingPoints = 30;
+
+    /// <summary>The map as it is, for a player who comes back.</summary>
+    public static void BuildMap(Scene scene)
+    {
+        Map.MapHost.Seed(StageData.StageType);
+        MapScene.Build(scene);
+    }
+
     /// <summary>A new player without any stage result: the party button is locked.</summary>
     public static void BuildLocked(Scene scene)
     {
