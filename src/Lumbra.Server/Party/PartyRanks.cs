@@ -21,9 +21,10 @@ public static class PartyRanks
 
     static readonly string[] Tiers = ["Bronze", "Silver", "Gold", "Platinum", "Diamond"];
 
-    // Rising targets: small steps at the bottom, larger ones higher up.
+    // Rising targets: small steps at the bottom, larger ones higher up. An attentive player makes about 30 points
+    // a race on one sheet, so the first four ranks take a few days of free races and the top takes weeks.
     static readonly int[] Targets =
-        [20, 50, 90, 140, 200, 270, 350, 440, 540, 650, 770, 900, 1040, 1190, 1350, 1520, 1700, 1890, 2090, 2300, 2520, 2750];
+        [40, 100, 180, 280, 400, 540, 700, 880, 1080, 1300, 1540, 1800, 2080, 2380, 2700, 3040, 3400, 3780, 4180, 4600, 5040, 5500];
 
     public static readonly IReadOnlyList<Rank> All = Enumerable.Range(1, TopRank).Select(Make).ToList();
 

@@ -26,19 +26,19 @@ public sealed class PartyServerTests
         Assert.Equal(PartyRanks.TopRank, info.GetProperty("mstDataList").GetArrayLength());
         Assert.Equal((0, 0, -1), Standing(info));
 
-        // Points are increments: 15 and 40 make 55, past rank 1 (20) and rank 2 (50).
+        // Points are increments: 15 and 40 make 55, past rank 1 (40) and short of rank 2 (100).
         await server.Post("/party/updateUserDataPoint", ("device_id", id), ("point", "15"));
         await server.Post("/party/updateUserDataPoint", ("device_id", id), ("point", "40"));
-        Assert.Equal((2, 55, 55), Standing(await Info(server, id)));
+        Assert.Equal((1, 55, 55), Standing(await Info(server, id)));
         Assert.Equal(400, (int)await server.Status("/party/updateUserDataPoint", ("device_id", id), ("point", "-5")));
 
-        // Before the week ends nothing waits; after it, rank 2's reward waits, and only one request takes it.
+        // Before the week ends nothing waits; after it, rank 1's reward waits, and only one request takes it.
         Assert.False((await server.Post("/party/getreward", ("device_id", id))).GetProperty("granted").GetBoolean());
         server.Clock.Advance(TimeSpan.FromDays(7));
         info = await Info(server, id);
-        Assert.Equal(2, info.GetProperty("reward").GetInt32());
+        Assert.Equal(1, info.GetProperty("reward").GetInt32());
         Assert.Equal(55, info.GetProperty("rewardscore").GetInt32());
-        Assert.Equal((2, PartyRanks.Target(2), -1), Standing(info));
+        Assert.Equal((1, PartyRanks.Target(1), -1), Standing(info));
         var takes = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => server.Post("/party/getreward", ("device_id", id))));
         Assert.Single(takes, t => t.GetProperty("granted").GetBoolean());
         Assert.Equal(0, (await Info(server, id)).GetProperty("reward").GetInt32());
@@ -47,7 +47,7 @@ public sealed class PartyServerTests
         server.Clock.Advance(TimeSpan.FromDays(7));
         info = await Info(server, id);
         Assert.Equal(0, info.GetProperty("reward").GetInt32());
-        Assert.Equal((1, PartyRanks.Target(1), -1), Standing(info));
+        Assert.Equal((0, 0, -1), Standing(info));
     }
 
     [Fact]

@@ -68,6 +68,13 @@ public static class NewPartyBattleScene
         header.score100Logo = Digit(points, -18);
         header.score10Logo = Digit(points, 0);
         header.score1Logo = Digit(points, 18);
+        // The party's sign blinks between its two faces.
+        var sign = bar.Sprite("bt_partyevent", (116, -8), (52, 52));
+        sign.Depth = 3;
+        var blink = sign.GameObject.AddComponent<NewPartyBattleChangeSpriteTime>();
+        blink.target = sign;
+        blink.changeTime = 0.5f;
+        blink.spriteNameList.AddRange(["bt_partyevent", "bt_partyevent_off"]);
         var pause = bar.Sprite("icon_pause", (200, -8), (52, 52));
         pause.Depth = 3;
         pause.GameObject.AddComponent<BoxCollider>().Size = new Vector2(56, 56);

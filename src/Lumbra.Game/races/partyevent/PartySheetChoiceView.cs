@@ -16,6 +16,9 @@ public static class PartySheetChoiceView
         {
             body.Label(new("シート1枚につきチケット1枚", "One ticket for each sheet"), (0, 212), (400, 30), TextLook.OnPaper, 19);
             for (var n = 1; n <= Counts; n++) Row(body, lobby, n);
+            // The day's first race costs one ticket less.
+            var note = body.Label(new("今日の1回目はチケット1枚無料！", "Today's first party: one ticket free!"), (0, -240), (400, 28), TextLook.OnColour, 18, Color.FromHex("#cf7f12"));
+            body.GameObject.AddComponent<NewPartyFirstPlayEnableObject>().obj = note.GameObject;
         });
 
     static void Row(Node body, NewPartyBattleInfoManager lobby, int n)

@@ -23,14 +23,14 @@ public static class PartyEventHost
         MapScene.Build(scene);
     }
 
-    /// <summary>The lobby's player, with 30 points of earlier races whose post never reached the server.</summary>
+    /// <summary>The lobby's player, with 40 points of earlier races whose post never reached the server.</summary>
     public static void BuildLobbyWithWaitingPoints(Scene scene)
     {
         Prefs.SetInt(NewPartyBattleModeManager.GetPointKey, WaitingPoints);
         BuildLobby(scene);
     }
 
-    public const int WaitingPoints = 30;
+    public const int WaitingPoints = 40;
 
     /// <summary>The map as it is, for a player who comes back.</summary>
     public static void BuildMap(Scene scene)

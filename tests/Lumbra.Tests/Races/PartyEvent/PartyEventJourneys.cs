@@ -34,7 +34,7 @@ public sealed class PartyEventJourneys
         Map.MapHost.DismissArrival(player);
         Map.MapPictures.WaitToSee(player, "bt_partyevent");
         player.Click("bt_partyevent");
-        Assert.True(player.Sees("Up to the next rank 20pt"), string.Join(", ", player.Visible()));
+        Assert.True(player.Sees("Up to the next rank 40pt"), string.Join(", ", player.Visible()));
         Assert.Equal(2, FreeTickets(player));
 
         // Today's first race costs one ticket less: a single sheet is free.
@@ -46,7 +46,7 @@ public sealed class PartyEventJourneys
         Map.MapPictures.WaitToSee(player, "Rank up!");
         var result = player.Visible();
 
-        // The 30 points that never reached the server count now: rank 1 is reached and its first tickets paid.
+        // The 40 points that never reached the server count now: rank 1 is reached and its first tickets paid.
         Assert.Contains("Your rank-up reward", result);
         Assert.Contains("x2", result);
         player.Click("OK");
@@ -80,5 +80,16 @@ public sealed class PartyEventJourneys
         player.Wait(120);
         Assert.False(player.Sees("Last week's reward"));
         Assert.Equal(7, FreeTickets(player));
+    }
+
+    [Fact]
+    public void A_player_without_a_stage_result_finds_the_party_button_locked()
+    {
+        using var player = Player.Start("JP");
+        player.Host(PartyEventHost.Name, nameof(PartyEventHost.BuildLocked));
+        Map.MapHost.DismissArrival(player);
+        Map.MapPictures.WaitToSee(player, "bt_partyevent");
+        player.Click("bt_partyevent");
+        Assert.False(player.Sees("パーティー開始"));
     }
 }

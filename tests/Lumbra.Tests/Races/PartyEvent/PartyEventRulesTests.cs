@@ -110,4 +110,21 @@ public sealed class PartyEventRulesTests
         Assert.Equal([0f, -75f, -150f, -225f, -300f, -375f], panel.rankList.Select(r => MathF.Round(r.Transform.LocalPosition.Y)));
         Assert.Equal(0f, MathF.Round(panel.rankList[5].Transform.LocalPosition.X));
     }
+
+    [Fact]
+    public void The_sign_cycles_its_names_at_its_pace_starting_with_the_second()
+    {
+        var go = new GameObject("Sign");
+        var cycler = go.AddComponent<NewPartyBattleChangeSpriteTime>();
+        cycler.target = go.AddComponent<SpriteView>();
+        cycler.changeTime = 0.5f;
+        cycler.spriteNameList.AddRange(["a", "b", "c"]);
+        var seen = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            engine.Step(30);
+            seen.Add(cycler.target.SpriteName);
+        }
+        Assert.Equal(["b", "c", "a", "b"], seen);
+    }
 }
