@@ -29,6 +29,8 @@ public sealed partial class NewPartyBattleModeManager
     // Reaction times come from the sheet that was daubed, whichever is on show.
     void Daubed(RaceSheet sheet, RaceCell cell, float seconds, bool free)
     {
+        // The daubed cell redraws on the next frame, and that counts its point.
+        cell.effect = false;
         if (SaveData.instance?.data is not { } d || free) return;
         d.my_BattleOpenCountNum += 1;
         d.my_BattleCountTime += seconds;

@@ -6,11 +6,14 @@ namespace Lumbra.Tests.Races.PartyEvent;
 [Collection(JourneyCollection.PartyEvent)]
 public sealed class PartyEventJourneys
 {
-    static int FreeTickets(Player player)
+    static int FreeTickets(Player player) => NumberRightOf(player, "Ticket_free_2");
+
+    /// <summary>The first number on screen to the right of a text or sprite, on its line.</summary>
+    static int NumberRightOf(Player player, string what)
     {
-        var icon = player.Find("Ticket_free_2") ?? throw new Xunit.Sdk.XunitException("no ticket row");
-        var numbers = player.Spots([.. Enumerable.Range(0, 100).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
-        return int.Parse(numbers.Where(s => Math.Abs(s.Y - icon.Y) < 6 && s.X > icon.X).OrderBy(s => s.X).First().Name, System.Globalization.CultureInfo.InvariantCulture);
+        var at = player.Find(what) ?? throw new Xunit.Sdk.XunitException("nothing shows " + what);
+        var numbers = player.Spots([.. Enumerable.Range(0, 1000).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
+        return int.Parse(numbers.Where(s => Math.Abs(s.Y - at.Y) < 6 && s.X > at.X).OrderBy(s => s.X).First().Name, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>A new week's arrival shows the calendar, the event's news and the party's new-week notice: closes them.</summary>
@@ -45,6 +48,8 @@ public sealed class PartyEventJourneys
         PartyRaceBot.Play(player, "Result", TimeSpan.FromSeconds(240));
         Map.MapPictures.WaitToSee(player, "Rank up!");
         var result = player.Visible();
+        var won = NumberRightOf(player, "Points won");
+        Assert.True(won > 0, "an attentive race scores points");
 
         // The 40 points that never reached the server count now: rank 1 is reached and its first tickets paid.
         Assert.Contains("Your rank-up reward", result);
@@ -57,8 +62,7 @@ public sealed class PartyEventJourneys
 
         // The server took the late points with this race's: the lobby reads them back as the rank score.
         var score = player.Visible().Select(t => Regex.Match(t, @"^(\d+)pt$")).First(m => m.Success);
-        var points = int.Parse(score.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) - PartyEventHost.WaitingPoints;
-        Assert.Contains(points.ToString(System.Globalization.CultureInfo.InvariantCulture), result);
+        Assert.Equal(PartyEventHost.WaitingPoints + won, int.Parse(score.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(player.Sees("icon_partyrank_2"));
         // 2 free tickets, nothing taken, 2 for the new rank, 2 of the day's login tickets.
         Assert.Equal(6, FreeTickets(player));

@@ -33,6 +33,8 @@ public static class PartyEventPictures
         shot("party-countdown");
         player.Wait(300);
         shot("party-race");
+        PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(25));
+        shot("party-race-daubs");
         PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(150));
         player.Wait(120);
         shot("party-result");
