@@ -69,6 +69,7 @@ public sealed partial class NewPartyBattleModeManager
     {
         if (resultTaken) return;
         resultTaken = true;
+        ShowResultSheets();
         getpoint = Points(state.point, FinishedPlaces);
         BestPlaces().CopyTo(places, 0);
         Shown.Set(thisgameRankLabel, places[0] == 999 ? "-" : places[0].ToString(CultureInfo.InvariantCulture));
@@ -81,6 +82,20 @@ public sealed partial class NewPartyBattleModeManager
         Log(EndAction);
         gameMode = GameMode.Clear;
         if (NewPartyBattleInfoManager.ticketLoginBonusFlag == 2) NewPartyBattleInfoManager.ticketLoginBonusFlag = 3;
+    }
+
+    /// <summary>resultBingoCard1 to 4: the sheets of the race, with a check on each finished one; missing ones faint.</summary>
+    public readonly List<(SpriteView icon, GameObject done)> resultBingoCard = [];
+
+    void ShowResultSheets()
+    {
+        for (var k = 0; k < resultBingoCard.Count; k++)
+        {
+            var (icon, done) = resultBingoCard[k];
+            var sheet = k < board.SheetCount ? board.bingoCardList[k] : null;
+            icon.Color = Color.White.WithAlpha(sheet is null ? 0.5f : 1f);
+            Shown.Active(done, sheet?.bingoFlag == true);
+        }
     }
 
     void ShowProgress()

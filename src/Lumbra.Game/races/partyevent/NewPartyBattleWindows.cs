@@ -51,6 +51,15 @@ public static class NewPartyBattleWindows
             race.nextPointTitleLabel.Depth = 2;
             race.nextPointLabel = body.Label("-", (130, 10), (100, 36), TextLook.OnPaper, 26);
             race.nextPointLabel.Depth = 2;
+            for (var k = 0; k < 4; k++)
+            {
+                var icon = body.Sprite("battle_card", (-105 + 70 * k, -80), (48, 58));
+                icon.Depth = 2;
+                var done = body.Sprite("checkmark", (-90 + 70 * k, -96), (30, 30));
+                done.Depth = 3;
+                done.GameObject.SetActive(false);
+                race.resultBingoCard.Add((icon, done.GameObject));
+            }
             body.Button(Tone.Confirm, new("マップへ", "To the map"), (-95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.MoveStageSelect));
             body.Button(Tone.Play, new("パーティーへ", "To the party"), (95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.Retry));
         }, closeButton: false);

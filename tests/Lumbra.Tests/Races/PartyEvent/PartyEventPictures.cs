@@ -33,10 +33,17 @@ public static class PartyEventPictures
         shot("party-countdown");
         player.Wait(300);
         shot("party-race");
-        PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(25));
+        // Twenty balls in.
+        PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(60), maxSteps: 60 * 5 * 19);
         shot("party-race-daubs");
         PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(150));
         player.Wait(120);
+        // A first rank-up shows its reward over the rank-up over the result.
+        for (var i = 0; player.Sees("OK") && i < 3; i++)
+        {
+            shot(i == 0 ? "party-result-top" : "party-result-under");
+            player.Click("OK");
+        }
         shot("party-result");
         player.Click(T(player, "パーティーへ", "To the party"), settle: 240);
         Map.MapPictures.WaitToSee(player, T(player, "パーティーイベント", "Party Event"));

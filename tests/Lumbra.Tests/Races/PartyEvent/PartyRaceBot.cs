@@ -13,12 +13,12 @@ public static class PartyRaceBot
     static readonly string[] Numbers = [.. Enumerable.Range(1, 75).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture))];
 
     /// <summary>Plays until the result shows (or the time runs out); gives the calls made.</summary>
-    public static int Play(Player player, string resultTitle, TimeSpan limit)
+    public static int Play(Player player, string resultTitle, TimeSpan limit, int maxSteps = int.MaxValue)
     {
         var calls = 0;
         var daubed = new HashSet<(int row, int column)>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!player.Sees(resultTitle) && clock.Elapsed < limit)
+        for (var steps = 0; !player.Sees(resultTitle) && clock.Elapsed < limit && steps < maxSteps; steps += 30)
         {
             var spots = player.Spots(Numbers);
             var drawn = spots.Where(s => s.Y > HistoryTop && s.Y < HistoryBottom).Select(s => s.Name).ToHashSet();
