@@ -56,6 +56,7 @@ public sealed partial class NewPartyBattleInfoManager : Behaviour
     public NewPartyRankingIndex? userdata, rankingIndex;
     public DiamondShop? diamondShop;
     public GameObject? wheelSlot;
+    public platform.ads.video.RewardVideoButtonTicket? ticketVideo;
 
     bool buttonWhite, rewardRequested;
 
@@ -117,6 +118,12 @@ public sealed partial class NewPartyBattleInfoManager : Behaviour
         Shown.Active(timeLimitObj, true);
         rewardGetTicket = r.reward_ad_get_ticket;
         rewardCoolTime = r.reward_ad_cooltime;
+        if (ticketVideo is not null)
+        {
+            ticketVideo.rewardGetTicket = rewardGetTicket;
+            ticketVideo.rewardCoolTime = rewardCoolTime;
+            ticketVideo.eventId = r.event_id;
+        }
         mstDataList = r.mstDataList;
         mstDataGameRankList = r.mstDataGameRankList;
         ShowStanding(r.user_data);

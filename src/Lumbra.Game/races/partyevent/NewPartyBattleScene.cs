@@ -170,7 +170,7 @@ public static class NewPartyBattleScene
 
     static NewPartyBattleRankingManager Ranking(Node root)
     {
-        root.Label(new("じゅんい", "Places"), (RankingAt.x, RankingAt.y + 36), (140, 24), TextLook.OnColour, 18, Color.FromHex("#1c62ad"));
+        root.Label(new("じゅんい", "Places"), (RankingAt.x + 30, RankingAt.y + 30), (100, 18), TextLook.OnColour, 16, Color.FromHex("#1c62ad"));
         var panel = root.Child("Ranking", RankingAt);
         panel.Transform.LocalScale = new Vector3(RankingScale, RankingScale, 1);
         var ranking = panel.GameObject.AddComponent<NewPartyBattleRankingManager>();

@@ -1,6 +1,7 @@
 using Lumbra.Engine;
 using Lumbra.Game.economy;
 using Lumbra.Game.kit;
+using Lumbra.Game.platform.ads.video;
 using Lumbra.Game.shell;
 
 namespace Lumbra.Game.races.partyevent;
@@ -48,12 +49,32 @@ public static class PartyLobbyWindows
             Tickets(body, lobby);
             WeeklyReward(body, lobby);
 
-            body.Button(Tone.Play, new("パーティー開始", "Start party"), (0, -146), (300, 76)).Sends(lobby, nameof(NewPartyBattleInfoManager.OpenCardSelect));
+            body.Button(Tone.Play, new("パーティー開始", "Start party"), (88, -146), (230, 76)).Sends(lobby, nameof(NewPartyBattleInfoManager.OpenCardSelect));
+            TicketVideo(root, body, lobby);
             lobby.rankingButton = body.Button(Tone.Second, new("ランキング", "Ranking"), (-100, -240), (180, 60)).Sends(lobby, nameof(NewPartyBattleInfoManager.GetRanking));
             body.Button(Tone.Second, new("ヘルプ", "Help"), (100, -240), (180, 60)).Sends(lobby, nameof(NewPartyBattleInfoManager.OpenHelp));
         });
         window.openFinishMethodList.Add(new Kest.CallMethod(lobby.GameObject, nameof(NewPartyBattleInfoManager.OpenEnd)));
         return window;
+    }
+
+    // A video pays a pack of free tickets, then cools down for the time the event gives.
+    static void TicketVideo(Node root, Node body, NewPartyBattleInfoManager lobby)
+    {
+        var button = body.Button(Tone.Gold, new("動画で1枚", "Video +1"), (-120, -146), (150, 64));
+        var holder = new Node(button.GameObject).Child("Video");
+        var video = holder.GameObject.AddComponent<RewardVideoButtonTicket>();
+        video.rewardButton = button.Face;
+        video.buttonCollider = button.GameObject.GetComponent<BoxCollider>();
+        button.Sends(video, nameof(RewardVideoButtonTicket.OnClick));
+        var timer = new Node(button.GameObject).Child("Cool down", (0, -44));
+        timer.Sprite("counter_pill", size: (120, 26)).Depth = 5;
+        video.timerLabel = timer.Label("", (0, 0), (110, 20), TextLook.OnPaper, 15);
+        video.timerLabel.Depth = 6;
+        timer.GameObject.SetActive(false);
+        video.timerObj = timer.GameObject;
+        video.getWindow = Notice(root, new("チケット", "Tickets"), new("パーティーチケットを\n獲得しました！", "You got\nparty tickets!"));
+        lobby.ticketVideo = video;
     }
 
     // The tickets held: free ones (used first) and bought ones.
