@@ -36,6 +36,8 @@ public static class PartyEventPictures
         // Twenty balls in.
         PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(60), maxSteps: 60 * 5 * 19);
         shot("party-race-daubs");
+        PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(60), maxSteps: 60 * 5 * 12);
+        shot("party-race-places");
         PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(150));
         player.Wait(120);
         // A first rank-up shows its reward over the rank-up over the result.
