@@ -8,11 +8,14 @@ namespace Lumbra.Tests.Journeys;
 public static class JourneyCollection
 {
     public const string Server = "Journeys: server", Shell = "Journeys: shell", Takeover = "Journeys: takeover",
-        Title = "Journeys: title", Shots = "Journeys: shots", Map = "Journeys: map", Profile = "Journeys: profile",
+        Title = "Journeys: title", Map = "Journeys: map", Profile = "Journeys: profile",
+        Shots = "Journeys: shots", Shots2 = "Journeys: shots 2", Shots3 = "Journeys: shots 3", Shots4 = "Journeys: shots 4",
+        Shots5 = "Journeys: shots 5", Shots6 = "Journeys: shots 6",
         Stage = "Journeys: stage", State = "Journeys: state", Economy = "Journeys: economy",
         MapBot = "Journeys: map bot", Gimmicks = "Journeys: gimmicks", Skills = "Journeys: skills", TwoCards = "Journeys: two cards",
         Daily = "Journeys: daily", Yard = "Journeys: yard", YardWindows = "Journeys: yard windows", Device = "Journeys: device",
-        Ads = "Journeys: ads", Classic = "Journeys: classic", PartyEvent = "Journeys: party event";
+        Ads = "Journeys: ads", Classic = "Journeys: classic", Classic2 = "Journeys: classic two",
+        PartyEvent = "Journeys: party event";
 }
 
 /// <summary>
