@@ -14,6 +14,7 @@ using Lumbra.Server.Promotion;
 using Lumbra.Server.Races;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
+using Lumbra.Server.Wall;
 
 namespace Lumbra.Server.Hosting;
 
@@ -45,6 +46,7 @@ static class Endpoints
         ClassicScoreEndpoints.Map(routes, s);
         PartyEndpoints.Map(routes, s);
         BattleScoreEndpoints.Map(routes, s);
+        WallEndpoints.Map(routes, s);
         return routes;
     }
 }

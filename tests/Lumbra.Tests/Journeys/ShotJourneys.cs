@@ -147,6 +147,7 @@ public static class ShotJourneys
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
         ("partyevent", static (player, shot) => Races.PartyEvent.PartyEventPictures.Pictures(player, shot)),
+        ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
