@@ -24,5 +24,6 @@ public static class SceneRegistry
         scenes.Register(classic.ranking.RankingManagerOld.SceneName, classic.ranking.RankingScene.Build);
         scenes.Register(races.party.PartyBattleModeManager.SceneName, races.party.PartyBattleScene.Build);
         scenes.Register(races.battle.BattleModeManager.SceneName, races.battle.BattleScene.Build);
+        scenes.Register(races.partyevent.NewPartyBattleModeManager.SceneName, races.partyevent.NewPartyBattleScene.Build);
     }
 }

@@ -7,6 +7,7 @@ using Lumbra.Server.Config;
 using Lumbra.Server.Daily;
 using Lumbra.Server.Events;
 using Lumbra.Server.Friends;
+using Lumbra.Server.Party;
 using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
@@ -46,6 +47,7 @@ static class Endpoints
         WallEndpoints.Map(routes, s);
         PartyMatching.Map(routes, s);
         BattleScoreEndpoints.Map(routes, s);
+        PartyEndpoints.Map(routes, s);
         return routes;
     }
 }

@@ -36,6 +36,7 @@ public static class JourneyCollection
     public const string Wall = "Journeys: wall";
     public const string CoinParty = "Journeys: coin party";
     public const string Battle = "Journeys: battle";
+    public const string PartyEvent = "Journeys: party event";
 }
 
 /// <summary>

@@ -146,6 +146,7 @@ public static class ShotJourneys
         ("classic2", static (player, shot) => Classic.Classic2Pictures.Pictures(player, shot)),
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
+        ("partyevent", static (player, shot) => Races.PartyEvent.PartyEventPictures.Pictures(player, shot)),
         ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),
         ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
         ("coinparty", static (player, shot) => Races.PartyPictures.Pictures(player, shot)),
