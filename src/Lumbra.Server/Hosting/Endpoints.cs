@@ -7,9 +7,11 @@ using Lumbra.Server.Config;
 using Lumbra.Server.Daily;
 using Lumbra.Server.Events;
 using Lumbra.Server.Friends;
+using Lumbra.Server.Party;
 using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
+using Lumbra.Server.Races;
 using Lumbra.Server.Rankings;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
@@ -47,6 +49,9 @@ static class Endpoints
         RankingEndpoints.Map(routes, s);
         GroupEndpoints.Map(routes, s);
         WallEndpoints.Map(routes, s);
+        PartyMatching.Map(routes, s);
+        BattleScoreEndpoints.Map(routes, s);
+        PartyEndpoints.Map(routes, s);
         return routes;
     }
 }

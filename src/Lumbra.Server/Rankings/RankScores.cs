@@ -48,7 +48,7 @@ public static class RankScores
 
     /// <summary>
     /// A star total only grows (a lower total comes from a device that has not caught up); the normal stars'
-    /// growth is also booked to the day. Coins won in races are added up.
+    /// growth is also booked to the day. Coins (which the races keep themselves) would be added up.
     /// </summary>
     public static void Post(SqliteConnection c, SqliteTransaction t, long userId, int category, long score, long score2, DateTimeOffset at, TimeSpan zone)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Dapper;
 using Lumbra.Server.Hosting;
+using Lumbra.Server.Races;
 using Lumbra.Server.Storage;
 using Microsoft.Data.Sqlite;
 
@@ -8,7 +9,7 @@ namespace Lumbra.Server.Rankings;
 
 /// <summary>
 /// The ranking panel's lists: star totals of both maps and coins won in races, the yard's strokes and meals by day,
-/// and the world list of stars by period; and the score post that feeds them. Each list is best first, at most
+/// and the world list of stars by period; and the star post that feeds them. Each list is best first, at most
 /// <see cref="RowsMax"/> rows, with the asking player's place and score; a row names a player by id, never by device.
 /// </summary>
 public static class RankingEndpoints
@@ -23,15 +24,16 @@ public static class RankingEndpoints
         routes.Add("/battle/loadUserRank2", form => Standing(form, s));
         routes.Add("/battle/loadNadeEsaRank", form => CareList(form, s));
         routes.Add("/battle/loadRankingList", form => World(form, s));
-        // The races' own score post may be served by the races; the rankings serve it when nobody else does.
-        if (!routes.Paths.Contains("/battle/updateUserScore2")) routes.Add("/battle/updateUserScore2", form => PostScore(form, s));
     }
 
-    static Reply PostScore(Form form, Services s)
+    /// <summary>The star totals that reach "/battle/updateUserScore2" (the races' own post serves the path).</summary>
+    public static bool IsStars(int? category) => category is RankScores.NormalStars or RankScores.HardStars;
+
+    public static Reply PostStars(Form form, Services s)
     {
         var userId = s.Accounts.Require(form);
         var category = form.RequiredInt("category_id");
-        if (category is not (RankScores.NormalStars or RankScores.HardStars or RankScores.Battle)) throw new BadRequest("category_id is unknown");
+        if (!IsStars(category)) throw new BadRequest("category_id is unknown");
         var score = form.Number("user_score") ?? throw new BadRequest("user_score is missing");
         var score2 = form.Number("user_score2") ?? 0;
         if (score < 0 || score > ScoreMax || score2 < 0 || score2 > ScoreMax) throw new BadRequest("user_score is out of range");
@@ -50,9 +52,18 @@ public static class RankingEndpoints
     static Reply Board(Services s, long userId, int category)
     {
         var today = Today(s);
+        // Coins won in races, as the races keep them: every day's sum since the first.
+        var coins = category == RankScores.Battle
+            ? [.. BattleScoreEndpoints.Sums(s.Database, RankScores.Battle, "").Select(x => new RankScores.Score(x.user_id, x.score, 0, today))]
+            : new List<RankScores.Score>();
         return s.Database.Run((c, t) =>
         {
-            var real = category == RankScores.HardStars ? RankScores.HardStarFields(c, t) : RankScores.Totals(c, t, category);
+            var real = category switch
+            {
+                RankScores.HardStars => RankScores.HardStarFields(c, t),
+                RankScores.Battle => coins,
+                _ => RankScores.Totals(c, t, category),
+            };
             var computer = s.Players.All.Select(p =>
             {
                 var (point, point2) = ComputerScores.Total(p, category);

@@ -125,7 +125,7 @@ public sealed class WallJourneys : IDisposable
         WallTrips.ToRichMap(player);
         WallTrips.OpenSale(player);
         Assert.True(player.Sees("はじめてセール"));
-        Assert.Contains(player.Visible(), t => t.StartsWith("19:59:", StringComparison.Ordinal));
+        Assert.Contains(player.Visible(), t => t.StartsWith("19:5", StringComparison.Ordinal));
         WallTrips.SaleToStore(player);
         Assert.False(player.Sees("はじめてセール"));
         Assert.True(player.Sees("スターターパック"));

@@ -147,7 +147,11 @@ public static class ShotJourneys
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
         ("rankings", static (player, shot) => Races.RankingPictures.Pictures(player, shot)),
+        ("partyevent", static (player, shot) => Races.PartyEvent.PartyEventPictures.Pictures(player, shot)),
         ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),
+        ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
+        ("coinparty", static (player, shot) => Races.PartyPictures.Pictures(player, shot)),
+        ("coinparty-error", static (player, shot) => Races.PartyPictures.Error(player, shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
@@ -155,6 +159,7 @@ public static class ShotJourneys
     {
         ["ads"] = Platform.AdTrips.AdvertsOn,
         ["ads-nolife"] = Platform.AdTrips.AdvertsOn,
+        ["coinparty-error"] = Races.PartyPictures.FewPlayers,
     };
 
     /// <summary>

@@ -20,10 +20,16 @@ public static class WheelView
     const float PointerRise = 24f, BalloonDrop = 94f;
     static readonly (float x, float y) ViewButtonAt = (150, -300);
 
-    public static RouletteManager Make(Node root, Node controls)
+    public static RouletteManager Make(Node root, Node controls) => Build(root, MapEntries.Slot(controls, MapEntry.Wheel), tickets: false);
+
+    /// <summary>The party-ticket wheel, its button in the given place (shown while the day's ticket spin is due).</summary>
+    public static RouletteManager MakeTickets(Node root, Node buttonSlot) => Build(root, buttonSlot, tickets: true);
+
+    static RouletteManager Build(Node root, Node buttonSlot, bool tickets)
     {
-        var holder = root.Child("Wheel");
+        var holder = root.Child(tickets ? "Ticket wheel" : "Wheel");
         var wheel = holder.GameObject.AddComponent<RouletteManager>();
+        wheel.ticketFlag = tickets;
         wheel.distance = IconRadius;
         // Above every window made before it (the map's own), below its offer and prize windows made after.
         var depth = Look.WindowDepth + Look.WindowDepthStep * EngineObject.FindObjectsOfType<MessageWindow>(includeInactive: true).Count;
@@ -34,7 +40,7 @@ public static class WheelView
         // The two windows open over the wheel's own panel, which stands above the windows made before it.
         foreach (var window in new[] { wheel.getItemWindowfirst, wheel.getItemWindow })
             window!.GameObject.AddComponent<OpensOnTop>().Watch(window);
-        MapButton(MapEntries.Slot(controls, MapEntry.Wheel), wheel);
+        MapButton(buttonSlot, wheel);
         return wheel;
     }
 
