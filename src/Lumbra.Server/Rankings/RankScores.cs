@@ -93,6 +93,16 @@ public static class RankScores
             FROM account_field WHERE name = 'hard_stage_star' AND CAST(value AS INTEGER) > 0
             """, transaction: t)];
 
+    /// <summary>Coins won in races, as the races keep them: every day's sum since the first.</summary>
+    public static List<Score> RaceCoins(SqliteConnection c, SqliteTransaction t, string at)
+    {
+        c.Execute(Races.BattleScoreEndpoints.Table, transaction: t);
+        return [.. c.Query<Score>("""
+            SELECT user_id AS UserId, SUM(score) AS Point, 0 AS Point2, @at AS At
+            FROM battle_score WHERE category_id = @category GROUP BY user_id HAVING Point > 0
+            """, new { at, category = Battle }, t)];
+    }
+
     public static List<Score> Gains(SqliteConnection c, SqliteTransaction t, int category, string day) =>
         [.. c.Query<Score>("SELECT user_id AS UserId, gain AS Point, 0 AS Point2, day AS At FROM rank_day WHERE category = @category AND day = @day",
             new { category, day }, t)];

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Dapper;
 using Lumbra.Server.Hosting;
-using Lumbra.Server.Races;
 using Lumbra.Server.Storage;
 using Microsoft.Data.Sqlite;
 
@@ -52,16 +51,12 @@ public static class RankingEndpoints
     static Reply Board(Services s, long userId, int category)
     {
         var today = Today(s);
-        // Coins won in races, as the races keep them: every day's sum since the first.
-        var coins = category == RankScores.Battle
-            ? [.. BattleScoreEndpoints.Sums(s.Database, RankScores.Battle, "").Select(x => new RankScores.Score(x.user_id, x.score, 0, today))]
-            : new List<RankScores.Score>();
         return s.Database.Run((c, t) =>
         {
             var real = category switch
             {
                 RankScores.HardStars => RankScores.HardStarFields(c, t),
-                RankScores.Battle => coins,
+                RankScores.Battle => RankScores.RaceCoins(c, t, today),
                 _ => RankScores.Totals(c, t, category),
             };
             var computer = s.Players.All.Select(p =>

@@ -70,8 +70,11 @@ public sealed class RankingServerTests
     {
         await using var server = new ServerRig();
         var id = await server.NewPlayer("Hana");
-        var none = await server.Post("/battle/loadUserRank2", ("device_id", id), ("category_id", "2"));
-        Assert.Equal((0, 0), (none.GetProperty("selfRank").GetInt32(), none.GetProperty("selfScore").GetInt32()));
+        foreach (var category in new[] { "2", "3", "10" })
+        {
+            var none = await server.Post("/battle/loadUserRank2", ("device_id", id), ("category_id", category));
+            Assert.Equal((0, 0), (none.GetProperty("selfRank").GetInt32(), none.GetProperty("selfScore").GetInt32()));
+        }
 
         await server.Post("/battle/updateUserScore2", ("device_id", id), ("category_id", "2"), ("user_score", "900"), ("user_score2", "300"));
         await server.Post("/battle/updateUserScore2", ("device_id", id), ("category_id", "3"), ("user_score", "130"), ("user_score2", "0"));
