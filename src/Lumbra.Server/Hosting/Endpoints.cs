@@ -1,5 +1,6 @@
 using Lumbra.Server.Accounts;
 using Lumbra.Server.Ads;
+using Lumbra.Server.Challenge;
 using Lumbra.Server.Classic;
 using Lumbra.Server.Collect;
 using Lumbra.Server.Common;
@@ -41,6 +42,7 @@ static class Endpoints
         CollectEndpoint.Map(routes, s);
         ReferrerEndpoint.Map(routes, s);
         ClassicScoreEndpoints.Map(routes, s);
+        ChallengeEventEndpoints.Map(routes, s);
         return routes;
     }
 }
