@@ -22,5 +22,6 @@ public static class SceneRegistry
         scenes.Register(classic.slot.SlotModeManager.SceneName, classic.slot.SlotScene.Build);
         scenes.Register(classic.party.PartytModeManager.SceneName, classic.party.PartyScene.Build);
         scenes.Register(classic.ranking.RankingManagerOld.SceneName, classic.ranking.RankingScene.Build);
+        scenes.Register(challenge.ChallengeModeManager.SceneName, challenge.run.ChallengeScene.Build);
     }
 }
