@@ -45,6 +45,7 @@ public static class MapScene
         economy.WheelView.Make(root, controls);
         economy.PresentsView.Make(root, controls);
         economy.ScratchView.Make(root, controls);
+        challenge.ChallengePanelView.Make(root, controls, map);
         map.unlockManager = cats.UnlockView.Make(root);
     }
 

@@ -114,6 +114,7 @@ public static class ShotJourneys
         ("map-gates", static (player, shot) => Map.MapPictures.Gates(player, shot)),
         ("map-entries", static (player, shot) => Map.MapPictures.Entries(player, shot)),
         ("map-event", static (player, shot) => Map.MapPictures.Event(player, shot)),
+        ("challenge-panel", static (player, shot) => Challenge.ChallengePanelPictures.Pictures(player, shot)),
         ("device", static (player, shot) =>
         {
             var jp = player.Japanese;

@@ -79,6 +79,9 @@ public sealed partial class ChallengeInfo : Behaviour
     /// <summary>The panel's own window; Play closes it, and its closing starts the lottery.</summary>
     public MessageWindow? window;
 
+    /// <summary>The map's header, whose coin shop opens when the coins are short.</summary>
+    public Header? header;
+
     public RankListEvent? rankList
     {
         get => lastWeek ? eventRankListLastWeek : eventRankList;
@@ -189,6 +192,14 @@ public sealed partial class ChallengeInfo : Behaviour
     }
 
     public void OpenPanel() => window?.Open();
+
+    /// <summary>Leaves the panel for the header's coin shop, which opens under it.</summary>
+    public void OpenCoinShop()
+    {
+        coinWindow?.Close();
+        window?.Close();
+        header?.OpenCoinShopWindow();
+    }
 
     public void OpenTrophies() => tropyManager?.OpenShelf();
 

@@ -57,6 +57,9 @@ public sealed class ChallengeRankingIndex : Behaviour
         Shown.Set(sheetLabel, N(entry.userValue));
         Shown.Set(timeLabel, N(entry.userValue2));
         userid = entry.userId;
+        // A copied row must answer its own tap, not the template's.
+        if (GetComponent<TouchMessage>() is { } tap)
+            foreach (var send in tap.sendObjects) send.sendObject = GameObject;
     }
 
     public void LoadProfile()

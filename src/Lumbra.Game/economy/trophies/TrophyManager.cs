@@ -41,9 +41,15 @@ public sealed class TrophyManager : Behaviour
     /// <summary>The exchanges by type; the big trophies' own types lead to the exchange that makes them.</summary>
     public static readonly IReadOnlyDictionary<int, Trade> Trades = new Dictionary<int, Trade>
     {
-        [1] = GoldMiddle, [2] = GoldBig, [3] = GoldBig,
-        [4] = SilverMiddle, [5] = SilverBig, [6] = SilverBig,
-        [7] = BronzeMiddle, [8] = BronzeBig, [9] = BronzeBig,
+        [1] = GoldMiddle,
+        [2] = GoldBig,
+        [3] = GoldBig,
+        [4] = SilverMiddle,
+        [5] = SilverBig,
+        [6] = SilverBig,
+        [7] = BronzeMiddle,
+        [8] = BronzeBig,
+        [9] = BronzeBig,
     };
 
     public Label? trophyGoldBigNum, trophyGoldMiddleNum, trophyGoldSmallNum;
@@ -113,6 +119,7 @@ public sealed class TrophyManager : Behaviour
             foreach (var face in new[] { exchangeButton, exchangeButton2 })
                 if (face is not null) face.Color = enough ? Usable : Greyed;
             if (exchangeButtoncolider is not null) exchangeButtoncolider.Enabled = enough;
+            exchangeButton?.GameObject.GetComponentInParent<Button>()?.SetTone(enough ? Tone.Confirm : Tone.Disabled);
             if (sourceNum is not null) sourceNum.Color = enough ? Enough : Short;
         }
         changeTrophyWindow?.Open();

@@ -1,0 +1,33 @@
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+using Lumbra.Game.shell;
+
+namespace Lumbra.Game.challenge;
+
+/// <summary>The profile of another player, as a ranking row opens it, and the popup for a profile that did not come.</summary>
+public static class ProfileWindows
+{
+    static readonly Text Title = new("プロフィール", "Profile");
+
+    public static MessageWindow Make(Node root, out MyPage page, out MessageWindow error)
+    {
+        var window = MyPageLayout.Make(root, null, out page);
+        page.myprofile = false;
+        Shown.Set(window.titleLabel, Title);
+        (window.titleJp, window.titleEn) = (Title.Japanese, Title.English);
+        // Another player's page shows what they did; choosing an avatar is only for one's own.
+        foreach (var child in page.Transform.Children.ToArray())
+            if (child.GameObject.Name.StartsWith("Avatar ", StringComparison.Ordinal)
+                || child.GameObject.GetComponent<Caption>()?.Text.English == "Choose your avatar"
+                || ReferenceEquals(child.GameObject, page.avatarNewText))
+                child.GameObject.SetActive(false);
+        page.avatarIconList.Clear();
+        page.avatarNewText = null;
+        error = Kit.Window(root, Title, (400, 300), body =>
+        {
+            body.Label(new("プロフィールを読み込めませんでした。", "The profile could not be loaded."), (0, 40), (360, 60), TextLook.OnPaper, 19);
+        });
+        new Node(error.window!).Child("Body", (0, -12)).Button(Tone.Confirm, "OK", (0, -70), (180, 64)).Sends(error, nameof(MessageWindow.Close));
+        return window;
+    }
+}
