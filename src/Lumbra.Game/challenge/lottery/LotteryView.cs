@@ -12,9 +12,10 @@ namespace Lumbra.Game.challenge;
 public static class LotteryView
 {
     const int BallCount = 10, BallColours = 5;
+    const float DimAlpha = 0.72f;
     const float DrumY = 96f, DrumSize = 220f, BallSize = 30f;
     static readonly (float x, float y) ExitAt = (70, DrumY - 74), BendAt = (118, DrumY - 128), TrayAt = (146, DrumY - 150);
-    const float BonusY = -140f, ButtonY = -296f, RibbonY = 262f, HintY = -250f;
+    const float BonusY = -124f, ButtonY = -296f, RibbonY = 262f, HintY = -200f;
 
     public static ChallengeRoulette Make(Node root)
     {
@@ -25,9 +26,9 @@ public static class LotteryView
 
         var filter = holder.Child("Filter");
         filter.GameObject.AddComponent<Panel>().Depth = depth;
-        var dim = filter.GameObject.AddComponent<Fill>();
-        dim.Size = new Vector2(Look.Everywhere, Look.Everywhere);
-        dim.Color = Look.Dim;
+        var dim = filter.Sprite("dim", size: (Look.Everywhere, Look.Everywhere));
+        // Darker than a window's dim: the machine is the only thing to look at.
+        dim.Color = Look.Dim.WithAlpha(DimAlpha);
         filter.GameObject.AddComponent<BoxCollider>().Size = dim.Size;
         filter.GameObject.SetActive(false);
         roulette.filter = filter.GameObject;

@@ -57,9 +57,8 @@ public sealed class ChallengeRankingIndex : Behaviour
         Shown.Set(sheetLabel, N(entry.userValue));
         Shown.Set(timeLabel, N(entry.userValue2));
         userid = entry.userId;
-        // A copied row must answer its own tap, not the template's.
-        if (GetComponent<TouchMessage>() is { } tap)
-            foreach (var send in tap.sendObjects) send.sendObject = GameObject;
+        // Copies share the template's list of sends: each row gets a list of its own, answering its own tap.
+        if (GetComponent<TouchMessage>() is { } tap) tap.sendObjects = [new(GameObject, nameof(LoadProfile), "")];
     }
 
     public void LoadProfile()

@@ -9,6 +9,24 @@ public static class ProfileWindows
 {
     static readonly Text Title = new("プロフィール", "Profile");
 
+    /// <summary>Without the avatars the page ends below the trophies: the paper ends there too, keeping its top.</summary>
+    const float Cut = 250f;
+
+    static void Shorten(MessageWindow window)
+    {
+        if (window.window is not { } frame) return;
+        if (frame.Transform.Find("window_frame")?.GameObject.GetComponent<SpriteView>() is { } paper)
+        {
+            paper.Size -= new System.Numerics.Vector2(0, Cut);
+            paper.Transform.LocalPosition += new System.Numerics.Vector3(0, Cut / 2, 0);
+        }
+        if (frame.GetComponent<BoxCollider>() is { } box)
+        {
+            box.Size -= new System.Numerics.Vector2(0, Cut);
+            box.Center += new System.Numerics.Vector2(0, Cut / 2);
+        }
+    }
+
     public static MessageWindow Make(Node root, out MyPage page, out MessageWindow error)
     {
         var window = MyPageLayout.Make(root, null, out page);
@@ -21,6 +39,9 @@ public static class ProfileWindows
                 || child.GameObject.GetComponent<Caption>()?.Text.English == "Choose your avatar"
                 || ReferenceEquals(child.GameObject, page.avatarNewText))
                 child.GameObject.SetActive(false);
+        Shorten(window);
+        page.newtext4?.SetActive(false);
+        page.newtext4 = null;
         page.avatarIconList.Clear();
         page.avatarNewText = null;
         error = Kit.Window(root, Title, (400, 300), body =>

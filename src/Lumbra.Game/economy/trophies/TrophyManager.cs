@@ -89,11 +89,7 @@ public sealed class TrophyManager : Behaviour
         Show(trophyBronzeSmallNum, d.my_ChallengeTrophyBronzeSmall);
     }
 
-    static void Show(Label? label, int value)
-    {
-        var text = N(value);
-        if (label is not null && label.Text != text) label.Text = text;
-    }
+    static void Show(Label? label, int value) => Shown.Set(label, N(value));
 
     /// <summary>Adds the trophies of a last-week challenge rank and shows them; the record's next save keeps them.</summary>
     public void TrophyGet(int rank)

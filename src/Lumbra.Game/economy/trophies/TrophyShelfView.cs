@@ -11,7 +11,7 @@ namespace Lumbra.Game.economy;
 /// </summary>
 public static class TrophyShelfView
 {
-    const float ShelfTop = 170f, ShelfStep = 150f, CellStep = 130f, TrophySize = 78f;
+    const float ShelfTop = 146f, ShelfStep = 150f, CellStep = 130f, TrophySize = 78f;
 
     /// <summary>Each shelf, top to bottom, with its trophies small to big: sprite, exchange type and the counter's label.</summary>
     static readonly (string small, string middle, string big, int firstType, Action<TrophyManager, Label, Label, Label> keep)[] Shelves =
@@ -25,7 +25,7 @@ public static class TrophyShelfView
     {
         var holder = root.Child("Trophies");
         var manager = holder.GameObject.AddComponent<TrophyManager>();
-        manager.shelfWindow = Kit.Window(root, new("トロフィー", "Trophies"), (450, 620), body => Shelf(body, manager));
+        manager.shelfWindow = Kit.Window(root, new("トロフィー", "Trophies"), (450, 580), body => Shelf(body, manager));
         manager.changeTrophyWindow = Kit.Window(root, new("こうかん", "Exchange"), (420, 420), body => ExchangeBody(body, manager));
         manager.changeSuccesWindow = Kit.Window(root, new("こうかん", "Exchange"), (380, 280), body =>
         {
@@ -38,8 +38,8 @@ public static class TrophyShelfView
 
     static void Shelf(Node body, TrophyManager manager)
     {
-        body.Label(new("小4つで中1つ、中をあつめて大と交換！", "Trade 4 small for a middle one, middles for a big one!"),
-            (0, 250), (400, 50), TextLook.OnPaper, 16);
+        body.Label(new("小さいトロフィーを大きいトロフィーと交換！", "Trade small trophies up for bigger ones!"),
+            (0, 222), (400, 30), TextLook.OnPaper, 16);
         for (var row = 0; row < Shelves.Length; row++)
         {
             var shelf = Shelves[row];
@@ -78,7 +78,7 @@ public static class TrophyShelfView
         manager.trophyDestinationNum = body.Label("0", (100, 2), (100, 30), TextLook.OnPaper, 22);
         body.Label(new("ひつような数", "Needed"), (-40, -44), (160, 28), TextLook.OnPaper, 18);
         manager.sourceNum = body.Label("4", (60, -44), (60, 30), TextLook.OnPaper, 24);
-        var trade = body.Button(Tone.Confirm, new("こうかんする", "Exchange"), (0, -124), (240, 68)).Sends(manager, nameof(TrophyManager.Exchange));
+        var trade = body.Button(Tone.Confirm, new("こうかんする", "Trade"), (0, -124), (240, 68)).Sends(manager, nameof(TrophyManager.Exchange));
         manager.exchangeButton = trade.Face;
         manager.exchangeButton2 = new Node(trade.GameObject).Sprite("trophy_gold", (-92, 0), (30, 30));
         manager.exchangeButton2.Depth = trade.Face.Depth + 2;
