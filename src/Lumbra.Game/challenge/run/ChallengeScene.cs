@@ -89,7 +89,6 @@ public static class ChallengeScene
         NewStageScene.Value(balls, (0, -10), (16, 26), TextLook.OnPaper, 22).Text = "/";
         c.maxNum10 = Digit(balls, 27);
         c.maxNum1 = Digit(balls, 44);
-        c.stageLabel = NewStageScene.Value(root.Child("SheetTag", (-150, -354)), (0, 0), (140, 30), TextLook.OnColour, 20);
     }
 
     static SpriteView Digit(Node parent, float x)
