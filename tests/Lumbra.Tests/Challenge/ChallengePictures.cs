@@ -10,9 +10,11 @@ public static class ChallengePictures
         var jp = player.Japanese;
         Map.MapHost.FromTitleToMap(player);
         player.Host(typeof(ChallengeHost).FullName!, nameof(ChallengeHost.BuildSecondRunLottery));
-        player.Wait(40);
+        WaitFor(player, jp ? "どこまでのぼれるかな？" : "How high can you climb?");
+        player.Wait(20);
         shot("challenge-start");
-        player.Wait(150);
+        WaitFor(player, "countdown_3");
+        player.Wait(20);
         shot("challenge-countdown");
         player.Wait(300);
         shot("challenge-play");
@@ -33,11 +35,20 @@ public static class ChallengePictures
             else player.Wait(5);
         player.Wait(30);
         shot("challenge-continue");
+        // The second run's end: the start-sheet notice over the life gift over the result.
         player.Click(jp ? "やめる" : "No thanks", settle: 200);
         player.Wait(200);
-        shot("challenge-result");
-        if (player.Sees("OK")) player.Click("OK", settle: 40);
         shot("challenge-start-sheet");
+        player.Click("OK", settle: 60);
+        shot("challenge-gift");
+        player.Click("OK", settle: 60);
+        shot("challenge-result");
+    }
+
+    static void WaitFor(Player player, string textOrSprite)
+    {
+        for (var i = 0; i < 300 && !player.Sees(textOrSprite); i++) player.Wait(1);
+        Assert.True(player.Sees(textOrSprite), "never saw " + textOrSprite);
     }
 
     // A cell whose number has not come yet: the tap is a miss.

@@ -15,7 +15,9 @@ namespace Lumbra.Game.challenge;
 /// </summary>
 public sealed partial class ChallengeModeManager
 {
-    const float SlideOut = 400f, SlideTime = 0.3f, SlideInDelay = 1.3f;
+    // The cleared card leaves by a whole screen's width, and the next one comes in from as far on the other side.
+    internal const float SlideOut = 480f;
+    const float SlideTime = 0.3f, SlideInDelay = 1.3f;
     const int DefaultUnlockSeconds = 600;
 
     /// <summary>The start-sheet conditions of the event ("10_30"), set by the map's panel.</summary>

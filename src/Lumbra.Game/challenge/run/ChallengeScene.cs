@@ -19,7 +19,14 @@ public static class ChallengeScene
     static readonly (float x, float y) TopBarAt = (0, 364), BallsAt = (151, -354), PauseAt = (206, 356);
     static readonly (float w, float h) BarSize = (500, 112);
     static readonly Vector2 DigitSize = new(17, 25);
-    const float IncomingCardX = -400f;
+    const float IncomingCardX = -ChallengeModeManager.SlideOut;
+
+    // The challenge's cells stand a little wider apart than the stage's; the card is drawn a little smaller so that
+    // on the screen it has the stage's size, with its five columns under their heads.
+    const float CardScale = CardSetView.CardScale * 46.1f / 47.5f;
+    const float CentreRowY = 20f, FrameY = 31f, HeadY = 250f, BlankCell = 78f;
+    static readonly Vector2 FrameSize = new(450, 462), HeadSize = new(80, 40);
+    static readonly string[] Heads = ["card_head_b", "card_head_i", "card_head_n", "card_head_g", "card_head_o"];
 
     public static void Build(Scene scene)
     {
@@ -36,6 +43,7 @@ public static class ChallengeScene
         sheets.card = manager;
         controller.challengeCard = sheets;
         backdrop.challengeCard = sheets;
+        FitCard(manager);
         manager.nextCardButton?.SetActive(false);
         manager.backCardButton?.SetActive(false);
         controller.bingocard1 = manager.cardBase?.Transform.Parent?.GameObject;
@@ -47,11 +55,42 @@ public static class ChallengeScene
         ChallengeResult.Make(root, controller);
     }
 
+    // Cells, frame and heads in the challenge's card units; sizes and places below are screen units.
+    static void FitCard(NewBlockManager manager)
+    {
+        if (manager.cardBase is not { } card || manager.blockBase is not { } cell || card.Transform.Parent is not { } holder) return;
+        var rules = CardRules.Challenge;
+        holder.LocalScale = new Vector3(CardScale, CardScale, 1);
+        cell.Transform.LocalPosition = new Vector3(-2 * rules.PitchX, CentreRowY / CardScale + 2 * rules.PitchY, 0);
+        foreach (var view in card.GetComponentsInChildren<SpriteView>(includeInactive: true))
+        {
+            var head = Array.IndexOf(Heads, view.SpriteName);
+            if (head >= 0)
+            {
+                view.Transform.LocalPosition = new Vector3((head - 2) * rules.PitchX, HeadY / CardScale, view.Transform.LocalPosition.Z);
+                view.Size = HeadSize / CardScale;
+            }
+            else if (view.SpriteName == "card_frame")
+            {
+                view.Transform.LocalPosition = new Vector3(0, FrameY / CardScale, view.Transform.LocalPosition.Z);
+                view.Size = FrameSize / CardScale;
+            }
+        }
+    }
+
     // The picture of the next sheet that slides in while the cleared one slides out.
     static GameObject IncomingCard(NewBlockManager manager)
     {
         var holder = new Node(manager.GameObject).Child("IncomingCard", (IncomingCardX, 0));
-        holder.Sprite("card_frame", (0, 31), (450, 462));
+        holder.Sprite("card_frame", (0, FrameY), (FrameSize.X, FrameSize.Y));
+        var pitchX = CardRules.Challenge.PitchX * CardScale;
+        var pitchY = CardRules.Challenge.PitchY * CardScale;
+        for (var c = 0; c < Heads.Length; c++)
+        {
+            holder.Sprite(Heads[c], ((c - 2) * pitchX, HeadY), (HeadSize.X, HeadSize.Y)).Depth = -1;
+            for (var r = 0; r < NewBlockManager.Side; r++)
+                holder.Sprite("n_bingo_card", ((c - 2) * pitchX, CentreRowY + (2 - r) * pitchY), (BlankCell, BlankCell)).Depth = 1;
+        }
         return holder.GameObject;
     }
 
