@@ -7,7 +7,7 @@ namespace Lumbra.Game.challenge;
 /// set by the map's panel and lottery before they load "Challenge", and the flag that tells the panel a run ended.
 /// They live for one engine run and are not stored.
 /// </summary>
-public sealed partial class ChallengeModeManager : Lumbra.Engine.Behaviour
+public sealed partial class ChallengeModeManager : Lumbra.Game.stage.card.CardHost
 {
     public enum GameMode { Init = 0, Title = 1, Ready = 2, Bingo = 3, Clear = 4, Next = 5, GameOver = 6, Miss = 7, Stop = 8, End = 9 }
 

@@ -43,6 +43,7 @@ static class Endpoints
         ReferrerEndpoint.Map(routes, s);
         ClassicScoreEndpoints.Map(routes, s);
         ChallengeEventEndpoints.Map(routes, s);
+        ChallengeScoreEndpoints.Map(routes, s);
         return routes;
     }
 }

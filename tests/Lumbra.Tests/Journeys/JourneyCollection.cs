@@ -12,7 +12,7 @@ public static class JourneyCollection
         Stage = "Journeys: stage", State = "Journeys: state", Economy = "Journeys: economy",
         MapBot = "Journeys: map bot", Gimmicks = "Journeys: gimmicks", Skills = "Journeys: skills", TwoCards = "Journeys: two cards",
         Daily = "Journeys: daily", Yard = "Journeys: yard", YardWindows = "Journeys: yard windows", Device = "Journeys: device",
-        Ads = "Journeys: ads", Classic = "Journeys: classic",
+        Ads = "Journeys: ads", Classic = "Journeys: classic", Challenge = "Journeys: challenge",
         ChallengePanel = "Journeys: challenge panel";
 }
 

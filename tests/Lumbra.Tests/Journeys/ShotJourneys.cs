@@ -146,6 +146,7 @@ public static class ShotJourneys
         ("classic", static (player, shot) => Classic.ClassicPictures.Pictures(player, shot)),
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
+        ("challenge", static (player, shot) => Challenge.ChallengePictures.Pictures(player, shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
