@@ -50,20 +50,13 @@ public sealed partial class ChallengeInfo
         public string? description03En { get; set; }
     }
 
-    public sealed class SelfRank
+    /// <summary>The asker's own place: a ranking entry and last week's rank.</summary>
+    public sealed class SelfRank : EventUserRankList
     {
-        public int userId { get; set; }
-        public int userRank { get; set; }
-        public string? profile { get; set; }
-        public string? userName { get; set; }
-        public string? countryCode { get; set; }
-        public string? updateDatetime { get; set; }
-        public int userValue { get; set; }
-        public int userValue2 { get; set; }
         public int oldUserRank { get; set; }
     }
 
-    public sealed class EventUserRankList
+    public class EventUserRankList
     {
         public int userId { get; set; }
         public int userRank { get; set; }
