@@ -48,6 +48,7 @@ public static class DailyEndpoints
             var (vip, vipSeconds) = VipTime.Current(fields, now);
             var stage = fields.TryGetValue("current_stage", out var text) && int.TryParse(text, CultureInfo.InvariantCulture, out var n) ? n : 0;
             var (rivalId, rivals) = askRivals ? RivalDraw.Issue(c, t, s.Players, week, userId, stage) : (0, []);
+            Challenge.ChallengeWeekEnd.Settle(c, t, s, userId);
             var (challengeRank, challengePoint) = RankResults.Challenge(c, t, userId);
             var (groupRank, groupIncentive) = RankResults.Group(c, t, userId);
             return Reply.Json(new

@@ -1,5 +1,6 @@
 using Lumbra.Server.Accounts;
 using Lumbra.Server.Ads;
+using Lumbra.Server.Challenge;
 using Lumbra.Server.Classic;
 using Lumbra.Server.Collect;
 using Lumbra.Server.Common;
@@ -48,6 +49,8 @@ static class Endpoints
         ClassicScoreEndpoints.Map(routes, s);
         RankingEndpoints.Map(routes, s);
         GroupEndpoints.Map(routes, s);
+        ChallengeEventEndpoints.Map(routes, s);
+        ChallengeScoreEndpoints.Map(routes, s);
         WallEndpoints.Map(routes, s);
         PartyMatching.Map(routes, s);
         BattleScoreEndpoints.Map(routes, s);

@@ -38,6 +38,8 @@ public static class JourneyCollection
     public const string CoinParty = "Journeys: coin party";
     public const string Battle = "Journeys: battle";
     public const string PartyEvent = "Journeys: party event";
+    public const string Challenge = "Journeys: challenge";
+    public const string ChallengePanel = "Journeys: challenge panel";
 }
 
 /// <summary>

@@ -114,6 +114,7 @@ public static class ShotJourneys
         ("map-gates", static (player, shot) => Map.MapPictures.Gates(player, shot)),
         ("map-entries", static (player, shot) => Map.MapPictures.Entries(player, shot)),
         ("map-event", static (player, shot) => Map.MapPictures.Event(player, shot)),
+        ("challenge-panel", static (player, shot) => Challenge.ChallengePanelPictures.Pictures(player, shot)),
         ("device", static (player, shot) =>
         {
             var jp = player.Japanese;
@@ -147,6 +148,7 @@ public static class ShotJourneys
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
         ("rankings", static (player, shot) => Races.RankingPictures.Pictures(player, shot)),
+        ("challenge", static (player, shot) => Challenge.ChallengePictures.Pictures(player, shot)),
         ("partyevent", static (player, shot) => Races.PartyEvent.PartyEventPictures.Pictures(player, shot)),
         ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),
         ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
