@@ -18,6 +18,7 @@ public sealed partial class Player : IDisposable
     public const int SettleSteps = 90;
 
     readonly JourneyContext context;
+    readonly GameThread game;
     readonly object? driver;
     readonly string dataPath;
     readonly JourneyServer? ownServer;
@@ -37,6 +38,7 @@ public sealed partial class Player : IDisposable
         dataPath = existingData ?? Path.Combine(Path.GetTempPath(), "lumbra-journey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
         context = new JourneyContext(name);
+        game = new GameThread(name);
         if (window is not null)
         {
             WindowThread.Turn.Wait();
@@ -44,8 +46,8 @@ public sealed partial class Player : IDisposable
         }
         try
         {
-            driver = context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight, server.Address,
-                window?.Name, window is null ? null : WindowThread.On(window.Name));
+            driver = game.Run(() => context.CreateDriver(ContentRoot, dataPath, country, Clock, ScreenWidth, ScreenHeight, server.Address,
+                window?.Name, window is null ? null : WindowThread.On(window.Name)));
         }
         catch
         {
@@ -272,7 +274,7 @@ public sealed partial class Player : IDisposable
     {
         try
         {
-            return (T)driver!.GetType().GetProperty(property)!.GetValue(driver)!;
+            return game.Run(() => (T)driver!.GetType().GetProperty(property)!.GetValue(driver)!);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
@@ -285,7 +287,7 @@ public sealed partial class Player : IDisposable
     {
         try
         {
-            return (T)driver!.GetType().GetMethod(method)!.Invoke(driver, args)!;
+            return game.Run(() => (T)driver!.GetType().GetMethod(method)!.Invoke(driver, args)!);
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
@@ -317,6 +319,7 @@ public sealed partial class Player : IDisposable
         finally
         {
             if (hasWindowTurn) WindowThread.Turn.Release();
+            game.Dispose();
         }
         context.Unload();
         ownServer?.Dispose();
