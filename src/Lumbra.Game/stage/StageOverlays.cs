@@ -40,7 +40,7 @@ public static class StageOverlays
         manager.bombWindow.autoCloseTime = BlastSeconds;
     }
 
-    static MessageWindow Overlay(Node root, string name, bool dim, out Node body)
+    public static MessageWindow Overlay(Node root, string name, bool dim, out Node body)
     {
         var holder = root.Child(name + "Overlay").GameObject;
         holder.AddComponent<Panel>().Depth = OverlayDepth;
