@@ -40,11 +40,15 @@ public static class MapScene
         FreeLifeMeterView.Make(root, controls);
         map.NewItemInfo = MapWindows.NewItems(root);
         economy.CalendarView.Make(root);
+        races.RankingWiring.Map(root, controls, map);
         map.animeFilter = Filter(root);
         platform.ads.AdButtons.Map(controls);
         economy.WheelView.Make(root, controls);
         economy.PresentsView.Make(root, controls);
         economy.ScratchView.Make(root, controls);
+        challenge.ChallengePanelView.Make(root, controls, map);
+        races.party.PartyLobbyView.Make(root, controls);
+        races.partyevent.PartyLobbyView.Make(root, controls, map);
         map.unlockManager = cats.UnlockView.Make(root);
     }
 

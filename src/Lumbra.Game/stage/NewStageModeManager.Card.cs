@@ -8,7 +8,7 @@ namespace Lumbra.Game.stage;
 /// the ball counts, the armed skills, the missions and the handful of calls the card makes (a miss, a gauge gain,
 /// the early-end test). The rest of the controller lives in its other partial files.
 /// </summary>
-public sealed partial class NewStageModeManager : Behaviour
+public sealed partial class NewStageModeManager : card.CardHost
 {
     public enum GameMode { Init = 0, Title = 1, Ready = 2, Bingo = 3, Clear = 4, Result = 5, GameOver = 6, Miss = 7, Stop = 8, End = 9 }
 
@@ -35,39 +35,24 @@ public sealed partial class NewStageModeManager : Behaviour
     const float TutorialGaugeGain = 0.34f;
     const float EnergyUpFactor = 1.5f;
 
-    public card.NewBlockManager? blockManager;
-    public Score? score;
 
-    public int stageNo;
-    public int zanki;
-    public int maxball;
-    public int drawball;
-    public int clearMath;
     public int clearMathMax;
-
-    public ClearTarget star1Target = ClearTarget.Bingo, star2Target = ClearTarget.Bingo, star3Target = ClearTarget.Bingo;
-    public int star1Num, star2Num, star3Num;
-
-    public bool freeSkillFlag, changeSkillFlag, deleteSkillFlag, timeSkillFlag, searchSkillFlag;
-    public int searchSkilCount;
 
     /// <summary>The skill gauge's fill, raised by quick hits.</summary>
     public float ratioPlus;
 
-    public SpriteView? maxNum10, maxNum1;
-
     /// <summary>A tap that opened nothing: the play pauses on the miss window.</summary>
-    public void Miss()
+    public override void Miss()
     {
         gameMode = GameMode.Miss;
         missWindow?.Open();
     }
 
-    public void SkillGaugeAdd(float num) =>
+    public override void SkillGaugeAdd(float num) =>
         ratioPlus += blockManager is { tutorialFlg: true } ? TutorialGaugeGain : EnergyUp ? num * EnergyUpFactor : num;
 
     /// <summary>Remembers the first card's clear cells; the mission texts are written from it.</summary>
-    public void InitClearLabel(int maxClear)
+    public override void InitClearLabel(int maxClear)
     {
         clearMathMax = maxClear;
         WriteMissionTexts(maxClear);
@@ -77,7 +62,7 @@ public sealed partial class NewStageModeManager : Behaviour
     /// True when the play may end now: the one-star mission is met (or counts balls, judged at the end) and each
     /// other mission is met or is of a kind not judged during play.
     /// </summary>
-    public bool CheckClear()
+    public override bool CheckClear()
     {
         var first = star1Target == ClearTarget.Zanki || Met(star1Target, star1Num) == true;
         return first && Met(star2Target, star2Num) != false && Met(star3Target, star3Num) != false;

@@ -40,6 +40,7 @@ public static class StageOverlays
         manager.bombWindow.autoCloseTime = BlastSeconds;
     }
 
+    /// <summary>A popup without a frame over the card, optionally dimming what is behind it.</summary>
     public static MessageWindow Overlay(Node root, string name, bool dim, out Node body)
     {
         var holder = root.Child(name + "Overlay").GameObject;

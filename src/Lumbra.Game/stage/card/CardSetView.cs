@@ -33,7 +33,7 @@ public static class CardSetView
         public const int Filter = 50, Ball = 60, Finger = 200;
     }
 
-    public static NewBlockManager Make(Node screen, NewStageModeManager controller, Score score)
+    public static NewBlockManager Make(Node screen, CardHost controller, Score score)
     {
         var root = screen.Child("CardSet");
         root.GameObject.AddComponent<Panel>();

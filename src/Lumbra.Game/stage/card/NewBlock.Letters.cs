@@ -58,6 +58,7 @@ public sealed partial class NewBlock
                 hole = free = true;
                 counters.holeCount++;
                 if (sprite is not null) sprite.SpriteName = CellSprites.Free;
+                if (counters.rules.FreeIsPlain) type = BlockType.Normal;
                 break;
             case BlockType.Vertical when verticalObj is not null:
                 verticalObj.Transform.LocalEulerAngles = new(0, 0, 180);

@@ -23,7 +23,7 @@ public sealed partial class NewBlock
             if (!IsGimmick) mark.Enabled = false;
             else if (!hole && !mark.Enabled) Show(CellSprites.SkillTarget);
         }
-        else mark.Enabled = false;
+        else if (!(c.searchSkillFlag && blockmanager?.rules.SearchOncePerBall == true)) mark.Enabled = false;
 
         if (c.searchSkillFlag && !mark.Enabled && !hole && type != BlockType.Skill && BlockNum == blockmanager?.CurrentBall)
         {

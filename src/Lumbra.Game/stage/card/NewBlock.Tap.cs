@@ -57,7 +57,7 @@ public sealed partial class NewBlock
         _ => false,
     };
 
-    void RemoveGimmick(NewStageModeManager c, NewBlockManager m)
+    void RemoveGimmick(CardHost c, NewBlockManager m)
     {
         // An opened cell has already left the gimmick count; only a cell that still waits to open is taken off it.
         var counted = !hole;
@@ -86,7 +86,7 @@ public sealed partial class NewBlock
         particle?.Play();
     }
 
-    void OpenByFree(NewStageModeManager c, NewBlockManager m)
+    void OpenByFree(CardHost c, NewBlockManager m)
     {
         hole = true;
         if (IsGimmick) m.deleteSkillBlockCount--;
@@ -120,7 +120,7 @@ public sealed partial class NewBlock
         m.deleteSkillBlockCount--;
     }
 
-    void Match(NewStageModeManager c, NewBlockManager m)
+    void Match(CardHost c, NewBlockManager m)
     {
         if (type == BlockType.Skill)
         {
@@ -148,7 +148,7 @@ public sealed partial class NewBlock
         c.Miss();
     }
 
-    void OpenHalf(NewStageModeManager c, NewBlockManager m, int half, int ball)
+    void OpenHalf(CardHost c, NewBlockManager m, int half, int ball)
     {
         Hit(c, m, ball);
         if (c.searchSkilCount <= 0) c.searchSkillFlag = false;
@@ -165,12 +165,12 @@ public sealed partial class NewBlock
     }
 
     // A hit sounds and stamps; on the ball on show it fills the gauge and, with one card, draws the next ball at once.
-    void Hit(NewStageModeManager c, NewBlockManager m, int ball)
+    void Hit(CardHost c, NewBlockManager m, int ball)
     {
         m.PlayHole();
         skillsprite?.Enabled = false;
         if (ball != m.CurrentBall) return;
         c.SkillGaugeAdd(m.GetSkill());
-        if (!NewStageModeManager.DoubleSheat) m.Push();
+        if (!NewStageModeManager.DoubleSheat || m.rules.SingleCard) m.Push();
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class NewBlock : Behaviour
     /// <summary>A kind with a gimmick: every kind from Double on.</summary>
     public bool IsGimmick => (int)type >= 1;
 
-    NewStageModeManager? Controller => blockmanager?.stageModeManager;
+    CardHost? Controller => blockmanager?.stageModeManager;
 
     static bool Stopped => NewStageModeManager.gameMode == NewStageModeManager.GameMode.Stop;
 

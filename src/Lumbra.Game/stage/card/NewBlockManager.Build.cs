@@ -16,7 +16,7 @@ public sealed partial class NewBlockManager
     const int BallSeed = 1;
     static readonly int[] ColumnSeeds = [0, 10, 11, 12, 13];
 
-    int CardCount => NewStageModeManager.DoubleSheat ? 2 : 1;
+    int CardCount => NewStageModeManager.DoubleSheat && !rules.SingleCard ? 2 : 1;
 
     /// <summary>Builds the cards from the layout, then reads the stage's balls, missions and seconds per ball.</summary>
     public void InitBlocks()
@@ -40,9 +40,7 @@ public sealed partial class NewBlockManager
             for (var r = 0; r < Side; r++)
                 for (var c = 0; c < Side; c++)
                     blocks[r, c] = MakeCell(card, i, r, c, 5 * r + c < layout.Length ? layout[5 * r + c] : '0');
-            Shuffle();
-            Shuffle();
-            Shuffle();
+            for (var k = 0; k < rules.ColumnShuffles; k++) Shuffle();
             SetNumber();
             blocksList.Add(blocks);
         }
@@ -74,11 +72,11 @@ public sealed partial class NewBlockManager
         var c = stageModeManager;
         if (c is null) return;
         var daily = definition is null && NewStageModeManager.dailyMission;
-        c.zanki = Number(Offset.TouchTotal) + (daily ? 0 : VipExtraBalls());
+        c.zanki = Number(Offset.TouchTotal) + (daily || !rules.VipBalls ? 0 : VipExtraBalls());
         (c.star1Target, c.star1Num) = Mission(Offset.OneStarMission, Offset.OneStarValue, allowEvery: !daily);
         (c.star2Target, c.star2Num) = Mission(Offset.TwoStarMission, Offset.TwoStarValue, allowEvery: !daily);
         (c.star3Target, c.star3Num) = Mission(Offset.ThreeStarMission, Offset.ThreeStarValue, allowEvery: true);
-        pushTime = Number(Offset.Time);
+        pushTime = Seconds(Offset.Time);
         if (CardCount == 2) pushTime = Math.Min(pushTime * 2, LongestTwoCardBall);
         c.InitClearLabel(clearMathMax);
         c.maxball = c.zanki;
@@ -111,6 +109,29 @@ public sealed partial class NewBlockManager
             return index >= 0 && index < StageData.dailymissiondata.Length ? StageData.dailymissiondata[index] : "";
         }
         return WorldManager.GetStageData(WorldManager.GetStageNumber(), (int)offset);
+    }
+
+    float Seconds(Offset offset) => float.TryParse(Text(offset), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : 0;
+
+    /// <summary>
+    /// Throws the cards away and builds them again from <see cref="definition"/>, with a new draw order: the next
+    /// sheet of a mode that plays card after card. The controller sets its ball values again itself.
+    /// </summary>
+    public void RebuildCards()
+    {
+        foreach (var card in cardList) EngineObject.Destroy(card);
+        cardList.Clear();
+        blocksList.Clear();
+        foundLines.Clear();
+        blocks = new NewBlock?[Side, Side];
+        pushNum = 0;
+        timer = 0;
+        clearMathMax = 0;
+        deleteSkillBlockCount = 0;
+        holeCount = 0;
+        CurrentCard = 0;
+        Shuffle2();
+        InitBlocks();
     }
 
     int Number(Offset offset) => int.TryParse(Text(offset), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;

@@ -41,7 +41,7 @@ public sealed partial class NewBlockManager
     /// <summary>The last step of the set-up: stage 1 of the normal world (never a daily mission) is the tutorial.</summary>
     public void TutorialInitialize()
     {
-        if (NewStageModeManager.dailyMission && definition is null) return;
+        if (NewStageModeManager.dailyMission && definition is null || !rules.Tutorial) return;
         var stage = stageModeManager?.stageNo is > 0 and var s ? s : WorldManager.GetStageNumber();
         tutorialFlg = WorldManager.worldMode == WorldManager.Mode.Normal && stage == 1;
         if (tutorialFlg)

@@ -17,7 +17,7 @@ public sealed partial class NewBlockManager : Behaviour
     public const int Balls = 75;
     const int ColumnSize = 15;
 
-    public NewStageModeManager? stageModeManager;
+    public CardHost? stageModeManager;
     public Score? score;
     public int pushNum;
     public NewBallManager? ballManager1;
