@@ -57,11 +57,30 @@ public sealed class BattleFixture
     /// <summary>A click where a widget of the scene stands.</summary>
     public void Tap(GameObject target)
     {
-        var screen = Camera.Main!.WorldToScreenPoint(target.Transform.Position);
-        pointer = pointer with { PointerX = screen.X, PointerY = Screen.Height - screen.Y };
+        Point(new Vector2(target.Transform.Position.X, target.Transform.Position.Y));
         Runtime.Step(pointer with { LeftHeld = true, LeftPresses = 1 });
         Runtime.Step(pointer with { LeftHeld = false, LeftReleases = 1 });
         Step(2);
+    }
+
+    /// <summary>A drag by pointer between two points of the screen, in world units.</summary>
+    public void Drag(Vector2 from, Vector2 to, int moves = 12)
+    {
+        Point(from);
+        Runtime.Step(pointer with { LeftHeld = true, LeftPresses = 1 });
+        for (var k = 1; k <= moves; k++)
+        {
+            Point(Vector2.Lerp(from, to, k / (float)moves));
+            Runtime.Step(pointer with { LeftHeld = true });
+        }
+        Runtime.Step(pointer with { LeftHeld = false, LeftReleases = 1 });
+        Step(2);
+    }
+
+    void Point(Vector2 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0));
+        pointer = pointer with { PointerX = screen.X, PointerY = Screen.Height - screen.Y };
     }
 
     /// <summary>The cell view of a sheet's cell.</summary>

@@ -161,6 +161,20 @@ public sealed class BattleRaceTests
     }
 
     [Fact]
+    public void Dragging_along_the_gear_turns_the_roller_and_follows_the_pointer_to_the_next_sheet()
+    {
+        var race = new BattleFixture(sheets: 2);
+        race.Begin();
+        var gear = race.Controller.blockManager!.gearManager!;
+        race.Drag(new System.Numerics.Vector2(-157, -226), new System.Numerics.Vector2(-55, -226));
+        Assert.Equal(2, race.Board.selectBingoCardNum);
+        Assert.NotEqual("gear_1", gear.gear!.SpriteName);
+        Assert.False(race.Controller.blockManager.bingoCardList[0].GameObject.ActiveSelf);
+        race.Tap(gear.gear_bt[0]!.GameObject);
+        Assert.Equal(1, race.Board.selectBingoCardNum);
+    }
+
+    [Fact]
     public void Each_drawn_ball_lights_its_own_lamp_on_the_header_board()
     {
         var race = new BattleFixture();

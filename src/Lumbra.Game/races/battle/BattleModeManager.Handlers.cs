@@ -87,4 +87,14 @@ public sealed partial class BattleModeManager
     public void RestTouchDecrement() => restTouchValue--;
 
     public bool CheckFirstClear(int starsCount) => WorldManager.GetStageNumber() == starsCount + 1;
+
+    /// <summary>The stars of a stage from the current world's list; 0 for a stage not reached yet.</summary>
+    public int GetPrevStarTotal(int stage, int starsCount)
+    {
+        if (starsCount < stage || WorldManager.GetStageStars() is not { } stars || stage < 1 || stage > stars.Count) return 0;
+        return stars[stage - 1];
+    }
+
+    public void InitAnalytics() { }
+    public void UpdateRestTouch() { }
 }

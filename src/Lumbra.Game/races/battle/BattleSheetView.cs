@@ -43,9 +43,9 @@ public static class BattleSheetView
         manager.blocksobjbase = Template(holder, controller);
         manager.blockBase = Cell(holder, manager);
         manager.gearManager = Gear(root, manager);
-        manager.bingo = Sound(root, "se_bingo");
-        manager.ball = Sound(root, "se_ball");
-        manager.hole = Sound(root, "se_hole");
+        manager.bingo = RaceSounds.Source(root, "se_bingo");
+        manager.ball = RaceSounds.Source(root, "se_ball");
+        manager.hole = RaceSounds.Source(root, "se_hole");
         return manager;
     }
 
@@ -116,12 +116,5 @@ public static class BattleSheetView
         node.GameObject.AddComponent<BoxCollider>().Size = new Vector2(408, 64);
         for (var k = 0; k < GearButtonX.Length; k++) gear.gear_bt[k] = node.Sprite("gear_bt", (GearButtonX[k], 4));
         return gear;
-    }
-
-    static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 }

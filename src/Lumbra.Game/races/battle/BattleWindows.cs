@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumbra.Engine;
 using Lumbra.Game.kit;
 using Lumbra.Game.shell;
@@ -13,7 +12,6 @@ namespace Lumbra.Game.races.battle;
 /// </summary>
 public static class BattleWindows
 {
-    const int OverlayDepth = 900;
     const float MissSeconds = 0.8f;
 
     public static void Make(Node root, C c)
@@ -29,46 +27,23 @@ public static class BattleWindows
 
     static void Overlays(Node root, C c)
     {
-        c.countDownWindow = Overlay(root, "CountDown", dim: true, out var count);
+        c.countDownWindow = StageOverlays.Overlay(root, "CountDown", dim: true, out var count);
         c.countdownSprite = count.Sprite("countdown_3");
         StageOverlays.Finish(c.countDownWindow, c, nameof(C.CountDownClose));
-        c.count3 = Sound(root, "se_count");
-        c.count2 = Sound(root, "se_count");
-        c.count1 = Sound(root, "se_count");
-        c.countGo = Sound(root, "se_count_go");
-        c.continu = Sound(root, "se_count_go");
+        c.count3 = RaceSounds.Source(root, "se_count");
+        c.count2 = RaceSounds.Source(root, "se_count");
+        c.count1 = RaceSounds.Source(root, "se_count");
+        c.countGo = RaceSounds.Source(root, "se_count_go");
+        c.continu = RaceSounds.Source(root, "se_count_go");
 
-        c.missWindow = Overlay(root, "Miss", dim: false, out var miss);
+        c.missWindow = StageOverlays.Overlay(root, "Miss", dim: false, out var miss);
         miss.Sprite("banner_miss", (0, 40));
         StageOverlays.Finish(c.missWindow, c, nameof(C.EndMiss));
         c.missWindow.autoCloseTime = MissSeconds;
 
-        c.bingoLogo = Overlay(root, "Bingo", dim: false, out var bingo);
+        c.bingoLogo = StageOverlays.Overlay(root, "Bingo", dim: false, out var bingo);
         bingo.Sprite("banner_bingo", (0, 40));
         bingo.Label(new("タップしてつづける", "Tap to go on"), (0, -60), (300, 30), TextLook.OnColour, 20);
-    }
-
-    static MessageWindow Overlay(Node root, string name, bool dim, out Node body)
-    {
-        var holder = root.Child(name + "Overlay").GameObject;
-        holder.AddComponent<Panel>().Depth = OverlayDepth;
-        var popup = holder.AddComponent<MessageWindow>();
-        if (dim)
-        {
-            var shade = new Node(holder).Child("Dim").GameObject;
-            var fill = shade.AddComponent<Fill>();
-            fill.Size = new Vector2(Look.Everywhere, Look.Everywhere);
-            fill.Color = Look.Dim;
-            shade.AddComponent<BoxCollider>().Size = fill.Size;
-            shade.SetActive(false);
-            popup.fillter = shade;
-        }
-        body = new Node(holder).Child("Picture");
-        body.GameObject.SetActive(false);
-        popup.window = body.GameObject;
-        popup.openTweenType = popup.closeTweenType = MessageWindow.TweenType.Scale;
-        popup.tweenTime = 0.25f;
-        return popup;
     }
 
     static MessageWindow Menu(Node root, C c)
@@ -115,12 +90,5 @@ public static class BattleWindows
         body.Button(Tone.Second, new("あきらめる", "Give up"), at: (0, -100), size: (220, 64)).Sends(c, nameof(C.ModeResult));
         StageOverlays.Finish(window, c, nameof(C.ModeResult));
         return window;
-    }
-
-    static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 }
