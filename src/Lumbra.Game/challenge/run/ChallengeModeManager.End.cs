@@ -154,6 +154,7 @@ public sealed partial class ChallengeModeManager
         MainManager.instance?.DecreaseStagePlayLockTime(unlock);
         SaveData.instance?.Save();
         MainManager.instance?.OpenInformationDialog(2);
+        ShowSocial();
     }
 
     void StartSheetCheck(SaveData.Data data)
