@@ -23,5 +23,8 @@ public static class SceneRegistry
         scenes.Register(classic.party.PartytModeManager.SceneName, classic.party.PartyScene.Build);
         scenes.Register(classic.ranking.RankingManagerOld.SceneName, classic.ranking.RankingScene.Build);
         scenes.Register(challenge.ChallengeModeManager.SceneName, challenge.run.ChallengeScene.Build);
+        scenes.Register(races.party.PartyBattleModeManager.SceneName, races.party.PartyBattleScene.Build);
+        scenes.Register(races.battle.BattleModeManager.SceneName, races.battle.BattleScene.Build);
+        scenes.Register(races.partyevent.NewPartyBattleModeManager.SceneName, races.partyevent.NewPartyBattleScene.Build);
     }
 }

@@ -6,7 +6,7 @@ namespace Lumbra.Game.classic;
 /// One cell of the classic card: its number shows on a plate until the ball with that number opens it; then the
 /// number disappears and the cell shows its open face once.
 /// </summary>
-public sealed class Block : Behaviour
+public sealed partial class Block : Behaviour
 {
     public int BlockNum;
     public bool hole;
@@ -14,17 +14,28 @@ public sealed class Block : Behaviour
     public bool clearBlock;
     public bool effect;
     public SpriteView? sprite;
-    public Label? number;
+    /// <summary>The plate under the number, and the units and tens digits on it.</summary>
+    public SpriteView? platesprite, num1, num10;
     public GameObject? particle;
+
+    /// <summary>The digit sprites of a cell: "num" and the digit.</summary>
+    public const string Digit = "num";
 
     protected override void Update()
     {
-        shell.Shown.Set(number, BlockNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Show(num10, Digit + BlockNum / 10);
+        Show(num1, Digit + BlockNum % 10);
         if (!hole || effect) return;
         effect = true;
-        if (number is not null) number.Alpha = 0f;
+        foreach (var part in new[] { platesprite, num1, num10 })
+            if (part is not null) part.Color = Color.White.WithAlpha(0f);
         if (sprite is not null && sprite.SpriteName == ClassicArt.Cell) sprite.SpriteName = ClassicArt.CellHit;
         particle?.SetActive(true);
+    }
+
+    static void Show(SpriteView? digit, string name)
+    {
+        if (digit is not null && digit.SpriteName != name) digit.SpriteName = name;
     }
 
     /// <summary>The face of a cell that belongs to a completed line.</summary>

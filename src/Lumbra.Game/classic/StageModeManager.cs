@@ -37,6 +37,8 @@ public sealed partial class StageModeManager : Behaviour
     public ResultWindow? resultWindow;
     public MessageWindow? resultPanel;
     public Label? resultCaption, resultPay;
+    /// <summary>The story told after the stage, offered on the result of a won game where the stage has one.</summary>
+    public GameObject? afterStory;
     public bool resultFlag, gameresult, gameOverFlg;
 
     static SaveData2.Data? Classic => SaveData2.instance?.data;
@@ -132,6 +134,7 @@ public sealed partial class StageModeManager : Behaviour
         last?.SetActive(false);
         MainManager.instance?.PlaySound(MainManager.SoundType.StageClear);
         OpenResult(new("クリア！", "Clear!"), lineCount * bet);
+        afterStory?.SetActive(talk.TalkEvent.Has(true));
     }
 
     void Lost()

@@ -12,6 +12,7 @@ namespace Lumbra.Game.classic;
 public static class StageScene
 {
     const float CellStep = 80f;
+    const float DigitWidth = 24f, DigitHeight = 34f;
     static readonly (float x, float y) CardAt = (0, -40);
     /// <summary>The one clear cell, the centre: with more of them a game is seldom won.</summary>
     static readonly (int r, int c) ClearCell = (2, 2);
@@ -51,21 +52,15 @@ public static class StageScene
         manager.resultWindow = result.AddComponent<ResultWindow>();
         manager.resultWindow.score = score;
 
-        StageWindows.Bet(root, manager);
+        var story = talk.TalkEventView.Make(root, manager);
+        StageWindows.Bet(root, manager, story);
         StageWindows.Refill(root, manager);
-        StageWindows.Result(root, manager);
+        StageWindows.Result(root, manager, story);
     }
 
     static void Balls(Node root, BlockManager card)
     {
-        BallManager Ball(float x, float size)
-        {
-            var go = root.Child("Ball", (x, 286));
-            var display = go.GameObject.AddComponent<BallManager>();
-            display.backGround = go.Sprite(ClassicArt.Ball + "1", size: (size, size));
-            display.number = go.Label("", (0, 0), (size - 16, size / 2), TextLook.OnPaper, size * 0.42f);
-            return display;
-        }
+        BallManager Ball(float x, float size) => BallManager.Make(root, (x, 286), size);
         card.ballManager1 = Ball(-130, 80);
         card.ballManager2 = Ball(-50, 60);
         card.ballManager3 = Ball(14, 52);
@@ -91,7 +86,8 @@ public static class StageScene
                 var cell = board.Child("Block" + (r * ClassicCard.Size + c + 1), at);
                 var block = cell.GameObject.AddComponent<Block>();
                 block.sprite = cell.Sprite(ClassicArt.Cell);
-                block.number = cell.Label("", (0, 0), (64, 40), TextLook.OnPaper, 30);
+                (block.num10, block.num1) = (cell.Sprite(Block.Digit + "0", (-DigitWidth / 2, 0), (DigitWidth, DigitHeight)),
+                    cell.Sprite(Block.Digit + "0", (DigitWidth / 2, 0), (DigitWidth, DigitHeight)));
                 if ((r, c) == ClearCell)
                 {
                     block.clearBlock = true;

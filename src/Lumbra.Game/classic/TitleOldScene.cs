@@ -15,6 +15,7 @@ public static class TitleOldScene
         (new("ベットビンゴ", "Betting bingo"), StageModeManager.SceneName),
         (new("スロット", "Slot machine"), slot.SlotModeManager.SceneName),
         (new("ビンゴのよみあげ", "Ball caller"), party.PartytModeManager.SceneName),
+        (new("ランキング", "Ranking"), ranking.RankingManagerOld.SceneName),
     ];
 
     public static void Build(Scene scene)

@@ -36,9 +36,8 @@ public static class EconomyWiring
         Raise(dialog.window, header.coinShopWindow, FindSuccess(header.coinShopWindow), header.diamondShopWindow, store.vipHelp?.window,
             Success(header.shopWindow), Success(header.furnitureShopWindow), sale.window);
         header.vipButton?.GetComponent<Button>()?.Sends(store, nameof(DiamondShop.OpenVipStore));
-        // The first-play sale button leads to the store, where the starter pack stands first.
-        header.saleButton?.GetComponent<Button>()?.Sends(store, nameof(DiamondShop.OpenDiamondStore));
         store.storeWindow = header.diamondShopWindow;
+        RewardWindowView.Make(root, store);
         var life = root.Child("Life purchase").GameObject.AddComponent<BuyDiamondButton>();
         (life.itemType, life.buyDiamondWindow) = (ItemType.LifeUp, dialog);
         HeaderLinks.Current.OpenLifePurchase = life.OpenBuyWindow;

@@ -45,6 +45,9 @@ public static class MapScene
         economy.WheelView.Make(root, controls);
         economy.PresentsView.Make(root, controls);
         economy.ScratchView.Make(root, controls);
+        challenge.ChallengePanelView.Make(root, controls, map);
+        races.party.PartyLobbyView.Make(root, controls);
+        races.partyevent.PartyLobbyView.Make(root, controls, map);
         map.unlockManager = cats.UnlockView.Make(root);
     }
 

@@ -74,7 +74,7 @@ public sealed partial class StageSelectManager
     {
         Shown.Active(animeFilter, false);
         unlockManager?.CheckUnlockItem();
-        if (header is { saleWindowOpenFlag: true }) header.saleWindow?.Open();
+        if (header is { saleWindowOpenFlag: true }) header.OpenSaleWindow();
         MainManager.instance?.OpenInformationDialog(StageClearRateInfo);
         if (LivesOut) saleflag = CheckSale(SaleAction.LivesOut);
         if (!saleflag && levelUpFlag) saleflag = CheckSale(SaleAction.LevelUp);

@@ -36,6 +36,7 @@ public static class DevicePlatform
         device.AddComponent<Kestrune.Android.Dialog.DialogManager>();
         device.AddComponent<Kestrune.Android.AppExitDialog>().id = "LumbraExit";
         device.AddComponent<Kest.Android.AndroidBackButtonCustom>();
+        device.AddComponent<Kest.Android.OptionMenu>();
         device.AddComponent<AppsFlyerCustom>();
         device.AddComponent<GrowthPushComponent>();
         _ = KS.Purchase.PurchaseManager.Instance;

@@ -79,6 +79,7 @@ public sealed partial class MainManager : Behaviour
         DiamondShop.LoadProductInfo();
         if (DeviceId.Length > 0) InitPurchase(null);
         LoadSale();
+        LoadAdvertisementFlag();
         UpdateStage();
     }
 
@@ -110,6 +111,7 @@ public sealed partial class MainManager : Behaviour
         playTimeTotal = Record?.playTime ?? 0;
         InitChancePoint();
         CancelNotification();
+        platform.ads.offerwall.TapjoyPlacement.GetCurrencyBalance();
     }
 
     /// <summary>

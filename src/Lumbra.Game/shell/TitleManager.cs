@@ -38,6 +38,7 @@ public sealed class TitleManager : Behaviour
         var main = MainManager.instance;
         main?.AnalyticsLogScreen("Title");
         main?.AllSpriteTranslationInit();
+        platform.ads.offerwall.TapjoyPlacement.GetCurrencyBalance();
         if (IsAlive(androidMoreButton)) androidMoreButton!.SetActive(true);
         if (IsAlive(iOSMoreButton)) iOSMoreButton!.SetActive(false);
         if (Prefs.GetInt(PartyNotificationKey, 0) == 0)

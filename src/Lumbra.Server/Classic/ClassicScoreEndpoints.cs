@@ -59,7 +59,15 @@ public static class ClassicScoreEndpoints
         return Reply.Json(new { eof = true });
     }
 
-    sealed record Row(long user_id, long point, string user_name, string country_code, string day);
+    /// <summary>A row of a list, mapped by name: an empty answer has no column types to match a constructor by.</summary>
+    sealed class Row
+    {
+        public long user_id { get; set; }
+        public long point { get; set; }
+        public string user_name { get; set; } = "";
+        public string country_code { get; set; } = "";
+        public string day { get; set; } = "";
+    }
 
     static Reply Coins(Form form, Services s)
     {
@@ -89,7 +97,7 @@ public static class ClassicScoreEndpoints
         var rows = s.Database.Run((c, t) => c.Query<Row>("""
             SELECT a.user_id, CAST(f.value AS INTEGER) AS point, a.user_name, a.country_code, substr(a.updated_at, 1, 10) AS day
             FROM account_field f JOIN account a ON a.user_id = f.user_id
-            WHERE f.name = 'user_state4' AND CAST(f.value AS INTEGER) > 0 AND a.delete_flg = 0
+            WHERE f.name = 'user_state04' AND CAST(f.value AS INTEGER) > 0 AND a.delete_flg = 0
             ORDER BY point DESC, a.user_id
             """, transaction: t).ToList());
         return Ranked(rows, userId);

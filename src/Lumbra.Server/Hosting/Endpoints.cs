@@ -8,11 +8,14 @@ using Lumbra.Server.Config;
 using Lumbra.Server.Daily;
 using Lumbra.Server.Events;
 using Lumbra.Server.Friends;
+using Lumbra.Server.Party;
 using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
+using Lumbra.Server.Races;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
+using Lumbra.Server.Wall;
 
 namespace Lumbra.Server.Hosting;
 
@@ -44,6 +47,10 @@ static class Endpoints
         ClassicScoreEndpoints.Map(routes, s);
         ChallengeEventEndpoints.Map(routes, s);
         ChallengeScoreEndpoints.Map(routes, s);
+        WallEndpoints.Map(routes, s);
+        PartyMatching.Map(routes, s);
+        BattleScoreEndpoints.Map(routes, s);
+        PartyEndpoints.Map(routes, s);
         return routes;
     }
 }

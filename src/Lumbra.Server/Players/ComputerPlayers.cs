@@ -69,13 +69,15 @@ public sealed class ComputerPlayers
         return (int)(hash & 0x7fffffff);
     }
 
-    /// <summary>The public profile record of a computer player, shaped like a real player's.</summary>
-    public object Profile(ComputerPlayer player)
+    /// <summary>The profile numbers of a computer player joined by "_", as a real player's profile text.</summary>
+    public string ProfileText(ComputerPlayer player) => Numbers(player).profile;
+
+    /// <summary>A computer player's average time from a drawn number to its opening, in milliseconds.</summary>
+    public int OpenTimeAverage(ComputerPlayer player) => Numbers(player).openTime;
+
+    static (string profile, int openTime) Numbers(ComputerPlayer player)
     {
         var random = new Random(player.Salt);
-        var battles = (int)(player.Skill * 400);
-        var cards = battles * 2;
-        var bingos = (int)(cards * player.Skill * 0.6);
         var parties = (int)(player.Skill * 120);
         int Trophy() => random.Next((int)(player.Skill * 6) + 1);
         var profile = string.Join('_', new[]
@@ -84,6 +86,17 @@ public sealed class ComputerPlayers
             Trophy(), Trophy(), Trophy(), Trophy(), Trophy(), Trophy(), Trophy(), Trophy(), Trophy(),
             (int)(player.Skill * 60),
         });
+        return (profile, 800 + random.Next(600));
+    }
+
+    /// <summary>The public profile record of a computer player, shaped like a real player's.</summary>
+    public object Profile(ComputerPlayer player)
+    {
+        var battles = (int)(player.Skill * 400);
+        var cards = battles * 2;
+        var bingos = (int)(cards * player.Skill * 0.6);
+        var parties = (int)(player.Skill * 120);
+        var (profile, openTime) = Numbers(player);
         return new
         {
             profile,
@@ -91,7 +104,7 @@ public sealed class ComputerPlayers
             battle_card_count = cards,
             battle_bingo_rate = cards > 0 ? bingos * 100 / cards : 0,
             battle_bingo_count = bingos,
-            battle_open_time_ave = 800 + random.Next(600),
+            battle_open_time_ave = openTime,
             party_ranking_rate = parties > 0 ? 300 : 0,
             hard_stage_star = (int)(player.Skill * 150),
             status = true,

@@ -139,7 +139,7 @@ public sealed class YardJourneys : IDisposable
         player.ClickAt(second.X, second.Y);
         Assert.True(player.Sees("Dog Plus +1"));
         player.Click("Yes", settle: 120);
-        while (player.Sees("OK")) player.Click("OK");
+        player.ClickWhileSeen("OK");
         second = player.FindAll("dog_2_").Single();
         player.ClickAt(second.X, second.Y);
         player.Click("button_close");
@@ -157,7 +157,7 @@ public sealed class YardJourneys : IDisposable
         player.ClickAt(240 + 206, 400 - 92);
         player.Click("300 Coin");
         player.Click("Yes", settle: 120);
-        while (player.Sees("OK")) player.Click("OK");
+        player.ClickWhileSeen("OK");
         player.Click("Select");
         player.Press("Escape");
         Assert.False(player.Sees("bed_1"));

@@ -49,4 +49,19 @@ public sealed class ClassicScoreServerTests
         Assert.Equal(HttpStatusCode.BadRequest, await server.Status(Base + "loadRankingList", ("device_id", hana), ("period", "7")));
         Assert.Equal(HttpStatusCode.BadRequest, await server.Status(Base + "insertUserScore", ("device_id", hana), ("user_value01", "x")));
     }
+
+    [Fact]
+    public async Task The_star_ranking_lists_the_players_with_stars_highest_first_and_leaves_out_those_without()
+    {
+        await using var server = new ServerRig();
+        var hana = await server.NewPlayer("Hana");
+        var (kai, rin) = (await server.NewPlayer("Kai"), await server.NewPlayer("Rin"));
+        foreach (var (device, stars) in new[] { (hana, 12), (kai, 30), (rin, 0) })
+            await server.Post("/user/updateUserStatus", ("device_id", device), ("user_state04", stars.ToString()));
+        var both = await server.Post(Base + "loadStarRankingList", ("device_id", hana), ("country_code", "JP"), ("sort_type", "2"));
+        Assert.Equal([("Kai", 30), ("Hana", 12)], Rows(both));
+        Assert.Equal(2, both.GetProperty("selfRank").GetInt32());
+        var unranked = await server.Post(Base + "loadStarRankingList", ("device_id", rin), ("sort_type", "2"));
+        Assert.Equal(0, unranked.GetProperty("selfRank").GetInt32());
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumbra.Engine;
 using Lumbra.Game.economy;
 using Lumbra.Game.kit;
@@ -101,5 +102,36 @@ public sealed class WheelTests : IDisposable
         Assert.False(wheel.fillterPanelObject!.ActiveSelf);
         Assert.False(wheel.activeFalseObject!.ActiveSelf);
         Assert.False(TouchMove.rouletOpen);
+    }
+
+    [Fact]
+    public void The_board_lies_back_with_its_prizes_standing_until_the_view_button_lays_it_flat_for_the_rest_of_the_run()
+    {
+        Open(true, Mixed);
+        var lean = MathF.Cos(66f * MathF.PI / 180f);
+        var prize = wheel.targetList[0].itemSprite!;
+        Assert.Equal(lean, wheel.tilt!.Transform.LocalScale.Y, 3);
+        // The prize's drawing keeps its own shape on the squashed board, whatever angle the board stands at.
+        Assert.Equal(prize.Size.Y / prize.Size.X, Aspect(prize), 2);
+        Assert.True(wheel.cat!.Transform.LocalPosition.Y < wheel.tilt.Transform.LocalPosition.Y);
+        Spin(0.85f, 0.5f);
+        Assert.Equal(2, wheel.prizeNo);
+        Assert.Equal(2, wheel.targetNo);
+
+        wheel.Change3D();
+        Assert.False(RouletteManager.board3DFlag);
+        Assert.Equal(1f, wheel.tilt.Transform.LocalScale.Y);
+        Assert.Equal(wheel.finger2DPos, wheel.finger!.Transform.LocalPosition);
+        app.Step();
+        Assert.Equal(prize.Size.Y / prize.Size.X, Aspect(prize), 2);
+        wheel.TouchStart();
+        Assert.Equal(1f, wheel.tilt.Transform.LocalScale.Y);
+    }
+
+    /// <summary>Height over width of a drawing as it lands in the world.</summary>
+    static float Aspect(SpriteView sprite)
+    {
+        var (a, b, _, d) = sprite.WorldCorners;
+        return Vector3.Distance(a, d) / Vector3.Distance(a, b);
     }
 }

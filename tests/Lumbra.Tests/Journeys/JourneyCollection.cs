@@ -7,12 +7,38 @@ namespace Lumbra.Tests.Journeys;
 /// </summary>
 public static class JourneyCollection
 {
-    public const string Server = "Journeys: server", Shell = "Journeys: shell", Takeover = "Journeys: takeover",
-        Title = "Journeys: title", Shots = "Journeys: shots", Map = "Journeys: map", Profile = "Journeys: profile",
-        Stage = "Journeys: stage", State = "Journeys: state", Economy = "Journeys: economy",
-        MapBot = "Journeys: map bot", Gimmicks = "Journeys: gimmicks", Skills = "Journeys: skills", TwoCards = "Journeys: two cards",
-        Daily = "Journeys: daily", Yard = "Journeys: yard", YardWindows = "Journeys: yard windows", Device = "Journeys: device",
-        Ads = "Journeys: ads", Classic = "Journeys: classic", Challenge = "Journeys: challenge";
+    public const string Server = "Journeys: server";
+    public const string Shell = "Journeys: shell";
+    public const string Takeover = "Journeys: takeover";
+    public const string Title = "Journeys: title";
+    public const string Map = "Journeys: map";
+    public const string Profile = "Journeys: profile";
+    public const string Shots = "Journeys: shots";
+    public const string Shots2 = "Journeys: shots 2";
+    public const string Shots3 = "Journeys: shots 3";
+    public const string Shots4 = "Journeys: shots 4";
+    public const string Shots5 = "Journeys: shots 5";
+    public const string Shots6 = "Journeys: shots 6";
+    public const string Stage = "Journeys: stage";
+    public const string State = "Journeys: state";
+    public const string Economy = "Journeys: economy";
+    public const string MapBot = "Journeys: map bot";
+    public const string Gimmicks = "Journeys: gimmicks";
+    public const string Skills = "Journeys: skills";
+    public const string TwoCards = "Journeys: two cards";
+    public const string Daily = "Journeys: daily";
+    public const string Yard = "Journeys: yard";
+    public const string YardWindows = "Journeys: yard windows";
+    public const string Device = "Journeys: device";
+    public const string Ads = "Journeys: ads";
+    public const string Classic = "Journeys: classic";
+    public const string Classic2 = "Journeys: classic two";
+    public const string Wall = "Journeys: wall";
+    public const string CoinParty = "Journeys: coin party";
+    public const string Battle = "Journeys: battle";
+    public const string PartyEvent = "Journeys: party event";
+    public const string Challenge = "Journeys: challenge";
+    public const string ChallengePanel = "Journeys: challenge panel";
 }
 
 /// <summary>

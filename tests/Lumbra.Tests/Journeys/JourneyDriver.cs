@@ -54,6 +54,8 @@ public sealed class JourneyDriver
     public string[] Faults => On(() => Diagnostics.Faults.ToArray());
     public string ActiveScene => On(() => runtime.Scenes.ActiveScene.Name);
     public int Frame => On(() => Time.FrameCount);
+    /// <summary>Transfers to the server still under way.</summary>
+    public int PendingTransfers => Lumbra.Game.framework.requests.WebTransport.Pending;
     /// <summary>Which engine this is: two journeys must never answer the same.</summary>
     public int RuntimeIdentity => On(() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Runtime.Current));
 

@@ -109,12 +109,37 @@ public sealed partial class Player : IDisposable
 
     public void Wait(TimeSpan time) => Wait((int)Math.Ceiling(time.TotalSeconds * 60));
 
+    /// <summary>
+    /// Steps until the game has had no transfer under way for a moment, so that the replies it was waiting for
+    /// have landed and shown what they show, however loaded the machine (a minute at most).
+    /// </summary>
+    public void AwaitReplies(int quietSteps = 20)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var quiet = 0; quiet < quietSteps && clock.Elapsed < TimeSpan.FromSeconds(60);)
+        {
+            Wait(2);
+            quiet = Get<int>("PendingTransfers") == 0 ? quiet + 2 : 0;
+        }
+    }
+
     /// <summary>Clicks the centre of what shows this text or sprite, then lets the game settle.</summary>
     public void Click(string textOrSprite, int settle = SettleSteps)
     {
         var at = Find(textOrSprite) ?? throw new Xunit.Sdk.XunitException(
             $"Nothing on screen shows '{textOrSprite}'. Seen: {string.Join(", ", Call<string[]>("Visible"))}");
         ClickAt(at.X, at.Y, settle);
+    }
+
+    /// <summary>
+    /// Clicks the text away while it shows (popups that follow one another), a few times at most: one that never
+    /// goes is a stuck screen, and fails the journey rather than hold it.
+    /// </summary>
+    public void ClickWhileSeen(string textOrSprite, int most = 8)
+    {
+        for (var i = 0; i < most && Sees(textOrSprite); i++) Click(textOrSprite);
+        if (Sees(textOrSprite))
+            throw new Xunit.Sdk.XunitException($"'{textOrSprite}' still shows after {most} clicks. Seen: {string.Join(", ", Visible())}");
     }
 
     public void ClickAt(float x, float y, int settle = SettleSteps)
@@ -231,8 +256,14 @@ public sealed partial class Player : IDisposable
     /// <summary>Every fault the game has reported so far.</summary>
     public string[] Faults => Get<string[]>("Faults");
 
+    /// <summary>Real time a journey may take: one that runs longer is stuck, and fails at its next action.</summary>
+    static readonly TimeSpan Budget = TimeSpan.FromMinutes(10);
+    readonly System.Diagnostics.Stopwatch alive = System.Diagnostics.Stopwatch.StartNew();
+
     void Check()
     {
+        if (alive.Elapsed > Budget)
+            throw new Xunit.Sdk.XunitException($"The journey has run for over {Budget.TotalMinutes} minutes; seen: {string.Join(", ", Visible())}");
         var faults = Faults;
         if (faults.Length > 0 && FailOnFaults) throw new Xunit.Sdk.XunitException("The game reported faults:\n" + string.Join("\n", faults));
     }
@@ -273,6 +304,9 @@ public sealed partial class Player : IDisposable
         Check();
         return (answer[0], answer[1]);
     }
+
+    /// <summary>The load context the game runs in, to check that it goes once the player has ended.</summary>
+    internal object LoadContext => context;
 
     public void Dispose()
     {

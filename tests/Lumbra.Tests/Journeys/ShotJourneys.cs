@@ -114,6 +114,7 @@ public static class ShotJourneys
         ("map-gates", static (player, shot) => Map.MapPictures.Gates(player, shot)),
         ("map-entries", static (player, shot) => Map.MapPictures.Entries(player, shot)),
         ("map-event", static (player, shot) => Map.MapPictures.Event(player, shot)),
+        ("challenge-panel", static (player, shot) => Challenge.ChallengePanelPictures.Pictures(player, shot)),
         ("device", static (player, shot) =>
         {
             var jp = player.Japanese;
@@ -143,9 +144,15 @@ public static class ShotJourneys
         }),
         ("shop", static (player, shot) => Economy.ShopPictures.Pictures(player, shot)),
         ("classic", static (player, shot) => Classic.ClassicPictures.Pictures(player, shot)),
+        ("classic2", static (player, shot) => Classic.Classic2Pictures.Pictures(player, shot)),
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
         ("challenge", static (player, shot) => Challenge.ChallengePictures.Pictures(player, shot)),
+        ("partyevent", static (player, shot) => Races.PartyEvent.PartyEventPictures.Pictures(player, shot)),
+        ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),
+        ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
+        ("coinparty", static (player, shot) => Races.PartyPictures.Pictures(player, shot)),
+        ("coinparty-error", static (player, shot) => Races.PartyPictures.Error(player, shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
@@ -153,6 +160,7 @@ public static class ShotJourneys
     {
         ["ads"] = Platform.AdTrips.AdvertsOn,
         ["ads-nolife"] = Platform.AdTrips.AdvertsOn,
+        ["coinparty-error"] = Races.PartyPictures.FewPlayers,
     };
 
     /// <summary>
@@ -170,13 +178,18 @@ public static class ShotJourneys
     /// game's real window on the display given, or drawn in software without one.
     /// </summary>
     public static IReadOnlyList<string> Replay(string folder, string filter, bool failOnFaults, Action<string> report,
+        XDisplay? window = null) =>
+        Replay(folder, name => name.Contains(filter, StringComparison.OrdinalIgnoreCase), failOnFaults, report, window);
+
+    /// <summary>Replays the journeys whose names pass the test.</summary>
+    public static IReadOnlyList<string> Replay(string folder, Func<string, bool> which, bool failOnFaults, Action<string> report,
         XDisplay? window = null)
     {
         Directory.CreateDirectory(folder);
         var written = new List<string>();
         foreach (var (name, run) in All)
         {
-            if (!name.Contains(filter, StringComparison.OrdinalIgnoreCase)) continue;
+            if (!which(name)) continue;
             foreach (var (country, language) in new[] { ("JP", "ja"), ("US", "en") })
             {
                 using var server = ServerConfigs.TryGetValue(name, out var config) ? new JourneyServer(new MovableClock(Player.FirstMorning), config) : null;

@@ -83,24 +83,3 @@ public class TitleJourneys
         Assert.Equal(0, player.AllocatedWhileStill(60));
     }
 }
-
-[Collection(JourneyCollection.Shots)]
-public class ShotJourneyTests
-{
-    [Fact]
-    public void Every_picture_journey_runs_cleanly_in_both_languages()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "lumbra-shots-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var written = ShotJourneys.Replay(folder, "", failOnFaults: true, _ => { });
-            Assert.Contains(written, p => p.EndsWith("title-exit.ja.png"));
-            Assert.Contains(written, p => p.EndsWith("title-exit.en.png"));
-            Assert.All(written, p => Assert.True(new FileInfo(p).Length > 10_000, p));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-}

@@ -12,8 +12,7 @@ public class GateJourneys
     {
         var player = data is null ? Player.Start(country) : Player.StartOn(data, country, later: later);
         player.Host(MapPictures.Gate, builder);
-        MapPictures.WaitToSee(player, "bt_event");
-        player.Click("OK");
+        MapHost.DismissArrival(player);
         return player;
     }
 
@@ -68,7 +67,7 @@ public class GateJourneys
             using var back = Player.StartOn(data, "US", later: TimeSpan.FromHours(15));
             // The title asks a returning player without a house name for one, and thanks them, first.
             back.Click("icon_dice");
-            while (back.Sees("OK")) back.Click("OK");
+            back.ClickWhileSeen("OK");
             back.Click("START", settle: 240);
             Assert.True(back.Scene == "StageSelect000", string.Join(" | ", back.Visible()));
             MapPictures.WaitToSee(back, "bt_event");

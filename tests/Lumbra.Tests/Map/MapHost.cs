@@ -65,6 +65,7 @@ public static class MapHost
     public static void CloseCalendar(Journeys.Player player)
     {
         var close = player.Japanese ? "とじる" : "Close";
+        player.AwaitReplies();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!player.Sees(close) && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
         if (player.Sees(close)) player.Click(close);

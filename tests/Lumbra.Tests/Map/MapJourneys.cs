@@ -10,8 +10,7 @@ public class MapJourneys
         var player = Player.Start(country);
         MapHost.FromTitleToMap(player);
         // The new items and the week's event are both news to a new player.
-        MapPictures.WaitToSee(player, "bt_event");
-        while (player.Sees("OK")) player.Click("OK");
+        MapHost.DismissArrival(player);
         return player;
     }
 

@@ -9,8 +9,7 @@ public class PageJourneys
     {
         player ??= Player.Start("US");
         player.Host("Lumbra.Tests.Map.PageHost", nameof(PageHost.BuildPageTwo));
-        MapPictures.WaitToSee(player, "bt_event");
-        while (player.Sees("OK")) player.Click("OK");
+        MapHost.DismissArrival(player);
         return player;
     }
 

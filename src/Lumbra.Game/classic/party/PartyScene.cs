@@ -38,12 +38,5 @@ public static class PartyScene
         }, closeButton: false);
     }
 
-    static BallManager Ball(Node root, float x, float size)
-    {
-        var go = root.Child("Ball", (x, 230));
-        var display = go.GameObject.AddComponent<BallManager>();
-        display.backGround = go.Sprite(ClassicArt.Ball + "1", size: (size, size));
-        display.number = go.Label("", (0, 0), (size - 16, size / 2), TextLook.OnPaper, size * 0.42f);
-        return display;
-    }
+    static BallManager Ball(Node root, float x, float size) => BallManager.Make(root, (x, 230), size);
 }

@@ -78,6 +78,7 @@ public partial class DiamondShop
             start.Y -= StarterPackStep;
             Shown.Set(itemPack.velueLabel, Country.Price(ItemPackPriceJp, ItemPackPriceEn));
         }
+        PlaceRewardObject(ref start);
         template.GameObject.SetActive(true);
         for (var i = 0; i < diamondInfoList.Count; i++)
         {
@@ -91,6 +92,18 @@ public partial class DiamondShop
         template.GameObject.SetActive(false);
         for (var k = 0; k < vipItemList.Count; k++) Shown.Set(vipItemList[k].velueLabel, Country.Pick(vipPriceListJp[k], vipPriceListEn[k]));
         for (var k = 0; k < ticketItemList.Count; k++) Shown.Set(ticketItemList[k].velueLabel, Country.Pick(ticketPriceListJp[k], ticketPriceListEn[k]));
+    }
+
+    /// <summary>The free-diamonds row stands above the products (positions 1 and 3) or below them (2).</summary>
+    void PlaceRewardObject(ref Vector3 start)
+    {
+        if (rewardObject is not { ActiveSelf: true } entry) return;
+        if (TapJoyPosition is 1 or 3)
+        {
+            entry.Transform.LocalPosition = start;
+            start.Y -= RowStep;
+        }
+        else entry.Transform.LocalPosition = start with { Y = start.Y - RowStep * Math.Max(diamondInfoList.Count, 1) };
     }
 
     protected override void Update()

@@ -59,6 +59,7 @@ public sealed partial class RouletteManager
         }
         Shown.Active(fillterPanelObject, true);
         if (board is not null) board.Transform.LocalEulerAngles = new Vector3(0, 0, -(board.Transform.Parent?.WorldRotationZ ?? 0));
+        ApplyView();
         if (roulette_list.Count == 0) roulette_list = LoginBonus.DeserializeRouletteList();
         CreateTarget(WheelId);
     }

@@ -10,6 +10,9 @@ public sealed class RouletteTarget : Behaviour
     public SpriteView? itemSprite, frameSprite;
     public Label? itemNum;
     public Vector3 rot;
+    /// <summary>The prize's own holder under <see cref="itemObject"/>, stretched back up on a tilted board.</summary>
+    public GameObject? stand;
+    public RouletteManager? wheel;
 
     protected override void Update()
     {
@@ -18,5 +21,6 @@ public sealed class RouletteTarget : Behaviour
         // Undo the turns of everything above, so the world angle is zero.
         var above = itemObject.Transform.Parent?.WorldRotationZ ?? 0f;
         itemObject.Transform.LocalEulerAngles = new Vector3(e.X, e.Y, -above);
+        if (stand is not null && wheel is not null) stand.Transform.LocalScale = new Vector3(1f, 1f / wheel.CurrentLean, 1f);
     }
 }

@@ -16,11 +16,20 @@ public static class WheelView
 {
     const float BoardSize = 400f, SectorSize = 340f, IconRadius = 112f, IconSize = 54f;
     const float BoardY = 20f, PointerY = BoardY + 196f, BalloonY = -210f, TitleY = 300f;
+    /// <summary>On the tilted board the pointer stands a little above the far rim; the hint stands below the start button.</summary>
+    const float PointerRise = 24f, BalloonDrop = 94f;
+    static readonly (float x, float y) ViewButtonAt = (150, -300);
 
-    public static RouletteManager Make(Node root, Node controls)
+    public static RouletteManager Make(Node root, Node controls) => Build(root, MapEntries.Slot(controls, MapEntry.Wheel), tickets: false);
+
+    /// <summary>The party-ticket wheel, its button in the given place (shown while the day's ticket spin is due).</summary>
+    public static RouletteManager MakeTickets(Node root, Node buttonSlot) => Build(root, buttonSlot, tickets: true);
+
+    static RouletteManager Build(Node root, Node buttonSlot, bool tickets)
     {
-        var holder = root.Child("Wheel");
+        var holder = root.Child(tickets ? "Ticket wheel" : "Wheel");
         var wheel = holder.GameObject.AddComponent<RouletteManager>();
+        wheel.ticketFlag = tickets;
         wheel.distance = IconRadius;
         // Above every window made before it (the map's own), below its offer and prize windows made after.
         var depth = Look.WindowDepth + Look.WindowDepthStep * EngineObject.FindObjectsOfType<MessageWindow>(includeInactive: true).Count;
@@ -28,7 +37,10 @@ public static class WheelView
         Panel(holder, wheel, depth + 2);
         Offer(holder, wheel);
         Prize(holder, wheel);
-        MapButton(MapEntries.Slot(controls, MapEntry.Wheel), wheel);
+        // The two windows open over the wheel's own panel, which stands above the windows made before it.
+        foreach (var window in new[] { wheel.getItemWindowfirst, wheel.getItemWindow })
+            window!.GameObject.AddComponent<OpensOnTop>().Watch(window);
+        MapButton(buttonSlot, wheel);
         return wheel;
     }
 
@@ -51,12 +63,15 @@ public static class WheelView
         var ribbon = panel.Sprite("window_ribbon", (0, TitleY), (380, 72));
         new Node(ribbon.GameObject).Label(new("ルーレット", "Prize Wheel"), (0, 6), (250, 44), TextLook.OnColour, Look.TitleText, Look.RibbonShade).Depth = 2;
 
-        var board = panel.Child("Board", (0, BoardY));
+        var tilt = panel.Child("Tilt", (0, BoardY));
+        wheel.tilt = tilt.GameObject;
+        var board = tilt.Child("Board");
         board.Sprite("roulette_board", size: (BoardSize, BoardSize)).Depth = 1;
         wheel.board = board.GameObject;
-        wheel.targetBase = Segment(board);
+        wheel.targetBase = Segment(board, wheel);
 
         var hub = panel.Child("Hub", (0, BoardY));
+        wheel.cat = hub.GameObject;
         hub.Sprite("roulette_hub", size: (96, 96)).Depth = 60;
         var collider = hub.GameObject.AddComponent<BoxCollider>();
         collider.Size = new Vector2(96, 96);
@@ -73,13 +88,30 @@ public static class WheelView
         wheel.baloonLabel = balloon.Label("", (0, -4), (130, 34), TextLook.OnColour, 24, Look.RibbonShade);
         wheel.baloonLabel.Depth = 63;
         wheel.baloon = balloon.GameObject;
+        Views(panel, wheel);
 
         panel.GameObject.SetActive(false);
         wheel.activeFalseObject = panel.GameObject;
     }
 
     // The template segment: a sector filled from the top, anticlockwise, by the segment's end, and its prize.
-    static RouletteTarget Segment(Node board)
+    /// <summary>Where the pointer, the hint and the start button stand in each view, and the button between the views.</summary>
+    static void Views(Node panel, RouletteManager wheel)
+    {
+        var lean = MathF.Cos(wheel.board3DRot.X * MathF.PI / 180f);
+        wheel.finger2DPos = new Vector3(0, PointerY, 0);
+        wheel.finger3DPos = new Vector3(0, BoardY + (PointerY - BoardY) * lean + PointerRise, 0);
+        wheel.baloon2DPos = new Vector3(0, BalloonY, 0);
+        // Tilted, the start button stands in front of the board's near rim, clear of the prizes, with the hint below it.
+        wheel.cat2DPos = new Vector3(0, BoardY, 0);
+        wheel.cat3DPos = new Vector3(0, BoardY - BoardSize / 2 * lean, 0);
+        wheel.baloon3DPos = wheel.cat3DPos - new Vector3(0, BalloonDrop, 0);
+        var button = panel.Button(Tone.Second, new("見え方", "View"), ViewButtonAt, (130, 56)).Sends(wheel, nameof(RouletteManager.Change3D));
+        button.Face.Depth = 64;
+        if (button.CaptionLabel is { } caption) caption.Depth = 65;
+    }
+
+    static RouletteTarget Segment(Node board, RouletteManager wheel)
     {
         var node = board.Child("Segment");
         var target = node.GameObject.AddComponent<RouletteTarget>();
@@ -93,6 +125,9 @@ public static class WheelView
         target.frameSprite = sector;
         var item = node.Child("Item");
         target.itemObject = item.GameObject;
+        var stand = item.Child("Stand");
+        (target.stand, target.wheel) = (stand.GameObject, wheel);
+        item = stand;
         target.itemSprite = item.Sprite("coin", (0, 8), (IconSize, IconSize));
         target.itemSprite.Depth = 40;
         target.itemNum = item.Label("", (0, -26), (80, 26), TextLook.OnColour, 18);

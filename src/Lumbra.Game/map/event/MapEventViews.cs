@@ -20,6 +20,7 @@ public static class MapEventViews
         Round(MapEntries.Slot(controls, MapEntry.DailyMission), "bt_daily", map, nameof(StageSelectManager.DailyMissionPlay));
         var battle = MapEntries.Slot(controls, MapEntry.Battle);
         Round(battle, "bt_battle", map, nameof(StageSelectManager.OpenBattle), y: 8);
+        races.battle.BattleButton.Attach(battle);
         battle.Label(new("バトル", "Battle"), (0, -30), (90, 22), TextLook.OnColour, 16);
         map.eventInfoWindow = Popup(root, new("イベント", "Event"),
             new("イベントの情報を読み込んでいます。", "Loading the event information."));

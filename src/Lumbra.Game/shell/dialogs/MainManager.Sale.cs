@@ -67,6 +67,10 @@ public sealed partial class MainManager
 
     public void LoadSaleFailure(JsonOperation request) { }
 
+    /// <summary>The server's ad-flag list, asked for at start-up; it switches features such as the install-reward wall.</summary>
+    public void LoadAdvertisementFlag() =>
+        JsonManager.Create(framework.server.URL.Main + "/ad/loadAdvertisementFlag", LoadAdvertisementFlagSuccess, LoadAdvertisementFlagFailure, null, [])?.Start();
+
     public AdList.Ad? GetAdFlag(int id) => adList?.adList?.FirstOrDefault(a => a.id == id);
 
     public void LoadAdvertisementFlagSuccess(JsonOperation request) => adList = request.GetJson<AdList>();

@@ -13,6 +13,20 @@ public partial class Header
 
     public void OpenShopWindow() => shopWindow?.Open();
 
+    /// <summary>The first-play sale popup, offered only while the sale runs.</summary>
+    public void OpenSaleWindow()
+    {
+        if ((Record?.firstPlayTimer ?? 0f) > 0f) saleWindow?.Open();
+    }
+
+    /// <summary>The sale popup's button: the store, where the starter pack stands first.</summary>
+    public void OpenSaleStore()
+    {
+        saleWindow?.Close();
+        OpenDiamondShopWindow();
+        diamondShopWindow?.GetComponentInChildren<DiamondShop>(includeInactive: true)?.OpenShop(DiamondShop.DiamondTab);
+    }
+
     public void OpenCoinShopWindow() => coinShopWindow?.Open();
 
     public void OpenDiamondShopWindow()

@@ -63,6 +63,7 @@ public partial class Header : Behaviour
     {
         SetupScene();
         DiamondShop.LoadProductInfo();
+        platform.ads.offerwall.TapjoyPlacement.GetCurrencyBalance();
         if (HeaderLinks.Current.Visiting()) GameObject.SetActive(false);
     }
 

@@ -125,9 +125,8 @@ public static class HeaderView
         header.vipIcon.Size = new Vector2(36, 26);
         header.vipTimer = time.Label("", (12, 0), (70, 26), TextLook.OnPaper, SmallText);
         var sale = bar.Child("Sale", (-150, 296));
-        header.saleButton = sale.Button(Tone.Danger, new("セール", "Sale"), size: (84, 44)).GameObject;
+        header.saleButton = sale.Button(Tone.Danger, new("セール", "Sale"), size: (84, 44)).Sends(header, nameof(Header.OpenSaleWindow)).GameObject;
         header.saleTimerLabel = new Node(header.saleButton).Label("", (0, -30), (96, 20), TextLook.OnColour, 14f);
-        header.saleTimerLabel2 = header.saleTimerLabel;
     }
 
     static Label Small(Node bar, string icon, (float x, float y) at)
@@ -185,6 +184,9 @@ public static class HeaderView
         header.levelShortageWindow.textMesh = new Node(header.levelShortageWindow.window!).Label("", (0, 20), (340, 80));
         header.helpManager = HelpView.Make(root, HelpPages.MapHelp, HelpPages.MapSeenKey);
         header.noLifeWindow = NoLifeView.Make(root, header);
+        header.saleWindow = SaleWindowView.Make(root, header);
+        // The map offers the sale popup after each newly opened stage while the first-play sale runs.
+        header.saleWindowOpenFlag = true;
         LevelView.Make(root, header.GetComponent<LevelUpManager>()!);
         economy.EconomyWiring.Make(root, header);
     }

@@ -38,6 +38,8 @@ public sealed class OfferWallView : Behaviour
             }
             body.Label(new("とじるとポイントがダイヤになるよ", "Close to turn points into diamonds"), (0, -250), (380, 30), TextLook.OnPaper, 18f);
         });
+        // The wall opens from the shops and the store, so it goes above whatever window stands open.
+        view.window.GameObject.AddComponent<economy.OpensOnTop>().Watch(view.window);
         view.window.closeFinishMethodList.Add(new Kest.CallMethod(wall.GameObject, nameof(DesktopOfferWall.Closed)));
         foreach (var (_, _, _, button) in view.rows) button.Sends(wall, nameof(DesktopOfferWall.Complete), "0");
         return view;

@@ -82,7 +82,13 @@ public sealed class TapjoyPlacement : Behaviour
         RequestContent();
     }
 
-    static void OnContentDismiss() => State.Service?.GetCurrencyBalance(OnBalance, OnBalanceFailure);
+    static void OnContentDismiss() => GetCurrencyBalance();
+
+    /// <summary>
+    /// Asks for the player's points (the title, every resume and the header do, besides the wall's closing);
+    /// points found are exchanged for diamonds, at most once a run however many answers arrive.
+    /// </summary>
+    public static void GetCurrencyBalance() => State.Service?.GetCurrencyBalance(OnBalance, OnBalanceFailure);
 
     static void OnBalance(string currency, int balance)
     {

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Lumbra.Engine;
+using Lumbra.Game.kit;
+using Lumbra.Game.shell;
+
+namespace Lumbra.Game.races.partyevent;
+
+/// <summary>
+/// The party event race on screen: the header board with balls left and points, the latest balls and the timer,
+/// the sheet on show with its stamps, the sheet buttons, the bingo button and the live ranking beside the sheet.
+/// </summary>
+public static class NewPartyBattleScene
+{
+    const float Pitch = 56f, CellSize = 52f;
+    static readonly (float x, float y) SheetCentre = (-72, 40), RankingAt = (150, 196);
+    const float RankingScale = 0.55f;
+    static readonly Vector2 DigitSize = new(17, 25);
+    static readonly string[] Heads = ["card_head_b", "card_head_i", "card_head_n", "card_head_g", "card_head_o"];
+
+    public static void Build(Scene scene)
+    {
+        SystemObject.Ensure();
+        state.StateObject.Ensure();
+        MainManager.InitPrefs();
+        ScreenCamera.Make();
+        Node root = new GameObject(NewPartyBattleModeManager.SceneName);
+        var race = root.GameObject.AddComponent<NewPartyBattleModeManager>();
+        root.Sprite("bg_4_1", size: (480, 800)).Depth = -10;
+        Header(root, race);
+        Sheet(root, race);
+        Controls(root, race);
+        race.rankmanager = Ranking(root);
+        race.ballSound = Sound(root, "se_ball");
+        race.holeSound = Sound(root, "se_hole");
+        race.bingoSound = Sound(root, "se_bingo");
+        NewPartyBattleWindows.Make(root, race);
+    }
+
+    static AudioSource Sound(Node root, string clip)
+    {
+        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
+        source.ClipName = clip;
+        return source;
+    }
+
+    static SpriteView Digit(Node parent, float x)
+    {
+        var digit = parent.Sprite("n_num_0", (x, -8));
+        digit.Size = DigitSize;
+        digit.Depth = 3;
+        return digit;
+    }
+
+    static void Header(Node root, NewPartyBattleModeManager race)
+    {
+        var bar = root.Child("Header", (0, 364));
+        bar.Sprite("stage_bar", size: (500, 112)).Depth = 1;
+        var header = bar.GameObject.AddComponent<NewPartyBattleHeaderManager>();
+        header.race = race;
+        var balls = bar.Child("Balls", (-150, -8));
+        balls.Sprite("mission_slot", size: (120, 52)).Depth = 2;
+        balls.Label(new("のこりボール", "Balls left"), (0, 14), (110, 18), TextLook.OnPaper, 14).Depth = 3;
+        header.lastBallNum10 = Digit(balls, -9);
+        header.lastBallNum1 = Digit(balls, 9);
+        var points = bar.Child("Points", (0, -8));
+        points.Sprite("mission_slot", size: (120, 52)).Depth = 2;
+        points.Label(new("ポイント", "Points"), (0, 14), (110, 18), TextLook.OnPaper, 14).Depth = 3;
+        header.score100Logo = Digit(points, -18);
+        header.score10Logo = Digit(points, 0);
+        header.score1Logo = Digit(points, 18);
+        // The party's sign blinks between its two faces.
+        var sign = bar.Sprite("bt_partyevent", (116, -8), (52, 52));
+        sign.Depth = 3;
+        var blink = sign.GameObject.AddComponent<NewPartyBattleChangeSpriteTime>();
+        blink.target = sign;
+        blink.changeTime = 0.5f;
+        blink.spriteNameList.AddRange(["bt_partyevent", "bt_partyevent_off"]);
+        var pause = bar.Sprite("icon_pause", (200, -8), (52, 52));
+        pause.Depth = 3;
+        pause.GameObject.AddComponent<BoxCollider>().Size = new Vector2(56, 56);
+        pause.GameObject.AddComponent<PressSquash>();
+        pause.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(race.GameObject, nameof(NewPartyBattleModeManager.OpenMenu), ""));
+
+        var row = root.Child("History", (0, 270));
+        var meter = row.Sprite("meter_2", (-170, 0), (100, 100));
+        meter.Type = SpriteDrawType.Filled;
+        meter.FillMethod = FillMethod.Radial360;
+        meter.FillOrigin = 2;
+        meter.Depth = 1;
+        header.meter = meter;
+        for (var i = 0; i < 6; i++)
+        {
+            var size = i == 0 ? 78f : 46f;
+            var at = i == 0 ? (-170f, 0f) : (-96f + 50 * (i - 1), -6f);
+            var ball = row.Sprite("hist_window_red", at, (size, size));
+            ball.Depth = 2;
+            var number = new Node(ball.GameObject).Label("", (0, -2), (size * 0.6f, size * 0.4f), TextLook.OnPaper, i == 0 ? 26 : 16);
+            number.Depth = 3;
+            ball.GameObject.SetActive(false);
+            header.history.Add((ball, number));
+        }
+    }
+
+    static void Sheet(Node root, NewPartyBattleModeManager race)
+    {
+        var sheet = root.Child("Sheet", SheetCentre);
+        sheet.Sprite("card_frame", (0, -2 + Pitch / 2), (Pitch * 5 + 24, Pitch * 6 + 26)).Depth = 1;
+        for (var c = 0; c < 5; c++) sheet.Sprite(Heads[c], (Pitch * (c - 2), Pitch * 3), (50, 30)).Depth = 2;
+        for (var r = 0; r < 5; r++)
+            for (var c = 0; c < 5; c++) Cell(sheet, race, r, c);
+        var stamps = sheet.GameObject.AddComponent<NewPartyBattleBingoCardManager>();
+        stamps.race = race;
+        stamps.bingo_effect = Stamp(sheet, "banner_bingo");
+        stamps.miss_effect = Stamp(sheet, "banner_miss");
+        stamps.sheetLabel = sheet.Label("", (0, -Pitch * 3 + 4), (160, 24), TextLook.OnColour, 18);
+    }
+
+    static GameObject Stamp(Node sheet, string picture)
+    {
+        var stamp = sheet.Sprite(picture, (0, 0), (260, 110));
+        stamp.Depth = 20;
+        stamp.GameObject.SetActive(false);
+        return stamp.GameObject;
+    }
+
+    static void Cell(Node sheet, NewPartyBattleModeManager race, int r, int c)
+    {
+        var node = sheet.Child($"Cell {r} {c}", (Pitch * (c - 2), Pitch * (2 - r)));
+        var block = node.GameObject.AddComponent<NewPartyBattleBlock>();
+        block.race = race;
+        block.row = r;
+        block.column = c;
+        block.plate = node.Sprite("n_bingo_card", size: (CellSize, CellSize));
+        block.plate.Depth = 3;
+        block.markCover = node.Sprite("n_bingo_color", size: (CellSize, CellSize));
+        block.markCover.Depth = 4;
+        block.markCover.Color = Color.White.WithAlpha(0.55f);
+        block.markCover.GameObject.SetActive(false);
+        block.number = node.Label("", (0, 0), (44, 30), TextLook.OnPaper, 24);
+        block.number.Depth = 5;
+        block.cover = node.Sprite("n_hole", size: (CellSize, CellSize));
+        block.cover.Depth = 6;
+        block.cover.Color = Color.White.WithAlpha(0.75f);
+        block.cover.GameObject.SetActive(false);
+        var plus = node.Label("+1", (0, 10), (40, 24), TextLook.OnColour, 18, Color.FromHex("#cf7f12"));
+        plus.Depth = 8;
+        plus.GameObject.SetActive(false);
+        block.plusScore = plus.GameObject;
+        // The tap lives on a child: a tap's message by name would reach the tap itself on the cell's own object.
+        var hit = node.Child("Hit").GameObject;
+        hit.AddComponent<BoxCollider>().Size = new Vector2(CellSize, CellSize);
+        hit.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(node.GameObject, nameof(NewPartyBattleBlock.OnClick), ""));
+        race.CellRedrawn += (s, cell) =>
+        {
+            if (cell.hole && !cell.bingoflag && cell.indexY == r && cell.indexX == c && s == race.board.Shown) block.Play();
+        };
+    }
+
+    static void Controls(Node root, NewPartyBattleModeManager race)
+    {
+        var gear = root.Child("Sheets", (-72, -150));
+        for (var k = 1; k <= NewPartyBattleBlockManager.BingoCardNum; k++)
+        {
+            var count = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            gear.Button(Tone.Second, count, ((k - 1) * 66 - 99, 0), (58, 52)).Sends(race, nameof(NewPartyBattleModeManager.ShowSheet), count);
+        }
+        root.Button(Tone.Play, "BINGO!", (0, -250), (300, 90)).Sends(race, nameof(NewPartyBattleModeManager.Bingo));
+        root.Sprite("stage_bar", (0, -366), (500, 120)).Depth = -1;
+    }
+
+    static NewPartyBattleRankingManager Ranking(Node root)
+    {
+        root.Label(new("じゅんい", "Places"), (RankingAt.x + 30, RankingAt.y + 30), (100, 18), TextLook.OnColour, 16, Color.FromHex("#1c62ad"));
+        var panel = root.Child("Ranking", RankingAt);
+        panel.Transform.LocalScale = new Vector3(RankingScale, RankingScale, 1);
+        var ranking = panel.GameObject.AddComponent<NewPartyBattleRankingManager>();
+        for (var d = 0; d < 6; d++)
+        {
+            // Rows rise from the bottom row into place; the sixth comes in from the left.
+            var start = d == 5 ? new Vector3(-90, -375, 0) : new Vector3(0, -375, 0);
+            var node = panel.Child("Row " + d);
+            node.Transform.LocalPosition = start;
+            var row = node.GameObject.AddComponent<NewPartyRankBase>();
+            node.Sprite("list_row", size: (290, 68)).Depth = 10;
+            row.rankLabel = node.Label("", (-108, 0), (70, 36), TextLook.OnPaper, 26);
+            row.rankLabel.Depth = 11;
+            row.avataer = node.Sprite("Avatar_1", (-44, 0), (54, 54));
+            row.avataer.Depth = 11;
+            row.name = node.Label("", (62, 0), (150, 36), TextLook.OnPaper, 26);
+            row.name.Depth = 11;
+            node.GameObject.SetActive(false);
+            ranking.rankList.Add(row);
+        }
+        return ranking;
+    }
+}

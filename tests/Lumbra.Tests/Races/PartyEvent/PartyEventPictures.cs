@@ -1,0 +1,59 @@
+using Lumbra.Tests.Journeys;
+
+namespace Lumbra.Tests.Races.PartyEvent;
+
+/// <summary>Pictures of the party event's lobby on the map and its windows.</summary>
+public static class PartyEventPictures
+{
+    static string T(Player p, string jp, string en) => p.Japanese ? jp : en;
+
+    public static void Pictures(Player player, Action<string> shot)
+    {
+        player.Host(PartyEventHost.Name, nameof(PartyEventHost.BuildLobby));
+        Map.MapHost.DismissArrival(player);
+        Map.MapPictures.WaitToSee(player, "bt_partyevent");
+        shot("party-map");
+        player.Click("bt_partyevent");
+        shot("party-lobby");
+        player.Click(T(player, "ヘルプ", "Help"));
+        shot("party-help");
+        player.Click("OK");
+        player.Click(T(player, "ランキング", "Ranking"));
+        Map.MapPictures.WaitToSee(player, "1th");
+        shot("party-ranking");
+        player.Click("button_close");
+        player.Click(T(player, "パーティー開始", "Start party"));
+        shot("party-sheets");
+        player.Click(T(player, "2枚", "2 sheets"));
+        shot("party-locked");
+        player.Click("OK");
+        player.Click(T(player, "1枚", "1 sheet"));
+        shot("party-matching");
+        Map.MapPictures.WaitToSee(player, "countdown_3");
+        shot("party-countdown");
+        player.Wait(300);
+        shot("party-race");
+        // Twenty balls in.
+        PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(60), maxSteps: 60 * 5 * 19);
+        shot("party-race-daubs");
+        PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(60), maxSteps: 60 * 5 * 12);
+        shot("party-race-places");
+        PartyRaceBot.Play(player, T(player, "リザルト", "Result"), TimeSpan.FromSeconds(150));
+        player.Wait(120);
+        // A first rank-up shows its reward over the rank-up over the result.
+        for (var i = 0; player.Sees("OK") && i < 3; i++)
+        {
+            shot(i == 0 ? "party-result-top" : "party-result-under");
+            player.Click("OK");
+        }
+        shot("party-result");
+        player.Click(T(player, "パーティーへ", "To the party"), settle: 240);
+        Map.MapPictures.WaitToSee(player, T(player, "パーティーイベント", "Party Event"));
+        player.Wait(60);
+        shot("party-back");
+        if (player.Sees("OK")) player.Click("OK");
+        player.Click(T(player, "チケット", "Tickets"));
+        player.Wait(180);
+        shot("party-wheel");
+    }
+}
