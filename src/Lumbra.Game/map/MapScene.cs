@@ -40,6 +40,7 @@ public static class MapScene
         FreeLifeMeterView.Make(root, controls);
         map.NewItemInfo = MapWindows.NewItems(root);
         economy.CalendarView.Make(root);
+        races.RankingWiring.Map(root, controls, map);
         map.animeFilter = Filter(root);
         platform.ads.AdButtons.Map(controls);
         economy.WheelView.Make(root, controls);

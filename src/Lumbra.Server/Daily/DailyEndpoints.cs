@@ -47,7 +47,7 @@ public static class DailyEndpoints
             if (first) AccountStore.SetFields(c, t, userId, [new(LoginDayField, today)]);
             var (vip, vipSeconds) = VipTime.Current(fields, now);
             var stage = fields.TryGetValue("current_stage", out var text) && int.TryParse(text, CultureInfo.InvariantCulture, out var n) ? n : 0;
-            var rivals = askRivals ? RivalDraw.Draw(s.Players, week, userId, stage) : [];
+            var (rivalId, rivals) = askRivals ? RivalDraw.Issue(c, t, s.Players, week, userId, stage) : (0, []);
             Challenge.ChallengeWeekEnd.Settle(c, t, s, userId);
             var (challengeRank, challengePoint) = RankResults.Challenge(c, t, userId);
             var (groupRank, groupIncentive) = RankResults.Group(c, t, userId);
@@ -59,7 +59,7 @@ public static class DailyEndpoints
                 roulette_haba_type = 1,
                 eof = true,
                 rival_EndTime = rivals.Length > 0 ? (float)Math.Max(0, (week.End - now).TotalMilliseconds) : 0f,
-                rival_event_id = rivals.Length > 0 ? (int)week.Id : rivalEvent,
+                rival_event_id = rivals.Length > 0 ? rivalId : rivalEvent,
                 vip_id = vip,
                 vip_remaining_time = vipSeconds,
                 rival_list = rivals,

@@ -1,4 +1,6 @@
+using Dapper;
 using Lumbra.Server.Calendar;
+using Microsoft.Data.Sqlite;
 using Lumbra.Server.Players;
 
 namespace Lumbra.Server.Daily;
@@ -20,6 +22,28 @@ public static class RivalDraw
     ];
 
     static object Chest(int kind, int amount) => new { incentive_type = kind, incentive_volume = amount };
+
+    const string Sql = """
+        CREATE TABLE IF NOT EXISTS rival_event (
+            id      INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL,
+            week_id INTEGER NOT NULL,
+            UNIQUE (user_id, week_id)
+        );
+        """;
+
+    /// <summary>
+    /// A new rival event for the player, or none when the player has had this week's: its id comes from one
+    /// counter, so no id is ever issued twice, to this player or to another.
+    /// </summary>
+    public static (int id, object[] rivals) Issue(SqliteConnection c, SqliteTransaction t, ComputerPlayers players, Week week, long userId, int playerStage)
+    {
+        c.Execute(Sql, transaction: t);
+        var id = c.ExecuteScalar<long?>("""
+            INSERT INTO rival_event (user_id, week_id) VALUES (@userId, @week) ON CONFLICT DO NOTHING RETURNING id
+            """, new { userId, week = week.Id }, t);
+        return id is { } issued ? ((int)issued, Draw(players, week, userId, playerStage)) : (0, []);
+    }
 
     public static object[] Draw(ComputerPlayers players, Week week, long userId, int playerStage)
     {

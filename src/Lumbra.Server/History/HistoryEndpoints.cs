@@ -1,6 +1,7 @@
 using Dapper;
 using Lumbra.Server.Accounts;
 using Lumbra.Server.Hosting;
+using Microsoft.Data.Sqlite;
 
 namespace Lumbra.Server.History;
 
@@ -18,19 +19,28 @@ public static class HistoryEndpoints
         "/history/insertUserLogin", "/history/insertUserAction_2", "/history/insertUserAction2_2", "/history/insertUserItems",
     ];
 
-    public static void Map(Routes routes, AccountStore accounts, LogBook logs)
+    /// <summary>The endpoints; <paramref name="loginRecord"/> also sees each login record, in the log's transaction.</summary>
+    public static void Map(Routes routes, AccountStore accounts, LogBook logs, LoginRecord? loginRecord = null)
     {
-        foreach (var path in PlainLogs) routes.Add(path, form => Log(form, path, accounts, logs));
+        foreach (var path in PlainLogs) routes.Add(path, form => Log(form, path, accounts, logs, path == LoginPath ? loginRecord : null));
         routes.Add("/history/insertUserAction", form => Action(form, accounts, logs));
         routes.Add("/history/insertUserAction2", form => Confirm(form, accounts, logs));
     }
 
     static readonly object Done = new { status = true, eof = true };
 
-    static Reply Log(Form form, string path, AccountStore accounts, LogBook logs)
+    public delegate void LoginRecord(SqliteConnection c, SqliteTransaction t, long userId, Form form);
+
+    const string LoginPath = "/history/insertUserLogin";
+
+    static Reply Log(Form form, string path, AccountStore accounts, LogBook logs, LoginRecord? also)
     {
         var userId = accounts.Require(form);
-        accounts.Database.Run((c, t) => logs.Write(c, t, userId, path, form));
+        accounts.Database.Run((c, t) =>
+        {
+            logs.Write(c, t, userId, path, form);
+            also?.Invoke(c, t, userId, form);
+        });
         return Reply.Json(Done);
     }
 

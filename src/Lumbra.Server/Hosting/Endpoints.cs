@@ -13,6 +13,7 @@ using Lumbra.Server.History;
 using Lumbra.Server.Presents;
 using Lumbra.Server.Promotion;
 using Lumbra.Server.Races;
+using Lumbra.Server.Rankings;
 using Lumbra.Server.Stage;
 using Lumbra.Server.Store;
 using Lumbra.Server.Wall;
@@ -28,7 +29,8 @@ static class Endpoints
         StatusEndpoints.Map(routes, s.Accounts, s.Clock);
         ProfileEndpoints.Map(routes, s.Accounts, s.Players);
         TakeoverEndpoints.Map(routes, s.Accounts, s.Config, s.Clock);
-        HistoryEndpoints.Map(routes, s.Accounts, s.Logs);
+        HistoryEndpoints.Map(routes, s.Accounts, s.Logs, (c, t, userId, form) => RankScores.AddCare(c, t, userId,
+            form.Int("user_value01") ?? 0, form.Int("user_value02") ?? 0, s.Clock.UtcNow, s.Config.TimeZone));
         FeedEndpoints.Map(routes, s.Config, s.Clock);
         StageEndpoints.Map(routes, s.Accounts, s.Clock);
         EventEndpoints.Map(routes, s.Accounts, s.Calendar, s.Config, s.Clock);
@@ -45,6 +47,8 @@ static class Endpoints
         CollectEndpoint.Map(routes, s);
         ReferrerEndpoint.Map(routes, s);
         ClassicScoreEndpoints.Map(routes, s);
+        RankingEndpoints.Map(routes, s);
+        GroupEndpoints.Map(routes, s);
         ChallengeEventEndpoints.Map(routes, s);
         ChallengeScoreEndpoints.Map(routes, s);
         WallEndpoints.Map(routes, s);

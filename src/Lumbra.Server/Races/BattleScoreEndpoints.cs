@@ -42,6 +42,8 @@ public static class BattleScoreEndpoints
 
     static Reply Post(Form form, Services s)
     {
+        // The same path carries the maps' star totals, which the star rankings keep as best totals.
+        if (Rankings.RankingEndpoints.IsStars(form.Int("category_id"))) return Rankings.RankingEndpoints.PostStars(form, s);
         var userId = s.Accounts.Require(form);
         var category = Within(form, "category_id", CategoryMax);
         var coins = Within(form, "user_score", CoinsMax);

@@ -34,6 +34,7 @@ public static class JourneyCollection
     public const string Classic = "Journeys: classic";
     public const string Classic2 = "Journeys: classic two";
     public const string Wall = "Journeys: wall";
+    public const string Rankings = "Journeys: rankings";
     public const string CoinParty = "Journeys: coin party";
     public const string Battle = "Journeys: battle";
     public const string PartyEvent = "Journeys: party event";

@@ -147,6 +147,7 @@ public static class ShotJourneys
         ("classic2", static (player, shot) => Classic.Classic2Pictures.Pictures(player, shot)),
         ("ads", static (player, shot) => Platform.AdTrips.Pictures(player, shot)),
         ("ads-nolife", static (player, shot) => Platform.AdTrips.NoLifePictures(player, shot)),
+        ("rankings", static (player, shot) => Races.RankingPictures.Pictures(player, shot)),
         ("challenge", static (player, shot) => Challenge.ChallengePictures.Pictures(player, shot)),
         ("partyevent", static (player, shot) => Races.PartyEvent.PartyEventPictures.Pictures(player, shot)),
         ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),

@@ -78,7 +78,8 @@ public sealed class YardHook : ICageRoom
         menu.Sprite("list_row", (0, -50), (300, 50));
         menu.Label(new("こども", "Puppies"), (-70, -50), (140, 30), TextLook.OnPaper, 20f);
         list.menuCouplingUpperLimit = menu.Label("", (80, -50), (120, 30), TextLook.OnPaper, 22f);
-        menu.Button(Tone.Confirm, "OK", (0, -130), (160, 60)).Sends(cage, nameof(CageManager.CloseMenuWindow));
+        // OK shares the bottom line with the care ranking's button.
+        menu.Button(Tone.Confirm, "OK", (-90, -130), (160, 60)).Sends(cage, nameof(CageManager.CloseMenuWindow));
         // The list is closed while the menu is open, so the menu keeps its own texts up to date.
         body.AddComponent<MenuTexts>().list = list;
     }

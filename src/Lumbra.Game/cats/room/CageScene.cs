@@ -50,6 +50,7 @@ public static class CageScene
         CageWindows.Make(root, cage);
         economy.AchievementsView.Make(root, cage);
         YardHook.Build(root, cage);
+        races.RankingWiring.Yard(root, cage.menuBody);
         Finger(root, cage);
     }
 

@@ -106,6 +106,7 @@ public sealed partial class ChallengeInfo : Behaviour
     {
         eventRankList = null;
         eventRankListLastWeek = null;
+        races.RankingManager.badgeRankList = null;
     }
 
     static SaveData.Data? Record => SaveData.instance?.data;

@@ -21,6 +21,7 @@ public static class ModeSelectScene
             body.Label(new("どこで遊ぶ？", "Where do you want to play?"), (0, 110), (380, 40), TextLook.OnPaper, 22);
             manager.stageButton = body.Button(Tone.Play, new("ステージ", "Stages"), (0, -20), (260, 80))
                 .Sends(manager, nameof(ModeSelectManager.FacebookLoginFinish)).GameObject;
+            races.RankingWiring.ModeSelect(root, body.Child("Ranking", (0, -116)), manager);
         }, closeButton: false);
     }
 }

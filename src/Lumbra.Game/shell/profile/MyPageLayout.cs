@@ -20,16 +20,27 @@ public static class MyPageLayout
     {
         MyPage? made = null;
         var window = Kit.Window(parent, title: new("マイページ", "My page"), size: (450, 730),
-            body => made = Bind(body.Child("Page"), buttonMark));
+            body => made = Bind(body.Child("Page"), buttonMark, own: true));
         page = made!;
         return window;
     }
 
-    static MyPage Bind(Node body, GameObject? buttonMark)
+    /// <summary>The same panel for another player, without the avatar choice; the rankings fill it.</summary>
+    public static MessageWindow MakeOther(Node parent, out MyPage page)
+    {
+        MyPage? made = null;
+        var window = Kit.Window(parent, title: new("プロフィール", "Profile"), size: (450, 560),
+            body => made = Bind(body.Child("Page", (0, -80)), null, own: false));
+        page = made!;
+        return window;
+    }
+
+    static MyPage Bind(Node body, GameObject? buttonMark, bool own)
     {
         var panel = body.GameObject.AddComponent<MyPage>();
+        panel.myprofile = own;
         panel.newtext = buttonMark;
-        panel.newtext4 = ProfileParts.NewMark(body, (-96, 300));
+        if (own) panel.newtext4 = ProfileParts.NewMark(body, (-96, 300));
         body.Sprite("avatar_frame", (-140, 258), (110, 110));
         panel.avatar = body.Sprite(MyPage.AvatarSprite(MyPage.DefaultAvatar), (-140, 258), (90, 90));
         panel.userName = ProfileParts.Plain(body, (60, 278), (250, 40), 26);
@@ -55,7 +66,7 @@ public static class MyPageLayout
         Stats(body, left, -100);
         Stats(body, right, 100);
         Trophies(body, panel);
-        Avatars(body, panel);
+        if (own) Avatars(body, panel);
         return panel;
     }
 

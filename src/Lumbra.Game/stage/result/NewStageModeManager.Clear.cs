@@ -88,6 +88,8 @@ public sealed partial class NewStageModeManager
         var stored = WorldManager.GetStageStars();
         var better = first || (stored is not null && s >= 1 && s <= stored.Count && starTotal > stored[s - 1]);
         if (better) StoreBetter(data, s, k);
+        // The star ranking takes the new total (it posts only on the normal map).
+        if (better) races.RankingManager.SetScoreNewVersion();
         if (first) SendGroupRank();
         else if (WorldManager.worldMode == WorldManager.Mode.Difficult) HardAllClearBonus(data, s);
         starManager?.InitStar(starTotal, prevStarTotal);

@@ -1,0 +1,116 @@
+using System.Globalization;
+using Dapper;
+using Lumbra.Server.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Lumbra.Server.Rankings;
+
+/// <summary>
+/// The players' standing scores of the rankings: star totals of both maps and coins won in races (kept as the
+/// best total and, for the normal stars, the gain of each day), and the strokes and meals of the yard, summed per
+/// day. Days are the server's days in its time zone.
+/// </summary>
+public static class RankScores
+{
+    /// <summary>The boards, by the category numbers the game sends.</summary>
+    public const int NormalStars = 2, Battle = 3, HardStars = 10;
+
+    public const int Strokes = 1, Meals = 2;
+
+    const string Sql = """
+        CREATE TABLE IF NOT EXISTS rank_score (
+            user_id  INTEGER NOT NULL,
+            category INTEGER NOT NULL,
+            score    INTEGER NOT NULL,
+            score2   INTEGER NOT NULL,
+            at       TEXT NOT NULL,
+            PRIMARY KEY (user_id, category)
+        );
+        CREATE TABLE IF NOT EXISTS rank_day (
+            user_id  INTEGER NOT NULL,
+            category INTEGER NOT NULL,
+            day      TEXT NOT NULL,
+            gain     INTEGER NOT NULL,
+            PRIMARY KEY (user_id, category, day)
+        );
+        CREATE TABLE IF NOT EXISTS care_day (
+            user_id INTEGER NOT NULL,
+            day     TEXT NOT NULL,
+            strokes INTEGER NOT NULL,
+            meals   INTEGER NOT NULL,
+            PRIMARY KEY (user_id, day)
+        );
+        """;
+
+    public static void Ensure(Database database) => database.Run((c, t) => c.Execute(Sql, transaction: t));
+
+    public static string Day(DateTimeOffset at, TimeSpan zone) => at.ToOffset(zone).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A star total only grows (a lower total comes from a device that has not caught up); the normal stars'
+    /// growth is also booked to the day. Coins (which the races keep themselves) would be added up.
+    /// </summary>
+    public static void Post(SqliteConnection c, SqliteTransaction t, long userId, int category, long score, long score2, DateTimeOffset at, TimeSpan zone)
+    {
+        var old = c.QuerySingleOrDefault<long?>("SELECT score FROM rank_score WHERE user_id = @userId AND category = @category",
+            new { userId, category }, t) ?? 0;
+        var total = category == Battle ? old + score : Math.Max(old, score);
+        c.Execute("""
+            INSERT INTO rank_score (user_id, category, score, score2, at) VALUES (@userId, @category, @total, @score2, @at)
+            ON CONFLICT (user_id, category) DO UPDATE SET score = excluded.score, score2 = MAX(score2, excluded.score2), at = excluded.at
+            """, new { userId, category, total, score2, at = Dates.Store(at) }, t);
+        if (category != NormalStars || total <= old) return;
+        c.Execute("""
+            INSERT INTO rank_day (user_id, category, day, gain) VALUES (@userId, @category, @day, @gain)
+            ON CONFLICT (user_id, category, day) DO UPDATE SET gain = gain + excluded.gain
+            """, new { userId, category, day = Day(at, zone), gain = total - old }, t);
+    }
+
+    /// <summary>The yard's strokes and meals since the player's last login record, added to the day's sums.</summary>
+    public static void AddCare(SqliteConnection c, SqliteTransaction t, long userId, int strokes, int meals, DateTimeOffset at, TimeSpan zone)
+    {
+        if (strokes <= 0 && meals <= 0) return;
+        c.Execute("""
+            INSERT INTO care_day (user_id, day, strokes, meals) VALUES (@userId, @day, @strokes, @meals)
+            ON CONFLICT (user_id, day) DO UPDATE SET strokes = strokes + excluded.strokes, meals = meals + excluded.meals
+            """, new { userId, day = Day(at, zone), strokes = Math.Max(0, strokes), meals = Math.Max(0, meals) }, t);
+    }
+
+    /// <summary>A player's score on a board. The empty constructor lets an empty answer map, whose columns carry no type.</summary>
+    public sealed record Score(long UserId, long Point, long Point2, string At)
+    {
+        public Score() : this(0, 0, 0, "") { }
+    }
+
+    public static List<Score> Totals(SqliteConnection c, SqliteTransaction t, int category) =>
+        [.. c.Query<Score>("SELECT user_id AS UserId, score AS Point, score2 AS Point2, at AS At FROM rank_score WHERE category = @category AND score > 0",
+            new { category }, t)];
+
+    /// <summary>The hard-map stars of real players, as their own hard-star post keeps them with the account.</summary>
+    public static List<Score> HardStarFields(SqliteConnection c, SqliteTransaction t) =>
+        [.. c.Query<Score>("""
+            SELECT user_id AS UserId, CAST(value AS INTEGER) AS Point, 0 AS Point2, '' AS At
+            FROM account_field WHERE name = 'hard_stage_star' AND CAST(value AS INTEGER) > 0
+            """, transaction: t)];
+
+    /// <summary>Coins won in races, as the races keep them: every day's sum since the first.</summary>
+    public static List<Score> RaceCoins(SqliteConnection c, SqliteTransaction t, string at)
+    {
+        c.Execute(Races.BattleScoreEndpoints.Table, transaction: t);
+        return [.. c.Query<Score>("""
+            SELECT user_id AS UserId, SUM(score) AS Point, 0 AS Point2, @at AS At
+            FROM battle_score WHERE category_id = @category GROUP BY user_id HAVING Point > 0
+            """, new { at, category = Battle }, t)];
+    }
+
+    public static List<Score> Gains(SqliteConnection c, SqliteTransaction t, int category, string day) =>
+        [.. c.Query<Score>("SELECT user_id AS UserId, gain AS Point, 0 AS Point2, day AS At FROM rank_day WHERE category = @category AND day = @day",
+            new { category, day }, t)];
+
+    /// <summary>The sums of strokes or meals over the given days.</summary>
+    public static List<Score> Care(SqliteConnection c, SqliteTransaction t, int kind, IReadOnlyList<string> days) =>
+        [.. c.Query<Score>($"""
+            SELECT user_id AS UserId, SUM({(kind == Meals ? "meals" : "strokes")}) AS Point, 0 AS Point2, MAX(day) AS At
+            FROM care_day WHERE day IN @days GROUP BY user_id HAVING Point > 0
+            """, new { days }, t)];
+}
