@@ -89,6 +89,12 @@ public sealed partial class ChallengeJourneys
         var standings = ChallengeEventEndpoints.Board(server.Services).Live();
         Assert.Contains(standings, s => s.Sheet == ClimbGoal && server.Services.Players.Find(s.UserId) is null);
 
+        // The result offers the run to a sharing app; on the desktop the sheet shows the text to copy.
+        var share = player.Spots("twitter_logo", "LINE_icon02").Single();
+        player.ClickAt(share.X, share.Y, settle: 40);
+        Assert.True(player.Sees(player.Japanese ? "クリップボードにコピー" : "Copy to clipboard"), "the share button opened no share sheet");
+        player.Click(player.Japanese ? "キャンセル" : "Cancel", settle: 40);
+
         player.Click(player.Japanese ? "マップへもどる" : "Back to map", settle: 300);
         Assert.Equal("StageSelect000", player.Scene);
     }

@@ -43,6 +43,9 @@ public static class ChallengePictures
         shot("challenge-gift");
         player.Click("OK", settle: 60);
         shot("challenge-result");
+        var share = player.Spots("twitter_logo", "LINE_icon02").Single();
+        player.ClickAt(share.X, share.Y, settle: 40);
+        shot("challenge-share");
     }
 
     static void WaitFor(Player player, string textOrSprite)

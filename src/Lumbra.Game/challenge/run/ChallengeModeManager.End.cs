@@ -20,8 +20,8 @@ public sealed partial class ChallengeModeManager
     const float SlideTime = 0.3f, SlideInDelay = 1.3f;
     const int DefaultUnlockSeconds = 600;
 
-    /// <summary>The start-sheet conditions of the event ("10_30"), set by the map's panel.</summary>
-    public static string StartConditions { get; set; } = "";
+    /// <summary>The start-sheet conditions of the event ("10_30"), as the map's panel read them from the server.</summary>
+    public static string StartConditions { get => ChallengeInfo.condition; set => ChallengeInfo.condition = value; }
 
     public GameObject? bingocard1, bingocard2, nextChallengeObj, social;
     public ResultWindow? resultWindow;
@@ -154,6 +154,7 @@ public sealed partial class ChallengeModeManager
         MainManager.instance?.DecreaseStagePlayLockTime(unlock);
         SaveData.instance?.Save();
         MainManager.instance?.OpenInformationDialog(2);
+        ShowSocial();
     }
 
     void StartSheetCheck(SaveData.Data data)

@@ -63,6 +63,7 @@ public sealed partial class ChallengeModeManager
             challengeCard.sheetNo = challengeSheet;
             challengeCard.Prepare();
         }
+        InitSocial();
         InitSalePrices();
         if (Prefs.GetInt(DailyPlayKey) == 1)
         {

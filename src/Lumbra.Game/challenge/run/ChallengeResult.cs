@@ -52,8 +52,27 @@ public static class ChallengeResult
         var back = inner.Button(Tone.Confirm, new("マップへもどる", "Back to map"), at: (0, -206), size: (260, 68)).Sends(c, nameof(C.StageBack));
         back.GameObject.SetActive(false);
         c.resultEndButtonList.Add(back.GameObject);
+        Share(inner, c);
         c.gameOver = Sound(root, "se_game_over");
         c.result = Sound(root, "se_game_over");
+    }
+
+    // A round button beside the way back that shares the run with the app the server prefers.
+    static void Share(Node inner, C c)
+    {
+        var social = inner.Child("Social", (174, -206));
+        var face = social.Sprite("button_round_blue", size: (64, 64));
+        face.GameObject.AddComponent<BoxCollider>().Size = new Vector2(64, 64);
+        face.GameObject.AddComponent<PressSquash>();
+        var button = face.GameObject.AddComponent<Kest.Android.NormalTweetButton>();
+        button.InputFlag = false;
+        var icon = social.Sprite(Kest.Android.NormalTweetButton.TwitterIcon, size: (38, 38));
+        icon.Type = SpriteDrawType.Simple;
+        icon.Depth = 1;
+        c.snsButton = button;
+        c.socialIconList.Add(icon);
+        c.social = social.GameObject;
+        social.GameObject.SetActive(false);
     }
 
     static void Row(Node inner, Text caption, float y, out Label? value)
