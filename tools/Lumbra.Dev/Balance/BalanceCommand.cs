@@ -12,6 +12,7 @@ public static class BalanceCommand
     public static int Run(string[] args)
     {
         if (args is ["--check"]) return Check();
+        if (args is [SceneSample.ScreenPlayFlag, var stage, var play]) return SceneSample.PlayOne(int.Parse(stage), int.Parse(play));
         var plays = args is ["--plays", var n, ..] ? int.Parse(n) : BalanceRun.Plays;
         var root = Repo.Root;
         var stages = StageRow.Read(Repo.StageTable);

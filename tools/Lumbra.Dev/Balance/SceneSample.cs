@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Lumbra.Dev.Stages;
 using Lumbra.Tests.Map;
@@ -19,6 +20,11 @@ public static class SceneSample
     const int Workers = 4;
     /// <summary>How far the screen's figure may stray from the model's, in standard errors of the sample.</summary>
     const double Tolerance = 2.5;
+    /// <summary>
+    /// How much later on the clock each screen play starts than the one before, in ticks: a prime step keeps the
+    /// seeds of the columns and the pool (the clock plus 0 to 13) apart from play to play.
+    /// </summary>
+    const long TicksApart = 1009;
 
     public sealed record Row(int Id, Spread Scene, Spread Model)
     {
@@ -59,7 +65,7 @@ public static class SceneSample
             var stage = table.Single(s => s.Type == 1 && s.Id == id);
             var model = Spread.Of(Enumerable.Range(0, ModelPlays).Select(k => PromptBot.Play(stage, new Random(BalanceRun.Seed(1, id, k, 77)))));
             var stars = new int[ScenePlays];
-            Parallel.For(0, ScenePlays, new ParallelOptions { MaxDegreeOfParallelism = Workers }, k => stars[k] = PlayOnScreen(id));
+            Parallel.For(0, ScenePlays, new ParallelOptions { MaxDegreeOfParallelism = Workers }, k => stars[k] = PlayOnScreen(id, k));
             var row = new Row(id, Spread.Of(stars), model);
             say($"stage {id}: screen {row.Scene.Mean:0.00} stars ({string.Join(" ", row.Scene.Counts)}), model {row.Model.Mean:0.00} ({string.Join(" ", row.Model.Counts)}): {(row.Agrees ? "agrees" : "DIFFERS")}");
             rows.Add(row);
@@ -67,16 +73,54 @@ public static class SceneSample
         return rows;
     }
 
-    /// <summary>One play from the title to the result; answers the stars the game stored for the stage.</summary>
-    static int PlayOnScreen(int stage)
+    /// <summary>The answer line of a screen play, followed by its stars.</summary>
+    const string StarsLine = "stars ";
+
+    /// <summary>
+    /// The <paramref name="play"/>th play of a stage on the screen, in a process of its own: a play loads the game
+    /// afresh, and what it leaves behind when it ends is not all given back, so a sample of about a hundred plays in
+    /// one process outgrew the memory of the machine.
+    /// </summary>
+    static int PlayOnScreen(int stage, int play)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            WorkingDirectory = Repo.Root,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in new[] { "balance", ScreenPlayFlag, Text(stage), Text(play) }) start.ArgumentList.Add(arg);
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        var lines = child.StandardOutput.ReadToEnd().Split('\n');
+        child.WaitForExit();
+        var answer = lines.LastOrDefault(l => l.StartsWith(StarsLine, StringComparison.Ordinal));
+        if (child.ExitCode != 0 || answer is null)
+            throw new InvalidOperationException($"play {play} of stage {stage} failed ({child.ExitCode}): {errors.Result}{string.Join("\n", lines.TakeLast(20))}");
+        return int.Parse(answer[StarsLine.Length..], CultureInfo.InvariantCulture);
+    }
+
+    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The flag of <c>./dev balance</c> that plays one stage once on the screen (what each sample process runs).</summary>
+    public const string ScreenPlayFlag = "--screen-play";
+
+    /// <summary>
+    /// One play from the title to the result; prints the stars the game stored for the stage. Each play starts a
+    /// little later on the clock than the one before: the game seeds its card and its draw from the clock, and the
+    /// test clock stands still, so plays at one moment would all be one play.
+    /// </summary>
+    public static int PlayOne(int stage, int play)
     {
         using var route = new StageRoute();
+        route.Server.Clock.Advance(TimeSpan.FromTicks(play * TicksApart));
         using (var player = route.Play(stage))
         {
             MapBot.PlayStage(player);
             MapBot.FinishResult(player);
         }
-        return route.StoredStars(stage);
+        Console.WriteLine(StarsLine + Text(route.StoredStars(stage)));
+        return 0;
     }
 
     public static void Write(string path, IEnumerable<Row> rows) =>
