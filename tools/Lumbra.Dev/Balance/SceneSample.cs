@@ -21,7 +21,7 @@ public static class SceneSample
     /// <summary>How far the screen's figure may stray from the model's, in standard errors of the sample.</summary>
     const double Tolerance = 2.5;
     /// <summary>
-    /// How much later on the clock each screen play starts than the one before, in ticks: a prime step keeps the
+    /// How far apart on the clock the screen plays start, in ticks: a prime step keeps the
     /// seeds of the columns and the pool (the clock plus 0 to 13) apart from play to play.
     /// </summary>
     const long TicksApart = 1009;
@@ -106,14 +106,14 @@ public static class SceneSample
     public const string ScreenPlayFlag = "--screen-play";
 
     /// <summary>
-    /// One play from the title to the result; prints the stars the game stored for the stage. Each play starts a
-    /// little later on the clock than the one before: the game seeds its card and its draw from the clock, and the
-    /// test clock stands still, so plays at one moment would all be one play.
+    /// One play from the title to the result; prints the stars the game stored for the stage. Each play of each
+    /// stage starts at its own moment on the clock: the game seeds its card and its draw from the clock, and the
+    /// test clock stands still, so plays at one moment would all be one play (and the stages would share cards).
     /// </summary>
     public static int PlayOne(int stage, int play)
     {
         using var route = new StageRoute();
-        route.Server.Clock.Advance(TimeSpan.FromTicks(play * TicksApart));
+        route.Server.Clock.Advance(TimeSpan.FromTicks(((long)stage * ScenePlays + play) * TicksApart));
         using (var player = route.Play(stage))
         {
             MapBot.PlayStage(player);
