@@ -105,6 +105,18 @@ public sealed class StageRoute : IDisposable
         return icons;
     }
 
+    /// <summary>The stars the install keeps for a normal stage; 0 when it has none (never cleared).</summary>
+    public int StoredStars(int stage)
+    {
+        SqliteConnection.ClearAllPools();
+        using var c = new SqliteConnection($"Data Source={Path.Combine(data, "DB", "user.bytes")};Pooling=False;Mode=ReadOnly");
+        c.Open();
+        using var command = c.CreateCommand();
+        command.CommandText = "SELECT COALESCE(MAX(Stage_Data), 0) FROM Tbl_Stage WHERE Game_Mode = 0 AND Stage_Id = $id";
+        command.Parameters.AddWithValue("$id", stage);
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     void Edit(IEnumerable<string> statements)
     {
         SqliteConnection.ClearAllPools();
