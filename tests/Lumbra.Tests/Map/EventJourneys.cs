@@ -68,7 +68,8 @@ public class EventJourneys
         // A new day: the day's calendar comes with the news.
         MapHost.DismissArrival(player);
         player.Click("bt_event", settle: 120);
-        Assert.Equal("EventStageSelect", player.Scene);
+        MapBot.WaitFor(player, () => player.Scene == "EventStageSelect", 60);
+        Assert.True(player.Scene == "EventStageSelect", "the event button led nowhere; seen " + string.Join(", ", player.Visible()));
         // Only the first stage is open again: every later icon is locked and shows no number.
         Assert.True(player.Sees("n_num_1"));
         Assert.False(player.Sees("n_num_2"));

@@ -80,12 +80,16 @@ public static class MapHost
         MapPictures.WaitToSee(player, "bt_event");
         CloseCalendar(player);
         var close = player.Japanese ? "とじる" : "Close";
-        for (var i = 0; i < 6; i++)
+        // Several windows may stand one over another (the news, the calendar, a new week's rivals or party
+        // event): the back key closes the one on top, whatever its buttons; a click on a button of one below
+        // would land on the top one.
+        for (var i = 0; i < 10; i++)
         {
-            if (player.Sees(close)) player.Click(close);
+            player.AwaitReplies();
+            if (!player.Sees(close) && !player.Sees("OK") && !player.Sees("window_frame")) break;
+            if (i % 2 == 0) player.Press("Escape");
+            else if (player.Sees(close)) player.Click(close);
             else if (player.Sees("OK")) player.Click("OK");
-            else break;
         }
     }
-
 }

@@ -28,6 +28,8 @@ public static class AdTrips
         player.Click("button_round_blue");
         player.Click(T(player, "マップへもどる", "Back to map"), settle: 240);
         Assert.Equal("StageSelect000", player.Scene);
+        // The map's banner comes with the server's advert list.
+        player.AwaitReplies();
     }
 
     /// <summary>Onto the map, then in and out of stage 1 until no life is left, and into the out-of-lives window.</summary>

@@ -18,10 +18,13 @@ public static class PartyEventPictures
         player.Click(T(player, "ヘルプ", "Help"));
         shot("party-help");
         player.Click("OK");
-        player.Click(T(player, "ランキング", "Ranking"));
+        // The lobby's own ranking button, above the map's bottom bar entry of the same name.
+        var ranking = player.Spots(T(player, "ランキング", "Ranking")).OrderBy(s => s.Y).First();
+        player.ClickAt(ranking.X, ranking.Y);
         Map.MapPictures.WaitToSee(player, "1th");
         shot("party-ranking");
-        player.Click("button_close");
+        // The ranking's own close, over the lobby's: the back key closes the window on top.
+        player.Press("Escape");
         player.Click(T(player, "パーティー開始", "Start party"));
         shot("party-sheets");
         player.Click(T(player, "2枚", "2 sheets"));
@@ -30,6 +33,8 @@ public static class PartyEventPictures
         player.Click(T(player, "1枚", "1 sheet"));
         shot("party-matching");
         Map.MapPictures.WaitToSee(player, "countdown_3");
+        // Past the fade into the race.
+        player.Wait(30);
         shot("party-countdown");
         player.Wait(300);
         shot("party-race");

@@ -11,7 +11,7 @@ namespace Lumbra.Game.platform.ads.desktop;
 /// </summary>
 public sealed class BannerStrip : Behaviour
 {
-    public const float Width = 360f, Height = 55f;
+    public const float Width = 320f, Height = 50f;
     public const int Depth = Look.WindowDepth - 50;
     const float Step = 8f, ViewHalfHeight = 400f, ViewHalfWidth = 240f, Margin = 4f;
     const float ScreenWide = 1000f;
