@@ -118,7 +118,8 @@ public sealed class GiftWinodw : Behaviour
 
     void Build(Data? reply, List<GiftIndex> into)
     {
-        if (reply?.present_list is not { } presents || indexOriginal is not { } template) return;
+        // A reply that lands after the map has gone finds the box gone with it: nothing is drawn, nothing is lost.
+        if (reply?.present_list is not { } presents || indexOriginal is not { } template || !IsAlive(template) || !IsAlive(this)) return;
         foreach (var p in presents)
         {
             var row = Instantiate(template, template.Transform.Parent);
