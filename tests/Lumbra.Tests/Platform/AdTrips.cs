@@ -107,7 +107,7 @@ public static class AdTrips
         player.Press("Escape");
         WaitFor(player, () => player.Sees("x5"));
         shot("ads-offer-diamonds");
-        player.Click("OK");
+        player.ClickWhileSeen("OK");
         player.Click("n_num_1");
         player.Click(T(player, "プレイ", "Play"), settle: 240);
         player.Wait(Stage.StagePictures.Countdown);
