@@ -10,6 +10,7 @@ public static class Program
         ["serve"] = (Serve.Help, Serve.Run),
         ["stages"] = (Stages.StagesCommand.Help, Stages.StagesCommand.Run),
         ["balance"] = (Balance.BalanceCommand.Help, Balance.BalanceCommand.Run),
+        ["soak"] = (Soak.SoakCommand.Help, Soak.SoakCommand.Run),
     };
 
     public static int Main(string[] args)
