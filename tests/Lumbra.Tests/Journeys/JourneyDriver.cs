@@ -71,6 +71,25 @@ public sealed class JourneyDriver
         }
     }
 
+    /// <summary>
+    /// Steps without drawing but for the last step, so that picking still goes by what was last drawn: a soak runs
+    /// many frames this way. In the window every step is the window's own.
+    /// </summary>
+    public void StepUndrawn(int steps)
+    {
+        if (window is not null || steps <= 0)
+        {
+            Step(steps);
+            return;
+        }
+        for (var i = 1; i < steps; i++)
+        {
+            runtime.Step(pointer with { LeftPresses = 0, LeftReleases = 0 });
+            runtime.Audio.TakeInto(sounds);
+        }
+        StepOnce(pointer with { LeftPresses = 0, LeftReleases = 0 });
+    }
+
     // Each step is drawn, as the window does: picking goes by the order things were last drawn in.
     void StepOnce(InputSnapshot input)
     {

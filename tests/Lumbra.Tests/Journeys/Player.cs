@@ -97,6 +97,8 @@ public sealed partial class Player : IDisposable
     public JourneyServer Server { get; }
 
     public string Scene => Get<string>("ActiveScene");
+    /// <summary>Frames the engine has stepped since this start.</summary>
+    public int Frame => Get<int>("Frame");
     public int RuntimeIdentity => Get<int>("RuntimeIdentity");
     public Assembly EngineAssembly => context.Assemblies.First(a => a.GetName().Name == "Lumbra.Engine");
 
@@ -111,14 +113,21 @@ public sealed partial class Player : IDisposable
 
     public void Wait(TimeSpan time) => Wait((int)Math.Ceiling(time.TotalSeconds * 60));
 
+    /// <summary>Lets steps pass drawing only the last one (many frames fast), then checks for faults.</summary>
+    public void WaitUndrawn(int steps)
+    {
+        Call<object>("StepUndrawn", steps);
+        Check();
+    }
+
     /// <summary>
     /// Steps until the game has had no transfer under way for a moment, so that the replies it was waiting for
-    /// have landed and shown what they show, however loaded the machine (a minute at most).
+    /// have landed and shown what they show, however loaded the machine (a minute at most, or the seconds given).
     /// </summary>
-    public void AwaitReplies(int quietSteps = 20)
+    public void AwaitReplies(int quietSteps = 20, double seconds = 60)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var quiet = 0; quiet < quietSteps && clock.Elapsed < TimeSpan.FromSeconds(60);)
+        for (var quiet = 0; quiet < quietSteps && clock.Elapsed < TimeSpan.FromSeconds(seconds);)
         {
             Wait(2);
             quiet = Get<int>("PendingTransfers") == 0 ? quiet + 2 : 0;

@@ -1,0 +1,68 @@
+using Lumbra.Tests.Map;
+using G = Lumbra.Game;
+
+namespace Lumbra.Tests.Soak;
+
+/// <summary>
+/// One stage played to its end by the map bot, from wherever the monkey stands: back to the map, the clock on for
+/// full lives, the furthest stage icon that opens a ready window, Play, the stage, its result and Next.
+/// </summary>
+public static class StagePlay
+{
+    /// <summary>Long enough for every life to come back.</summary>
+    static readonly TimeSpan RefillLives = TimeSpan.FromHours(3);
+    const int IconsTried = 4;
+    const int Tries = 3;
+    const string Stage = G.stage.NewStageModeManager.SceneName;
+
+    /// <summary>Plays one stage; gives null when it ended on its result and the map came back, else what went wrong.</summary>
+    public static string? PlayOne(UiMonkey monkey, UiChecks checks)
+    {
+        var player = monkey.Player;
+        var jp = player.Japanese;
+        monkey.Note("play a stage");
+        monkey.JumpClock(RefillLives);
+        // A new day greets the player with its calendar and wheel first; the title's START leads to the map, or
+        // to the guided first stage of a new player.
+        for (var i = 0; i < Tries && player.Scene != Stage; i++)
+        {
+            player.AwaitReplies(seconds: UiMonkey.ReplyWait);
+            if (!checks.Leave()) return "no way back to the map";
+            if (player.Scene == UiChecks.Home[1])
+            {
+                player.Click(jp ? "スタート" : "START", settle: 240);
+                continue;
+            }
+            if (!OpenReady(player)) return "no stage icon opened its ready window; seen: " + string.Join(", ", player.Visible().Take(40));
+            player.Click(jp ? "プレイ" : "Play", settle: 240);
+            break;
+        }
+        if (!MapBot.WaitFor(player, () => player.Scene == Stage && player.Sees("n_bingo_card"), seconds: 30))
+            return $"the stage did not open; in {player.Scene}, seen: " + string.Join(", ", player.Visible().Take(40));
+        try
+        {
+            MapBot.PlayStage(player);
+            MapBot.FinishResult(player);
+        }
+        catch (Xunit.Sdk.XunitException e)
+        {
+            return e.Message;
+        }
+        player.Click("button_confirm", settle: 120);
+        player.AwaitReplies(seconds: UiMonkey.ReplyWait);
+        return MapBot.WaitFor(player, () => UiChecks.Home.Contains(player.Scene), seconds: 30)
+            ? null
+            : $"the result's Next led to {player.Scene}, not the map";
+    }
+
+    static bool OpenReady(Journeys.Player player)
+    {
+        foreach (var icon in MapBot.Icons(player).OrderByDescending(i => i.Number).Take(IconsTried))
+        {
+            player.ClickAt(icon.X, icon.Y);
+            if (MapBot.WaitFor(player, () => player.Sees("STAGE:" + icon.Number), seconds: 10)) return true;
+            player.Press("Escape", settle: 60);
+        }
+        return false;
+    }
+}
