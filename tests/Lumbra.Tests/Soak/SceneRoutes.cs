@@ -1,3 +1,4 @@
+using Lumbra.Tests.Map;
 using G = Lumbra.Game;
 
 namespace Lumbra.Tests.Soak;
@@ -35,7 +36,7 @@ public sealed class SceneRoutes(UiMonkey monkey, UiChecks checks)
         [G.races.partyevent.NewPartyBattleModeManager.SceneName] =
             [["bt_partyevent"], ["パーティー開始", "Start party"], ["1枚", "1 sheet"], ["パーティーへ", "To the party"]],
         [G.challenge.ChallengeModeManager.SceneName] = [["bt_challenge"], ["あそぶ", "Play"], ["OK"]],
-        [G.races.battle.BattleModeManager.SceneName] = [["bt_arena_jp", "bt_arena_en"], ["あそぶ", "Play", "OK"]],
+        [G.races.battle.BattleModeManager.SceneName] = [["bt_battle"], ["あそぶ", "Play"]],
         [G.map.ModeSelectManager.SceneName] = [["bt_ranking"], ["モード", "Modes"]],
         [G.cats.room.CageManager.SceneName] = [["bt_visit", "bt_visit_jp"]],
         [G.classic.TitleOldScene.Name] = [[FromTitle], ["クラシック", "Classic"]],
@@ -63,7 +64,7 @@ public sealed class SceneRoutes(UiMonkey monkey, UiChecks checks)
         var player = monkey.Player;
         if (!UiChecks.Home.Contains(player.Scene)) return;
         // The map's routes begin where the title's START leads.
-        if (!fromTitle && player.Scene == UiChecks.Home[1]) player.Click(player.Japanese ? "スタート" : "START", settle: 240);
+        if (!fromTitle && player.Scene == UiChecks.Home[1]) player.Click(StagePlay.Either(player, "スタート", "START"), settle: 240);
         monkey.Note($"route to {next}");
         foreach (var step in route)
         {
@@ -72,7 +73,8 @@ public sealed class SceneRoutes(UiMonkey monkey, UiChecks checks)
             player.Click(at, settle: 120);
             player.AwaitReplies(seconds: UiMonkey.ReplyWait);
         }
-        player.Wait(120);
+        // The challenge's lottery and a party's matching take a while before their scene comes.
+        MapBot.WaitFor(player, () => player.Scene == next, seconds: 20);
         var scene = player.Scene;
         monkey.Scenes[scene] = monkey.Scenes.GetValueOrDefault(scene) + 1;
         monkey.Log($"route to {next} ends in {scene}");

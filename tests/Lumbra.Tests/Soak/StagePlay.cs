@@ -19,8 +19,9 @@ public static class StagePlay
     public static string? PlayOne(UiMonkey monkey, UiChecks checks)
     {
         var player = monkey.Player;
-        var jp = player.Japanese;
         monkey.Note("play a stage");
+        // The bot starts from the map, not from a stage the monkey left half played behind a window.
+        if (!checks.Leave()) return "no way back to the map";
         monkey.JumpClock(RefillLives);
         // A new day greets the player with its calendar and wheel first; the title's START leads to the map, or
         // to the guided first stage of a new player.
@@ -30,11 +31,11 @@ public static class StagePlay
             if (!checks.Leave()) return "no way back to the map";
             if (player.Scene == UiChecks.Home[1])
             {
-                player.Click(jp ? "スタート" : "START", settle: 240);
+                player.Click(Either(player, "スタート", "START"), settle: 240);
                 continue;
             }
             if (!OpenReady(player)) return "no stage icon opened its ready window; seen: " + string.Join(", ", player.Visible().Take(40));
-            player.Click(jp ? "プレイ" : "Play", settle: 240);
+            player.Click(Either(player, "プレイ", "Play"), settle: 240);
             break;
         }
         if (!MapBot.WaitFor(player, () => player.Scene == Stage && player.Sees("n_bingo_card"), seconds: 30))
@@ -54,6 +55,9 @@ public static class StagePlay
             ? null
             : $"the result's Next led to {player.Scene}, not the map";
     }
+
+    /// <summary>The caption in the language the game shows now: the monkey may have switched it in the settings.</summary>
+    public static string Either(Journeys.Player player, string japanese, string english) => player.Sees(japanese) ? japanese : english;
 
     static bool OpenReady(Journeys.Player player)
     {

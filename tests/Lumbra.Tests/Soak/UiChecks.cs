@@ -89,22 +89,25 @@ public sealed class UiChecks
     bool TryLeave()
     {
         var player = monkey.Player;
-        var clicks = 0;
+        // The first way back in sight that has not been tried yet, in the order of the list; a way that led
+        // nowhere (it belongs to a window under the top one) gives its turn to the next.
+        var tried = new HashSet<string>();
         for (var i = 0; i < LeaveTries; i++)
         {
             if (AtHome()) return true;
-            // Every way in sight is tried in turn, since one may belong to a window under the top one.
-            var ways = i % 3 == 0 ? [] : player.Spots(Leaving)
+            var ways = i % 4 == 3 ? [] : player.Spots(Leaving)
                 .Where(s => s.X is >= 0 and < Journeys.Player.ScreenWidth && s.Y is >= 0 and < Journeys.Player.ScreenHeight)
                 .OrderBy(s => Array.IndexOf(Leaving, s.Name)).ToArray();
-            if (ways.Length == 0)
+            if (ways.Length > 0 && ways.All(w => tried.Contains(Key(w)))) tried.Clear();
+            var way = ways.FirstOrDefault(w => !tried.Contains(Key(w)));
+            if (way.Name is null)
             {
                 monkey.Note("leave by key Escape");
                 player.Press("Escape", settle: 60);
             }
             else
             {
-                var way = ways[clicks++ % ways.Length];
+                tried.Add(Key(way));
                 monkey.Note($"leave by '{way.Name}' at {way.X:0},{way.Y:0}");
                 player.ClickAt(way.X, way.Y, settle: 60);
             }
@@ -118,6 +121,8 @@ public sealed class UiChecks
         }
         return AtHome();
     }
+
+    static string Key((string Name, float X, float Y, float, float) way) => $"{way.Name}@{way.X:0},{way.Y:0}";
 
     // A scene change is under way for a second or so; the change itself is not a stuck screen.
     static void SceneChange(Journeys.Player player) => player.Wait(30);
