@@ -12,7 +12,7 @@ public static class StagePlay
     /// <summary>Long enough for every life to come back.</summary>
     static readonly TimeSpan RefillLives = TimeSpan.FromHours(3);
     const int IconsTried = 4;
-    const int Tries = 3;
+    const int Tries = 5;
     const string Stage = G.stage.NewStageModeManager.SceneName;
 
     /// <summary>Plays one stage; gives null when it ended on its result and the map came back, else what went wrong.</summary>
@@ -25,19 +25,21 @@ public static class StagePlay
         monkey.JumpClock(RefillLives);
         // A new day greets the player with its calendar and wheel first; the title's START leads to the map, or
         // to the guided first stage of a new player.
-        for (var i = 0; i < Tries && player.Scene != Stage; i++)
+        var ready = false;
+        for (var i = 0; i < Tries && !ready && player.Scene != Stage; i++)
         {
             player.AwaitReplies(seconds: UiMonkey.ReplyWait);
             if (!checks.Leave()) return "no way back to the map";
             if (player.Scene == UiChecks.Home[1])
             {
                 player.Click(Either(player, "スタート", "START"), settle: 240);
+                MapBot.WaitFor(player, () => player.Scene != UiChecks.Home[1], seconds: 10);
                 continue;
             }
-            if (!OpenReady(player)) return "no stage icon opened its ready window; seen: " + string.Join(", ", player.Visible().Take(40));
-            player.Click(Either(player, "プレイ", "Play"), settle: 240);
-            break;
+            ready = OpenReady(player);
         }
+        if (ready) player.Click(Either(player, "プレイ", "Play"), settle: 240);
+        else if (player.Scene != Stage) return "no stage icon opened its ready window; seen: " + string.Join(", ", player.Visible().Take(40));
         if (!MapBot.WaitFor(player, () => player.Scene == Stage && player.Sees("n_bingo_card"), seconds: 30))
             return $"the stage did not open; in {player.Scene}, seen: " + string.Join(", ", player.Visible().Take(40));
         try
@@ -61,6 +63,7 @@ public static class StagePlay
 
     static bool OpenReady(Journeys.Player player)
     {
+        if (player.Scene != UiChecks.Home[0]) return false;
         foreach (var icon in MapBot.Icons(player).OrderByDescending(i => i.Number).Take(IconsTried))
         {
             player.ClickAt(icon.X, icon.Y);
