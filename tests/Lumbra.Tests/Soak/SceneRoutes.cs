@@ -35,7 +35,7 @@ public sealed class SceneRoutes(UiMonkey monkey, UiChecks checks)
         [G.races.party.PartyBattleModeManager.SceneName] = [["bt_party"], ["あそぶ", "Play"]],
         [G.races.partyevent.NewPartyBattleModeManager.SceneName] =
             [["bt_partyevent"], ["パーティー開始", "Start party"], ["1枚", "1 sheet"], ["パーティーへ", "To the party"]],
-        [G.challenge.ChallengeModeManager.SceneName] = [["bt_challenge"], ["あそぶ", "Play"], ["OK"]],
+        [G.challenge.ChallengeModeManager.SceneName] = [["bt_challenge"], ["あそぶ", "Play"], ["つぎへ", "Next"]],
         [G.races.battle.BattleModeManager.SceneName] = [["bt_battle"], ["あそぶ", "Play"]],
         [G.map.ModeSelectManager.SceneName] = [["bt_ranking"], ["モード", "Modes"]],
         [G.cats.room.CageManager.SceneName] = [["bt_visit", "bt_visit_jp"]],
@@ -64,14 +64,21 @@ public sealed class SceneRoutes(UiMonkey monkey, UiChecks checks)
         var player = monkey.Player;
         if (!UiChecks.Home.Contains(player.Scene)) return;
         // The map's routes begin where the title's START leads.
-        if (!fromTitle && player.Scene == UiChecks.Home[1]) player.Click(StagePlay.Either(player, "スタート", "START"), settle: 240);
+        if (!fromTitle && player.Scene == UiChecks.Home[1])
+        {
+            player.Click(StagePlay.Either(player, "スタート", "START"), settle: 240);
+            MapBot.WaitFor(player, () => player.Scene != UiChecks.Home[1], seconds: 10);
+            player.AwaitReplies(seconds: UiMonkey.ReplyWait);
+            if (!checks.Leave()) return;
+        }
         monkey.Note($"route to {next}");
         foreach (var step in route)
         {
+            // A step's button may come a moment later (a lottery's draw, a server's answer).
+            MapBot.WaitFor(player, () => step.Any(player.Sees), seconds: 8);
             var at = step.FirstOrDefault(player.Sees);
             if (at is null) break;
             player.Click(at, settle: 120);
-            player.AwaitReplies(seconds: UiMonkey.ReplyWait);
         }
         // The challenge's lottery and a party's matching take a while before their scene comes.
         MapBot.WaitFor(player, () => player.Scene == next, seconds: 20);
