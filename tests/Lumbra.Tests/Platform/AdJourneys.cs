@@ -68,6 +68,40 @@ public sealed class AdJourneys
         Assert.All(seen, c => Assert.True(LocalConnections.IsLocal(c.host), c.host + c.path));
     }
 
+    [Theory]
+    [InlineData("JP", "ダイヤをゲットしました！")]
+    [InlineData("US", "You got Diamond!")]
+    public void Points_from_the_offer_wall_are_paid_once_with_one_popup_and_a_second_visit_in_the_run_pays_nothing(string country, string got)
+    {
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning), AdTrips.AdvertsOn);
+        using var player = Player.Start(country, server: server);
+        Map.MapHost.FromTitleToMap(player);
+        Map.MapHost.DismissArrival(player);
+        player.AwaitReplies();
+        AdTrips.EarnOnTheWall(player);
+        AdTrips.WaitFor(player, () => player.Sees("x5"));
+        Assert.True(player.Sees(got) && player.Sees("x5"));
+        player.Click("OK");
+        // Every other way of asking for the points, besides the wall's closing: a new scene's header and a resume.
+        player.Click("n_num_1");
+        player.Press("Escape");
+        player.Minimise(TimeSpan.FromSeconds(1));
+        player.AwaitReplies();
+        player.Wait(60);
+        Assert.False(player.Sees(got));
+
+        AdTrips.EarnOnTheWall(player);
+        player.AwaitReplies();
+        player.Wait(60);
+        Assert.False(player.Sees(got));
+        Assert.Equal(1, ExchangeLogs(player));
+    }
+
+    /// <summary>The exchanges of points for diamonds that the game has logged on the server.</summary>
+    static long ExchangeLogs(Player player) => player.Server.Services.Database.Run((c, t) => Dapper.SqlMapper.ExecuteScalar<long>(c,
+        "SELECT COUNT(*) FROM log WHERE path = '/history/insertUserAction' AND json_extract(fields, '$.action_category') = '101'",
+        transaction: t));
+
     [Fact]
     public void Out_of_lives_the_window_shows_three_advert_icons_and_leads_to_the_heart_videos()
     {

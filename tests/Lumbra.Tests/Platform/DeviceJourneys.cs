@@ -9,7 +9,7 @@ public sealed class DeviceJourneys
     const string Host = "Lumbra.Tests.Platform.StoreHost";
 
     /// <summary>The header's number after its icon (the diamonds, the lives), up to the next counter; none shown is 0.</summary>
-    static int Counter(Player player, string icon)
+    public static int Counter(Player player, string icon)
     {
         var seen = player.Visible();
         var number = seen.Skip(Array.IndexOf(seen, icon) + 1).TakeWhile(t => t is not ("coin" or "plus_small" or "star_on"))
@@ -188,6 +188,6 @@ public sealed class DeviceJourneys
     static long Reports(Player player) => Rows(player, "/twitter/tweet");
 
     /// <summary>The server's log rows of one path.</summary>
-    static long Rows(Player player, string path) => player.Server.Services.Database.Run((c, t) =>
+    public static long Rows(Player player, string path) => player.Server.Services.Database.Run((c, t) =>
         Dapper.SqlMapper.ExecuteScalar<long>(c, "SELECT COUNT(*) FROM log WHERE path = @path", new { path }, t));
 }
