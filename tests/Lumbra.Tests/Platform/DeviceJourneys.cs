@@ -103,7 +103,7 @@ public sealed class DeviceJourneys
     }
 
     [Fact]
-    public void Escape_closes_an_open_window_first_then_walks_from_the_map_to_the_title_to_the_exit_question_and_does_nothing_in_a_stage_and_the_menu_key_asks_to_quit_on_the_map()
+    public void Escape_closes_an_open_window_first_then_walks_from_the_yard_to_the_map_to_the_title_to_the_exit_question_and_does_nothing_in_a_stage_and_the_menu_key_asks_to_quit_on_the_map()
     {
         using var player = Player.Start("JP");
         player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
@@ -127,6 +127,19 @@ public sealed class DeviceJourneys
         player.Press("Escape");
         Assert.False(player.Sees("プレイ"));
         Assert.Equal("StageSelect000", player.Scene);
+
+        player.Click("go_home_jp", settle: 120);
+        Assert.Equal("Cage", player.Scene);
+        // A first visit opens the yard's help: the key closes it and leaves the player in the yard.
+        Assert.True(player.Sees("ヘルプ"));
+        player.Press("Escape");
+        Assert.False(player.Sees("ヘルプ"));
+        Assert.Equal("Cage", player.Scene);
+        player.Wait(60);
+        player.Press("Escape", settle: 120);
+        WaitFor(player, () => player.Scene == "StageSelect000");
+        Lumbra.Tests.Map.MapHost.DismissArrival(player);
+
         player.Wait(60);
         player.Press("Escape");
         WaitFor(player, () => player.Scene == "Title");
