@@ -63,9 +63,11 @@ public sealed class AdJourneys
         Assert.Equal(expected.Keys, shots);
 
         var seen = connections.Seen.Where(c => c.host.Length > 0).ToList();
-        foreach (var path in new[] { "/MstAd/GetAdList", "/ad/loadAdTable", "/offerwall/complete", "/offerwall/spend" })
+        foreach (var path in new[] { "/MstAd/GetAdList", "/ad/loadAdTable", "/offerwall/complete", "/offerwall/spend", "/collect" })
             Assert.Contains(seen, c => c.path.StartsWith(path, StringComparison.Ordinal));
+        Assert.Contains(seen, c => c.path.Length == 0);
         Assert.All(seen, c => Assert.True(LocalConnections.IsLocal(c.host), c.host + c.path));
+        Assert.Empty(player.OpenedLinks);
     }
 
     [Theory]
