@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
 
 namespace Lumbra.Tests.Desktop;
 
@@ -10,7 +11,7 @@ namespace Lumbra.Tests.Desktop;
 /// nothing while it is minimised, so the desktop's notice service does, and tells through the window's title.
 /// </summary>
 [Collection(Lumbra.Tests.Journeys.WindowCollection.Name)]
-public sealed partial class NoticeWindowTests : IDisposable
+public sealed partial class NoticeWindowTests(ITestOutputHelper output) : IDisposable
 {
     const int LivesRow = 2, LifeTimerRow = 3, LogoutRow = 4;
     const int OneLifeShort = 4;
@@ -58,6 +59,7 @@ public sealed partial class NoticeWindowTests : IDisposable
         Assert.True(XDisplay.Eventually(delay + Slack, () => display.Title(window) != PlainTitle), "The title never told the notice.\n" + Log());
         var told = minimised.Elapsed;
         Assert.True(told >= delay - TimeSpan.FromSeconds(1), $"The notice came after {told.TotalSeconds:0.0} s, before its {delay.TotalSeconds} s.");
+        output.WriteLine($"Notice due in {delay.TotalSeconds} s, told after {told.TotalSeconds:0.0} s minimised.");
         var title = display.Title(window);
         Assert.Contains(NoticeTexts, text => title == PlainTitle + ": " + text);
         Assert.True(XDisplay.Eventually(TimeSpan.FromSeconds(5), () => display.State(window).Contains("_NET_WM_STATE_DEMANDS_ATTENTION")),
