@@ -99,6 +99,34 @@ public sealed class AdJourneys
         Assert.Equal(1, ExchangeLogs(player));
     }
 
+    [Fact]
+    public void A_rank_up_offers_one_party_ticket_for_a_watched_video_and_the_offer_goes_once_it_is_paid()
+    {
+        using var player = Player.Start("US");
+        player.Host(Races.PartyEvent.PartyEventHost.Name, nameof(Races.PartyEvent.PartyEventHost.BuildLobbyWithWaitingPoints));
+        Map.MapHost.DismissArrival(player);
+        Map.MapPictures.WaitToSee(player, "bt_partyevent");
+        player.Click("bt_partyevent");
+        player.Click("Start party");
+        player.Click("1 sheet");
+        Map.MapPictures.WaitToSee(player, "countdown_3");
+        Races.PartyEvent.PartyRaceBot.Play(player, "Result", TimeSpan.FromSeconds(240));
+        Map.MapPictures.WaitToSee(player, "Rank up!");
+        // The rank's first reward stands over the rank-up: closed first.
+        player.Click("OK");
+        AdTrips.StartVideo(player, "Watch: +1 ticket");
+        AdTrips.LeaveVideo(player);
+        Assert.False(player.Sees("You got a ticket!"));
+        AdTrips.StartVideo(player, "Watch: +1 ticket");
+        AdTrips.FinishVideo(player);
+        Assert.True(player.Sees("You got a ticket!"));
+        player.Click("OK");
+        Assert.False(player.Sees("Watch: +1 ticket"));
+        Assert.Equal(1, player.Server.Services.Database.Run((c, t) => Dapper.SqlMapper.ExecuteScalar<long>(c,
+            "SELECT COUNT(*) FROM log WHERE path = '/history/insertUserAction_2' AND json_extract(fields, '$.action_category') = '504'"
+            + " AND json_extract(fields, '$.action_state01') = '4' AND json_extract(fields, '$.action_state02') = '1'", transaction: t)));
+    }
+
     /// <summary>The exchanges of points for diamonds that the game has logged on the server.</summary>
     static long ExchangeLogs(Player player) => player.Server.Services.Database.Run((c, t) => Dapper.SqlMapper.ExecuteScalar<long>(c,
         "SELECT COUNT(*) FROM log WHERE path = '/history/insertUserAction' AND json_extract(fields, '$.action_category') = '101'",

@@ -69,6 +69,9 @@ public static class AdTrips
     /// <summary>Starts a video from the open heart window; it plays once the next frame answers.</summary>
     public static void StartVideo(Player player) => player.Click(T(player, "動画を見る", "Watch a video"), settle: 30);
 
+    /// <summary>Starts a video from a reward button of that caption.</summary>
+    public static void StartVideo(Player player, string button) => player.Click(button, settle: 30);
+
     /// <summary>Leaves a playing video by its close mark.</summary>
     public static void LeaveVideo(Player player) => player.ClickAt(ClosePx, CloseTopPx, settle: 30);
 

@@ -98,8 +98,8 @@ public static class AdButtons
     public static void RankUpTicket(Node body, (float x, float y) at)
     {
         var button = body.Button(Tone.Gold, new("動画でチケット+1", "Watch: +1 ticket"), at, (300, 60));
+        // The pointer's tap message reaches the component on the button itself.
         var video = button.GameObject.AddComponent<RewardVideoButtonRankUpTicket>();
-        button.Sends(video, nameof(RewardVideoButtonRankUpTicket.OnClick));
         video.rewardButton = button.GameObject;
         Node root = new GameObject("Rank-up Ticket Video");
         Button? ok = null;
