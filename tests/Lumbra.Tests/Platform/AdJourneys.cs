@@ -127,6 +127,23 @@ public sealed class AdJourneys
             + " AND json_extract(fields, '$.action_state01') = '4' AND json_extract(fields, '$.action_state02') = '1'", transaction: t)));
     }
 
+    [Fact]
+    public void With_adverts_on_the_map_s_banner_stays_away_from_the_party_race()
+    {
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning), AdTrips.AdvertsOn);
+        using var player = Player.Start("US", server: server);
+        player.Host(Races.PartyEvent.PartyEventHost.Name, nameof(Races.PartyEvent.PartyEventHost.BuildLobbyWithWaitingPoints));
+        Map.MapHost.DismissArrival(player);
+        AdTrips.WaitFor(player, () => player.Sees(AdTrips.FirstBanner));
+        Assert.True(player.Sees(AdTrips.FirstBanner));
+        player.Click("bt_partyevent");
+        player.Click("Start party");
+        player.Click("1 sheet");
+        Map.MapPictures.WaitToSee(player, "countdown_3");
+        player.Wait(30);
+        Assert.False(player.Sees(AdTrips.FirstBanner));
+    }
+
     /// <summary>The exchanges of points for diamonds that the game has logged on the server.</summary>
     static long ExchangeLogs(Player player) => player.Server.Services.Database.Run((c, t) => Dapper.SqlMapper.ExecuteScalar<long>(c,
         "SELECT COUNT(*) FROM log WHERE path = '/history/insertUserAction' AND json_extract(fields, '$.action_category') = '101'",
