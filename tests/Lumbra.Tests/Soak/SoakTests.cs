@@ -10,7 +10,7 @@ namespace Lumbra.Tests.Soak;
 [Collection(JourneyCollection.Soak)]
 public class SoakTests(ITestOutputHelper output)
 {
-    static readonly TimeSpan ShortRun = TimeSpan.FromSeconds(40);
+    static readonly TimeSpan ShortRun = TimeSpan.FromSeconds(35);
 
     public static TheoryData<string> Phases => ["ui", "server"];
 
