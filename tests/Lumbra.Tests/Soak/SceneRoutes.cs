@@ -41,6 +41,7 @@ public sealed class SceneRoutes(UiMonkey monkey, UiChecks checks)
         [G.cats.room.CageManager.SceneName] = [["bt_visit", "bt_visit_jp"]],
         [G.classic.TitleOldScene.Name] = [[FromTitle], ["クラシック", "Classic"]],
         [G.classic.StageModeManager.SceneName] = [[FromTitle], ["クラシック", "Classic"], ["ベットビンゴ", "Betting bingo"]],
+        [G.classic.slot.SlotModeManager.SceneName] = [[FromTitle], ["クラシック", "Classic"], ["スロット", "Slot machine"]],
         [G.classic.party.PartytModeManager.SceneName] = [[FromTitle], ["クラシック", "Classic"], ["ビンゴのよみあげ", "Ball caller"]],
         [G.classic.ranking.RankingManagerOld.SceneName] = [[FromTitle], ["クラシック", "Classic"], ["ランキング", "Ranking"]],
     };
