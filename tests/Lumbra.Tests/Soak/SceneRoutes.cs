@@ -71,6 +71,7 @@ public sealed class SceneRoutes(UiMonkey monkey, UiChecks checks)
             MapBot.WaitFor(player, () => player.Scene != UiChecks.Home[1], seconds: 10);
             player.AwaitReplies(seconds: UiMonkey.ReplyWait);
             if (!checks.Leave()) return;
+            player = monkey.Player;
         }
         monkey.Note($"route to {next}");
         foreach (var step in route)

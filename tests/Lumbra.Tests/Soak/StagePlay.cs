@@ -22,6 +22,7 @@ public static class StagePlay
         monkey.Note("play a stage");
         // The bot starts from the map, not from a stage the monkey left half played behind a window.
         if (!checks.Leave()) return "no way back to the map";
+        player = monkey.Player;
         monkey.JumpClock(RefillLives);
         // A new day greets the player with its calendar and wheel first; the title's START leads to the map, or
         // to the guided first stage of a new player.
@@ -30,6 +31,8 @@ public static class StagePlay
         {
             player.AwaitReplies(seconds: UiMonkey.ReplyWait);
             if (!checks.Leave()) return "no way back to the map";
+            // Leaving may have quit the game, and the monkey started it again.
+            player = monkey.Player;
             if (player.Scene == UiChecks.Home[1])
             {
                 player.Click(Either(player, "スタート", "START"), settle: 240);
