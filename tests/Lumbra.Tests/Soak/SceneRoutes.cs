@@ -67,8 +67,7 @@ public sealed class SceneRoutes(UiMonkey monkey, UiChecks checks)
         // The map's routes begin where the title's START leads.
         if (!fromTitle && player.Scene == UiChecks.Home[1])
         {
-            player.Click(StagePlay.Either(player, "スタート", "START"), settle: 240);
-            MapBot.WaitFor(player, () => player.Scene != UiChecks.Home[1], seconds: 10);
+            StagePlay.Start(player);
             player.AwaitReplies(seconds: UiMonkey.ReplyWait);
             if (!checks.Leave()) return;
             player = monkey.Player;

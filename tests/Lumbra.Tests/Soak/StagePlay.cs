@@ -35,8 +35,7 @@ public static class StagePlay
             player = monkey.Player;
             if (player.Scene == UiChecks.Home[1])
             {
-                player.Click(Either(player, "スタート", "START"), settle: 240);
-                MapBot.WaitFor(player, () => player.Scene != UiChecks.Home[1], seconds: 10);
+                Start(player);
                 continue;
             }
             ready = OpenReady(player);
@@ -59,6 +58,15 @@ public static class StagePlay
         return MapBot.WaitFor(player, () => UiChecks.Home.Contains(player.Scene), seconds: 30)
             ? null
             : $"the result's Next led to {player.Scene}, not the map";
+    }
+
+    /// <summary>The title's START, and the download of new stages that the server may offer first, as a player takes it.</summary>
+    public static void Start(Journeys.Player player)
+    {
+        player.Click(Either(player, "スタート", "START"), settle: 240);
+        if (MapBot.WaitFor(player, () => player.Sees("ダウンロード") || player.Sees("Download"), seconds: 2))
+            player.Click(Either(player, "ダウンロード", "Download"), settle: 240);
+        MapBot.WaitFor(player, () => player.Scene != UiChecks.Home[1], seconds: 10);
     }
 
     /// <summary>The caption in the language the game shows now: the monkey may have switched it in the settings.</summary>
