@@ -13,6 +13,8 @@ public static class StagePlay
     static readonly TimeSpan RefillLives = TimeSpan.FromHours(3);
     const int IconsTried = 4;
     const int Tries = 5;
+    /// <summary>The gate window's unlock buttons; the lowest is the one paid in stars.</summary>
+    static readonly string[] GateUnlock = ["アンロック", "Unlock"];
     const string Stage = G.stage.NewStageModeManager.SceneName;
 
     /// <summary>Plays one stage; gives null when it ended on its result and the map came back, else what went wrong.</summary>
@@ -41,6 +43,14 @@ public static class StagePlay
             ready = OpenReady(player);
         }
         if (ready) player.Click(Either(player, "プレイ", "Play"), settle: 240);
+        if (player.Spots(GateUnlock).OrderByDescending(s => s.Y).FirstOrDefault() is { Name: not null } gate)
+        {
+            // A gate stands before the stage: the player opens it with the stars they have, and plays it next time.
+            monkey.Note("open the gate by stars");
+            player.ClickAt(gate.X, gate.Y, settle: 120);
+            player.AwaitReplies(seconds: UiMonkey.ReplyWait);
+            return checks.Leave() ? null : "the gate's windows did not close";
+        }
         else if (player.Scene != Stage) return "no stage icon opened its ready window; seen: " + string.Join(", ", player.Visible().Take(40));
         if (!MapBot.WaitFor(player, () => player.Scene == Stage && player.Sees("n_bingo_card"), seconds: 30))
             return $"the stage did not open; in {player.Scene}, seen: " + string.Join(", ", player.Visible().Take(40));
