@@ -32,7 +32,8 @@ public static class StageOverlays
 
         c.bingoLogo = Overlay(root, "Bingo", dim: false, out var bingo);
         bingo.Sprite("banner_bingo", (0, 40));
-        bingo.Label(new("タップしてつづける", "Tap to go on"), (0, -60), (300, 30), TextLook.OnColour, 20);
+        bingo.Sprite("hint_plate", (0, -62));
+        bingo.Label(new("タップしてつづける", "Tap to go on"), (0, -62), (220, 30), TextLook.OnColour, 20);
 
         manager.bombWindow = Overlay(root, "Bomb", dim: true, out var bomb);
         bomb.Sprite("bomb_blast", (0, 40));

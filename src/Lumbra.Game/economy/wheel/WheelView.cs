@@ -182,7 +182,7 @@ public static class WheelView
     static void MapButton(Node slot, RouletteManager wheel)
     {
         slot.Sprite("bt_roulette", size: (MapEntries.RoundSize, MapEntries.RoundSize)).Depth = 1;
-        wheel.rouletteButtonLabel = slot.Label("", (0, -26), (76, 20), TextLook.OnColour, 14, Look.RibbonShade);
+        wheel.rouletteButtonLabel = slot.Label("", (12, -26), (76, 20), TextLook.OnColour, 14, Look.RibbonShade);
         wheel.rouletteButtonLabel.Depth = 2;
         slot.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapEntries.RoundSize, MapEntries.RoundSize);
         slot.GameObject.AddComponent<PressSquash>();
