@@ -17,6 +17,9 @@ public static class ResultPanel
     const int PanelDepth = 900;
     const float FrameW = 440, FrameH = 560, StarArt = 250, FrameStar = 100, StarsY = 160, MeterY = -105, ButtonsY = -205;
     static readonly (float x, float y) OuterStar = (-125, -22);
+    /// <summary>The mascot sits on the frame's lower right corner, clear of the advert button under the window.</summary>
+    static readonly (float x, float y) MascotAt = (200, -290);
+    static readonly (float w, float h) MascotSize = (76, 77);
     const float OuterTilt = 14f, FramesStart = 0.6f;
 
     public static Made Make(Node root, NewStageModeManager c, bool clear)
@@ -46,6 +49,7 @@ public static class ResultPanel
         Lines(inner, c);
         Meter(inner, c);
         var (retry, next) = Buttons(inner, c, window);
+        inner.Sprite(clear ? "dog_4" : "dog_1", MascotAt, MascotSize).Depth = 5;
         platform.ads.AdButtons.Result(holder, c);
         return new Made(panel, retry, next);
     }
