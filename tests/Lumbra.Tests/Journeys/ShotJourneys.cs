@@ -51,6 +51,8 @@ public static class ShotJourneys
             }
             player.Click("OK");
             WaitFor(player, () => player.Sees(jp ? "無効なコードです。" : "Invalid code."));
+            // A late second answer would open its refusal after the Escapes below and leave it over the title.
+            player.AwaitReplies();
             shot("takeover-error");
             // Back to the settings: each Escape closes the topmost window, the refusal first, then the code entry.
             var entry = jp ? "招待コード" : "Invitation Code";
