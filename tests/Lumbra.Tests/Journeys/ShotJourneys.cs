@@ -154,6 +154,7 @@ public static class ShotJourneys
         ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
         ("coinparty", static (player, shot) => Races.PartyPictures.Pictures(player, shot)),
         ("coinparty-error", static (player, shot) => Races.PartyPictures.Error(player, shot)),
+        ("result-ads", static (player, shot) => Races.ResultAdTrips.Pictures(player, shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
@@ -162,6 +163,7 @@ public static class ShotJourneys
         ["ads"] = Platform.AdTrips.AdvertsOn,
         ["ads-nolife"] = Platform.AdTrips.AdvertsOn,
         ["coinparty-error"] = Races.PartyPictures.FewPlayers,
+        ["result-ads"] = Races.ResultAdTrips.IconsAlways,
     };
 
     /// <summary>

@@ -64,6 +64,7 @@ public sealed partial class ChallengeModeManager
             challengeCard.Prepare();
         }
         InitSocial();
+        InitAd();
         InitSalePrices();
         if (Prefs.GetInt(DailyPlayKey) == 1)
         {

@@ -1,5 +1,6 @@
 using Lumbra.Engine;
 using Lumbra.Game.kit;
+using Lumbra.Game.races.core;
 using Lumbra.Game.shell;
 using Lumbra.Game.stage;
 using C = Lumbra.Game.races.party.PartyBattleModeManager;
@@ -14,6 +15,7 @@ public static class PartyBattleWindows
 {
     const float StampTime = 0.9f;
     const float RowHeight = 58f, FirstRowY = 214f;
+    const float ResultW = 450, ResultH = 660, IconsAbove = 40;
 
     public static void Make(Node root, C c, PartyBattleBlockManager manager)
     {
@@ -78,7 +80,7 @@ public static class PartyBattleWindows
     static PartyResultWindow Result(Node root, C c)
     {
         PartyResultWindow? table = null;
-        var window = Kit.Window(root, new("けっか", "Result"), (450, 660), body =>
+        var window = Kit.Window(root, new("けっか", "Result"), (ResultW, ResultH), body =>
         {
             table = body.GameObject.AddComponent<PartyResultWindow>();
             for (var place = 1; place <= C.Places; place++) table.indexList.Add(Row(body, place));
@@ -91,6 +93,7 @@ public static class PartyBattleWindows
             }
         }, closeButton: false);
         table!.window = window;
+        RaceResultIcons.Make(window.GameObject, ResultH / 2 + IconsAbove, c.adIconRewardTopList, window.tweenInvisibleObjects);
         window.openFinishMethodList.Add(new Kest.CallMethod(table.GameObject, nameof(PartyResultWindow.OpenFinish)));
         return table;
     }

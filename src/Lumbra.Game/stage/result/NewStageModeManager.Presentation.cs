@@ -145,9 +145,5 @@ public sealed partial class NewStageModeManager
         else SetResultFooterIconAd(adIconRewardDownList, DiamondShop.ResultFooterNormalPercentage, DiamondShop.ResultFooterNormalNum);
     }
 
-    public void SetResultFooterIconAd(List<GameObject?> list, int percentage, int dispNum)
-    {
-        if (Runtime.Current.Random.Next(DrawRange) >= percentage) return;
-        for (var i = 0; i < dispNum && i < list.Count; i++) list[i]?.SetActive(true);
-    }
+    public void SetResultFooterIconAd(List<GameObject?> list, int percentage, int dispNum) => stage.result.ResultAdIcons.Show(list, percentage, dispNum);
 }

@@ -1,0 +1,62 @@
+using Lumbra.Tests.Journeys;
+
+namespace Lumbra.Tests.Races;
+
+/// <summary>The results of the challenge and of the three races, played by pointer with the result adverts on.</summary>
+public static class ResultAdTrips
+{
+    /// <summary>
+    /// Adverts on from the first stage, every result icon drawn at every result, three of each row, and no
+    /// interstitial, so that nothing stands over the result.
+    /// </summary>
+    public const string IconsAlways = """
+        { "adverts": true, "advertAdList": [],
+          "advertSettings": [ { "id": 108, "name": "adverts from stage", "volume": 1 },
+            { "id": 114, "name": "result footer", "volume": 100, "priceJp": 3 },
+            { "id": 115, "name": "result footer for the test user", "volume": 100, "priceJp": 3 },
+            { "id": 121, "name": "result header", "volume": 100, "priceJp": 3 },
+            { "id": 123, "name": "race result header", "volume": 100, "priceJp": 3 } ] }
+        """;
+
+    /// <summary>The same with a chance of 0: no result shows an icon.</summary>
+    public const string IconsNever = """
+        { "adverts": true, "advertAdList": [],
+          "advertSettings": [ { "id": 108, "name": "adverts from stage", "volume": 1 },
+            { "id": 114, "name": "result footer", "volume": 0, "priceJp": 3 },
+            { "id": 115, "name": "result footer for the test user", "volume": 0, "priceJp": 3 },
+            { "id": 121, "name": "result header", "volume": 0, "priceJp": 3 },
+            { "id": 123, "name": "race result header", "volume": 0, "priceJp": 3 } ] }
+        """;
+
+    static readonly string[] IconArt = Enumerable.Range(1, 6).Select(n => "ad_icon_" + n).ToArray();
+
+    /// <summary>How many advert icons are on screen now, after giving their cards a moment to load.</summary>
+    public static int Icons(Player player)
+    {
+        player.Wait(30);
+        return player.Spots(IconArt).Length;
+    }
+
+    /// <summary>Each result's journey, and the picture at which its result stands open.</summary>
+    public static readonly Dictionary<string, (Action<Player, Action<string>> run, string result)> Results = new()
+    {
+        ["battle"] = (BattlePictures.Pictures, "battle-result"),
+        ["challenge"] = (Challenge.ChallengePictures.Pictures, "challenge-result"),
+        ["coinparty"] = (PartyPictures.Pictures, "coinparty-result"),
+        ["partyevent"] = (PartyEvent.PartyEventPictures.Pictures, "party-result"),
+    };
+
+    /// <summary>The four results with their icons, one picture each.</summary>
+    public static void Pictures(Player player, Action<string> shot)
+    {
+        foreach (var (name, (run, result)) in Results)
+        {
+            run(player, s =>
+            {
+                if (s != result) return;
+                Icons(player);
+                shot("ads-" + result);
+            });
+        }
+    }
+}
