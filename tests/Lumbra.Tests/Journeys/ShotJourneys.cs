@@ -154,7 +154,10 @@ public static class ShotJourneys
         ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
         ("coinparty", static (player, shot) => Races.PartyPictures.Pictures(player, shot)),
         ("coinparty-error", static (player, shot) => Races.PartyPictures.Error(player, shot)),
-        ("result-ads", static (player, shot) => Races.ResultAdTrips.Pictures(player, shot)),
+        ("result-ads-battle", static (player, shot) => Races.ResultAdTrips.Picture(player, "battle", shot)),
+        ("result-ads-challenge", static (player, shot) => Races.ResultAdTrips.Picture(player, "challenge", shot)),
+        ("result-ads-coinparty", static (player, shot) => Races.ResultAdTrips.Picture(player, "coinparty", shot)),
+        ("result-ads-partyevent", static (player, shot) => Races.ResultAdTrips.Picture(player, "partyevent", shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
@@ -163,7 +166,10 @@ public static class ShotJourneys
         ["ads"] = Platform.AdTrips.AdvertsOn,
         ["ads-nolife"] = Platform.AdTrips.AdvertsOn,
         ["coinparty-error"] = Races.PartyPictures.FewPlayers,
-        ["result-ads"] = Races.ResultAdTrips.IconsAlways,
+        ["result-ads-battle"] = Races.ResultAdTrips.IconsAlways,
+        ["result-ads-challenge"] = Races.ResultAdTrips.IconsAlways,
+        ["result-ads-coinparty"] = Races.ResultAdTrips.IconsAlways,
+        ["result-ads-partyevent"] = Races.ResultAdTrips.IconsAlways,
     };
 
     /// <summary>

@@ -46,17 +46,15 @@ public static class ResultAdTrips
         ["partyevent"] = (PartyEvent.PartyEventPictures.Pictures, "party-result"),
     };
 
-    /// <summary>The four results with their icons, one picture each.</summary>
-    public static void Pictures(Player player, Action<string> shot)
+    /// <summary>One result with its icons, in a picture.</summary>
+    public static void Picture(Player player, string name, Action<string> shot)
     {
-        foreach (var (name, (run, result)) in Results)
+        var (run, result) = Results[name];
+        run(player, s =>
         {
-            run(player, s =>
-            {
-                if (s != result) return;
-                Icons(player);
-                shot("ads-" + result);
-            });
-        }
+            if (s != result) return;
+            Icons(player);
+            shot("ads-" + result);
+        });
     }
 }

@@ -14,7 +14,7 @@ public static class BattleResultPanel
 {
     const float InnerY = -30, FrameW = 440, FrameH = 420;
     // Above the logo, which stands over the frame.
-    const float IconsY = FrameH / 2 + 90;
+    const float IconsY = FrameH / 2 + 126;
     static readonly float[] SheetX = [-135, -45, 45, 135];
 
     public static void Make(Node root, BattleModeManager c)

@@ -15,7 +15,7 @@ public static class BattleScene
 {
     static readonly (float x, float y) TopBarAt = (0, 364), BottomBarAt = (0, -368);
     static readonly (float w, float h) BarSize = (500, 112);
-    static readonly (float x, float y) MenuAt = (206, 4);
+    static readonly (float x, float y) MenuAt = (206, 4), ToggleAt = (142, 4);
     static readonly Vector2 DigitSize = new(17, 25), SmallDigit = new(14, 21);
     // The current ball rests at (-176, 268) after dropping in; its holder puts the drop's end there.
     static readonly Vector3 BallHolderAt = new(-176 + 91.6f, 268 - 93, 0);
@@ -25,8 +25,6 @@ public static class BattleScene
     static readonly float[] SkillX = [-192, -122, -52];
     const float BallArt = 96;
     const int TopBarDepth = 10;
-    // The number board is the header's pitch stretched to fill the bar.
-    static readonly Vector2 BoardStretch = new(1.02f, 1.62f);
     static readonly Vector2 BallDigit = new(26, 38);
 
     public static void Build(Scene scene)
@@ -67,12 +65,7 @@ public static class BattleScene
         header.bingoCard10.Transform.LocalPosition = new Vector3(27, -10, 0);
         header.bingoCard1.Transform.LocalPosition = new Vector3(45, -10, 0);
 
-        var toggle = bar.Child("BoardButton", (142, 4));
-        Tap(toggle.Sprite("icon_board", size: (44, 44)), header, nameof(HeaderManager.ChangeHeader));
-        header.historyButton = toggle.GameObject;
-
-        header.history = Board(bar, header);
-        header.history.SetActive(false);
+        core.RaceHeaderView.Toggle(bar, ToggleAt, header);
 
         var menu = bar.Child("Menu", MenuAt);
         Tap(menu.Sprite("button_round_blue", size: (48, 48)), c, nameof(BattleModeManager.Stop));
@@ -96,27 +89,6 @@ public static class BattleScene
         var digit = parent.Sprite("n_num_0", (x, y));
         digit.Size = size;
         return digit;
-    }
-
-    // The board of the 75 numbers: each row a letter, each drawn ball's lamp lit behind its number.
-    static GameObject Board(Node bar, HeaderManager header)
-    {
-        var board = bar.Child("Board", (-24, -6));
-        board.Sprite("mission_slot", size: (424, 90));
-        var lamps = board.Child("Lamps");
-        lamps.Transform.LocalScale = new Vector3(BoardStretch.X, BoardStretch.Y, 1);
-        var first = new Vector3(-7 * HeaderManager.whiteOffsetX, 2 * HeaderManager.whiteOffsetY, 0);
-        header.whiteBase = lamps.Sprite("board_mark", (first.X, first.Y), (26, 9.4f));
-        header.whiteBase.Type = SpriteDrawType.Simple;
-        var numbers = board.Child("Numbers");
-        for (var i = 0; i < HeaderManager.Rows * HeaderManager.Columns; i++)
-        {
-            var at = HeaderManager.MarkAt(first, i) * new Vector3(BoardStretch.X, BoardStretch.Y, 1);
-            var label = numbers.Label(Numerals.Of(i + 1), (at.X, at.Y), (28, 17), TextLook.OnPaper, 14);
-            label.Depth = 3;
-        }
-        Tap(board.GameObject.AddComponent<SpriteView>(), header, nameof(HeaderManager.ChangeHeader)).Size = new Vector2(424, 90);
-        return board.GameObject;
     }
 
     static void History(Node root, BattleBlockManager manager)

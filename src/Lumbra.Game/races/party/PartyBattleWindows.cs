@@ -15,7 +15,8 @@ public static class PartyBattleWindows
 {
     const float StampTime = 0.9f;
     const float RowHeight = 58f, FirstRowY = 214f;
-    const float ResultW = 450, ResultH = 660, IconsAbove = 40;
+    // The tall table stands a little low, to leave room for the advert icons above its ribbon.
+    const float ResultW = 450, ResultH = 660, ResultLower = 18, IconsAbove = 50;
 
     public static void Make(Node root, C c, PartyBattleBlockManager manager)
     {
@@ -93,7 +94,8 @@ public static class PartyBattleWindows
             }
         }, closeButton: false);
         table!.window = window;
-        RaceResultIcons.Make(window.GameObject, ResultH / 2 + IconsAbove, c.adIconRewardTopList, window.tweenInvisibleObjects);
+        window.window!.Transform.LocalPosition = new System.Numerics.Vector3(0, -ResultLower, 0);
+        RaceResultIcons.Make(window.GameObject, ResultH / 2 - ResultLower + IconsAbove, c.adIconRewardTopList, window.tweenInvisibleObjects);
         window.openFinishMethodList.Add(new Kest.CallMethod(table.GameObject, nameof(PartyResultWindow.OpenFinish)));
         return table;
     }
