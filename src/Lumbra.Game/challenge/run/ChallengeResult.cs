@@ -41,8 +41,8 @@ public static class ChallengeResult
         c.resultEndButtonList.Add(back.GameObject);
         Share(inner, c);
         AdIcons(holder, window, c);
-        c.gameOver = Sound(root, "se_game_over");
-        c.result = Sound(root, "se_game_over");
+        c.gameOver = StageOverlays.Sound(root, "se_game_over");
+        c.result = StageOverlays.Sound(root, "se_game_over");
     }
 
     // A round button beside the way back that shares the run with the app the server prefers.
@@ -83,12 +83,5 @@ public static class ChallengeResult
         name.Color = Color.FromHex("#a2754a");
         value = NewStageScene.Value(row, (90, 0), (150, 28), TextLook.OnPaper, 22);
         value.Alignment = TextAlignment.Right;
-    }
-
-    static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 }

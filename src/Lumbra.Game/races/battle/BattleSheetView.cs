@@ -42,9 +42,9 @@ public static class BattleSheetView
         manager.blocksobjbase = Template(holder, controller);
         manager.blockBase = Cell(holder, manager);
         manager.gearManager = Gear(root, manager);
-        manager.bingo = RaceSounds.Source(root, "se_bingo");
-        manager.ball = RaceSounds.Source(root, "se_ball");
-        manager.hole = RaceSounds.Source(root, "se_hole");
+        manager.bingo = StageOverlays.Sound(root, "se_bingo");
+        manager.ball = StageOverlays.Sound(root, "se_ball");
+        manager.hole = StageOverlays.Sound(root, "se_hole");
         return manager;
     }
 

@@ -16,6 +16,8 @@ public static class RaceHeaderView
     // The number board is the header's pitch stretched to fill the bar.
     static readonly Vector2 BoardStretch = new(1.02f, 1.62f);
     const float ToggleSize = 44;
+    // Over the header's own bar and its figure slots; on the board its slot, the lamps, then the numbers.
+    const int OverBar = 3, SlotDepth = 2, LampDepth = 3, NumberDepth = 4;
     static readonly float[] GearButtonX = [-157, -55, 55, 157];
     static readonly Vector2 GearHit = new(408, 64);
 
@@ -23,7 +25,8 @@ public static class RaceHeaderView
     public static void Toggle(Node bar, (float x, float y) at, RaceHeaderBoard header)
     {
         var toggle = bar.Child("BoardButton", at);
-        NewStageScene.Tap(toggle.Sprite("icon_board", size: (ToggleSize, ToggleSize)), header, nameof(RaceHeaderBoard.ChangeHeader));
+        var face = NewStageScene.Tap(toggle.Sprite("icon_board", size: (ToggleSize, ToggleSize)), header, nameof(RaceHeaderBoard.ChangeHeader));
+        face.Depth = OverBar;
         header.historyButton = toggle.GameObject;
         header.history = Board(bar, header);
         header.history.SetActive(false);
@@ -33,19 +36,19 @@ public static class RaceHeaderView
     static GameObject Board(Node bar, RaceHeaderBoard header)
     {
         var board = bar.Child("Board", BoardAt);
-        board.Sprite("mission_slot", size: BoardSize).Depth = 2;
+        board.Sprite("mission_slot", size: BoardSize).Depth = SlotDepth;
         var lamps = board.Child("Lamps");
         lamps.Transform.LocalScale = new Vector3(BoardStretch.X, BoardStretch.Y, 1);
         var first = new Vector3(-7 * RaceHeaderBoard.whiteOffsetX, 2 * RaceHeaderBoard.whiteOffsetY, 0);
         header.whiteBase = lamps.Sprite("board_mark", (first.X, first.Y), (26, 9.4f));
         header.whiteBase.Type = SpriteDrawType.Simple;
-        header.whiteBase.Depth = 3;
+        header.whiteBase.Depth = LampDepth;
         var numbers = board.Child("Numbers");
         for (var i = 0; i < RaceHeaderBoard.Rows * RaceHeaderBoard.Columns; i++)
         {
             var at = RaceHeaderBoard.MarkAt(first, i) * new Vector3(BoardStretch.X, BoardStretch.Y, 1);
             var label = numbers.Label(Numerals.Of(i + 1), (at.X, at.Y), (28, 17), TextLook.OnPaper, 14);
-            label.Depth = 4;
+            label.Depth = NumberDepth;
         }
         NewStageScene.Tap(board.GameObject.AddComponent<SpriteView>(), header, nameof(RaceHeaderBoard.ChangeHeader)).Size =
             new Vector2(BoardSize.w, BoardSize.h);

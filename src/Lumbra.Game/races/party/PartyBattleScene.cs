@@ -88,9 +88,9 @@ public static class PartyBattleScene
         var card = sheetNode.Child("BingoCard");
         manager.bingoCard = card.GameObject.AddComponent<PartyBingoCard>();
         manager.blockBase = Cell(card).GameObject;
-        manager.bingo = Sound(root, "se_bingo");
-        manager.ball = Sound(root, "se_ball");
-        manager.hole = Sound(root, "se_hole");
+        manager.bingo = stage.StageOverlays.Sound(root, "se_bingo");
+        manager.ball = stage.StageOverlays.Sound(root, "se_ball");
+        manager.hole = stage.StageOverlays.Sound(root, "se_hole");
         return manager;
     }
 
@@ -157,12 +157,5 @@ public static class PartyBattleScene
         c.rank1Label = Caller(1);
         c.rank2Label = Caller(2);
         c.rank3Label = Caller(3);
-    }
-
-    internal static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 }

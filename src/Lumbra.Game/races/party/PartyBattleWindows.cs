@@ -23,10 +23,10 @@ public static class PartyBattleWindows
         c.countDownWindow = StageOverlays.Overlay(root, "CountDown", dim: true, out var count);
         c.countdownSprite = count.Sprite("countdown_3");
         StageOverlays.Finish(c.countDownWindow, c, nameof(C.CountDownClose));
-        c.count3 = PartyBattleScene.Sound(root, "se_count");
-        c.count2 = PartyBattleScene.Sound(root, "se_count");
-        c.count1 = PartyBattleScene.Sound(root, "se_count");
-        c.countGo = PartyBattleScene.Sound(root, "se_count_go");
+        c.count3 = StageOverlays.Sound(root, "se_count");
+        c.count2 = StageOverlays.Sound(root, "se_count");
+        c.count1 = StageOverlays.Sound(root, "se_count");
+        c.countGo = StageOverlays.Sound(root, "se_count_go");
         manager.bingoCard!.bingo_effect = Stamp(root, c, "Bingo", "banner_bingo");
         manager.bingoCard.miss_effect = Stamp(root, c, "Miss", "banner_miss");
         c.menuWindow = Menu(root, c);

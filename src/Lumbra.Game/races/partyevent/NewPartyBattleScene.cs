@@ -12,7 +12,7 @@ namespace Lumbra.Game.races.partyevent;
 public static class NewPartyBattleScene
 {
     const float Pitch = 56f, CellSize = 52f;
-    static readonly (float x, float y) SheetCentre = (-72, 40), RankingAt = (150, 196), GearAt = (0, -166);
+    static readonly (float x, float y) SheetCentre = (-72, 40), RankingAt = (150, 196), GearAt = (0, -174);
     static readonly (float x, float y) ToggleAt = (142, 4), PauseAt = (206, -4);
     const float RankingScale = 0.55f;
     static readonly Vector2 DigitSize = new(17, 25);
@@ -31,17 +31,10 @@ public static class NewPartyBattleScene
         Sheet(root, race);
         Controls(root, race);
         race.rankmanager = Ranking(root);
-        race.ballSound = Sound(root, "se_ball");
-        race.holeSound = Sound(root, "se_hole");
-        race.bingoSound = Sound(root, "se_bingo");
+        race.ballSound = stage.StageOverlays.Sound(root, "se_ball");
+        race.holeSound = stage.StageOverlays.Sound(root, "se_hole");
+        race.bingoSound = stage.StageOverlays.Sound(root, "se_bingo");
         NewPartyBattleWindows.Make(root, race);
-    }
-
-    static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 
     static SpriteView Digit(Node parent, float x)

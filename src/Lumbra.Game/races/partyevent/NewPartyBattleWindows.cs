@@ -7,8 +7,7 @@ namespace Lumbra.Game.races.partyevent;
 /// <summary>The race's windows: countdown, menu, result, rank-up, first rank-up reward and connection error.</summary>
 public static class NewPartyBattleWindows
 {
-    // The result stands low, to leave room for the advert icons between its ribbon and the header.
-    const float ResultW = 440, ResultH = 560, ResultLower = 40, IconsAbove = 50;
+    const float ResultW = 440, ResultH = 560, IconsAbove = 50;
 
     public static void Make(Node root, NewPartyBattleModeManager race)
     {
@@ -66,8 +65,7 @@ public static class NewPartyBattleWindows
             body.Button(Tone.Confirm, new("マップへ", "To the map"), (-95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.MoveStageSelect));
             body.Button(Tone.Play, new("パーティーへ", "To the party"), (95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.Retry));
         }, closeButton: false);
-        window.window!.Transform.LocalPosition = new System.Numerics.Vector3(0, -ResultLower, 0);
-        core.RaceResultIcons.Make(window.GameObject, ResultH / 2 - ResultLower + IconsAbove, race.adIconRewardTopList, window.tweenInvisibleObjects);
+        core.RaceResultIcons.Make(window.GameObject, ResultH / 2 + IconsAbove, race.adIconRewardTopList, window.tweenInvisibleObjects);
         window.openFinishMethodList.Add(new Kest.CallMethod(race.GameObject, nameof(NewPartyBattleModeManager.StartLevelUpAnime)));
         return window;
     }
