@@ -160,13 +160,7 @@ public static class BattleScene
 
         var balls = bar.Child("Balls", (151, 8));
         c.last = balls.GameObject;
-        balls.Sprite("mission_slot", size: (146, 56));
-        balls.Label(new("ボール", "Balls"), (0, 14), (120, 20), TextLook.OnPaper, 14).Color = Color.FromHex("#a2754a");
-        c.lastNum10 = Digit(balls, -44, DigitSize);
-        c.lastNum1 = Digit(balls, -27, DigitSize);
-        NewStageScene.Value(balls, (0, -10), (16, 26), TextLook.OnPaper, 22).Text = "/";
-        c.maxNum10 = Digit(balls, 27, DigitSize);
-        c.maxNum1 = Digit(balls, 44, DigitSize);
+        (c.lastNum10, c.lastNum1, c.maxNum10, c.maxNum1) = NewStageScene.Balls(balls);
     }
 
     /// <summary>Makes a sprite a button that squashes and sends one message to the target.</summary>
