@@ -29,13 +29,7 @@ public static class BattleScene
 
     public static void Build(Scene scene)
     {
-        SystemObject.Ensure();
-        state.StateObject.Ensure();
-        MainManager.InitPrefs();
-        ScreenCamera.Make();
-        Node root = new GameObject(BattleModeManager.SceneName);
-        var controller = root.GameObject.AddComponent<BattleModeManager>();
-        root.Sprite("bg_4_2", size: (480, 800)).Depth = -10;
+        var root = core.RaceScene.Root<BattleModeManager>(BattleModeManager.SceneName, "bg_4_2", out var controller);
         var score = root.GameObject.AddComponent<Score>();
         var manager = BattleSheetView.Make(root, controller, score);
         controller.headerManager = TopBar(root, controller);

@@ -24,13 +24,7 @@ public static class PartyBattleScene
 
     public static void Build(Scene scene)
     {
-        SystemObject.Ensure();
-        state.StateObject.Ensure();
-        MainManager.InitPrefs();
-        ScreenCamera.Make();
-        Node root = new GameObject(PartyBattleModeManager.SceneName);
-        var c = root.GameObject.AddComponent<PartyBattleModeManager>();
-        root.Sprite("bg_4_1", size: (480, 800));
+        var root = core.RaceScene.Root<PartyBattleModeManager>(PartyBattleModeManager.SceneName, "bg_4_1", out var c);
         TopBar(root, c);
         for (var i = 0; i < PanelAt.Length; i++) c.enemyList.Add(Panel(root, i));
         var manager = Sheet(root, c);

@@ -20,13 +20,7 @@ public static class NewPartyBattleScene
 
     public static void Build(Scene scene)
     {
-        SystemObject.Ensure();
-        state.StateObject.Ensure();
-        MainManager.InitPrefs();
-        ScreenCamera.Make();
-        Node root = new GameObject(NewPartyBattleModeManager.SceneName);
-        var race = root.GameObject.AddComponent<NewPartyBattleModeManager>();
-        root.Sprite("bg_4_1", size: (480, 800)).Depth = -10;
+        var root = core.RaceScene.Root<NewPartyBattleModeManager>(NewPartyBattleModeManager.SceneName, "bg_4_1", out var race);
         Header(root, race);
         Sheet(root, race);
         Controls(root, race);
