@@ -43,6 +43,6 @@ public static class BattleResultPanel
             window.tweenInvisibleObjects.Add(button);
             button.SetActive(false);
         }
-        core.RaceResultIcons.Make(holder, IconsY, c.adIconRewardTopList, window.tweenInvisibleObjects);
+        core.RaceResultIcons.Make(holder, (0, IconsY), c.adIconRewardTopList, window.tweenInvisibleObjects);
     }
 }

@@ -14,10 +14,10 @@ public static class RaceResultIcons
 {
     public const int Count = 3;
 
-    /// <summary>The row at height <paramref name="y"/> over a result, hidden while the result's window moves.</summary>
-    public static void Make(Node parent, float y, List<GameObject?> icons, List<GameObject?> tweenInvisible)
+    /// <summary>The row centred at <paramref name="at"/> over a result, hidden while the result's window moves.</summary>
+    public static void Make(Node parent, (float x, float y) at, List<GameObject?> icons, List<GameObject?> tweenInvisible)
     {
-        var (row, list) = ResultAdIcons.Row(parent, "Advert Icons", (0, y),
+        var (row, list) = ResultAdIcons.Row(parent, "Advert Icons", at,
             ResultAdIcons.Times(Kest.Android.Ad.AdSetting.BattleResultHeaderIcon, Count));
         icons.AddRange(list);
         tweenInvisible.Add(row);

@@ -17,6 +17,8 @@ public static class PartyBattleWindows
     const float RowHeight = 58f, FirstRowY = 214f;
     // The tall table stands a little low, to leave room for the advert icons above its ribbon.
     const float ResultW = 450, ResultH = 660, ResultLower = 18, IconsAbove = 50;
+    // The icons stand right of the race's title in the header.
+    const float IconsRight = 50;
 
     public static void Make(Node root, C c, PartyBattleBlockManager manager)
     {
@@ -95,7 +97,7 @@ public static class PartyBattleWindows
         }, closeButton: false);
         table!.window = window;
         window.window!.Transform.LocalPosition = new System.Numerics.Vector3(0, -ResultLower, 0);
-        RaceResultIcons.Make(window.GameObject, ResultH / 2 - ResultLower + IconsAbove, c.adIconRewardTopList, window.tweenInvisibleObjects);
+        RaceResultIcons.Make(window.GameObject, (IconsRight, ResultH / 2 - ResultLower + IconsAbove), c.adIconRewardTopList, window.tweenInvisibleObjects);
         window.openFinishMethodList.Add(new Kest.CallMethod(table.GameObject, nameof(PartyResultWindow.OpenFinish)));
         return table;
     }

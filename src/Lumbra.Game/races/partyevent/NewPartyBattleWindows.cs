@@ -65,7 +65,7 @@ public static class NewPartyBattleWindows
             body.Button(Tone.Confirm, new("マップへ", "To the map"), (-95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.MoveStageSelect));
             body.Button(Tone.Play, new("パーティーへ", "To the party"), (95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.Retry));
         }, closeButton: false);
-        core.RaceResultIcons.Make(window.GameObject, ResultH / 2 + IconsAbove, race.adIconRewardTopList, window.tweenInvisibleObjects);
+        core.RaceResultIcons.Make(window.GameObject, (0, ResultH / 2 + IconsAbove), race.adIconRewardTopList, window.tweenInvisibleObjects);
         window.openFinishMethodList.Add(new Kest.CallMethod(race.GameObject, nameof(NewPartyBattleModeManager.StartLevelUpAnime)));
         return window;
     }
