@@ -6,27 +6,23 @@ namespace Lumbra.Tests.Races;
 public static class ResultAdTrips
 {
     /// <summary>
-    /// Adverts on from the first stage, every result icon drawn at every result, three of each row, and no
-    /// interstitial, so that nothing stands over the result.
+    /// Adverts on from the first stage, every result's icon rows drawn at the chance given, three icons a row, and
+    /// no interstitial, so that nothing stands over the result.
     /// </summary>
-    public const string IconsAlways = """
+    static string Icons(int percent) => $$"""
         { "adverts": true, "advertAdList": [],
           "advertSettings": [ { "id": 108, "name": "adverts from stage", "volume": 1 },
-            { "id": 114, "name": "result footer", "volume": 100, "priceJp": 3 },
-            { "id": 115, "name": "result footer for the test user", "volume": 100, "priceJp": 3 },
-            { "id": 121, "name": "result header", "volume": 100, "priceJp": 3 },
-            { "id": 123, "name": "race result header", "volume": 100, "priceJp": 3 } ] }
+            { "id": 114, "name": "result footer", "volume": {{percent}}, "priceJp": 3 },
+            { "id": 115, "name": "result footer for the test user", "volume": {{percent}}, "priceJp": 3 },
+            { "id": 121, "name": "result header", "volume": {{percent}}, "priceJp": 3 },
+            { "id": 123, "name": "race result header", "volume": {{percent}}, "priceJp": 3 } ] }
         """;
 
-    /// <summary>The same with a chance of 0: no result shows an icon.</summary>
-    public const string IconsNever = """
-        { "adverts": true, "advertAdList": [],
-          "advertSettings": [ { "id": 108, "name": "adverts from stage", "volume": 1 },
-            { "id": 114, "name": "result footer", "volume": 0, "priceJp": 3 },
-            { "id": 115, "name": "result footer for the test user", "volume": 0, "priceJp": 3 },
-            { "id": 121, "name": "result header", "volume": 0, "priceJp": 3 },
-            { "id": 123, "name": "race result header", "volume": 0, "priceJp": 3 } ] }
-        """;
+    /// <summary>Every result's icons drawn at every result.</summary>
+    public static readonly string IconsAlways = Icons(100);
+
+    /// <summary>A chance of 0: no result shows an icon.</summary>
+    public static readonly string IconsNever = Icons(0);
 
     static readonly string[] IconArt = Enumerable.Range(1, 6).Select(n => "ad_icon_" + n).ToArray();
 

@@ -1,7 +1,5 @@
 using Lumbra.Engine;
 using Lumbra.Game.stage.result;
-using Lumbra.Game.state;
-using Lumbra.Game.state.settings;
 
 namespace Lumbra.Game.challenge;
 
@@ -14,14 +12,7 @@ public sealed partial class ChallengeModeManager
     public int adDispStage;
     public readonly List<GameObject?> adIconRewardTopList = [], adIconRewardDownList = [];
 
-    public void InitAd()
-    {
-        adDispStage = DiamondShop.AdDispStage;
-        if (WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) < adDispStage - 1) return;
-        SetResultFooterIconAd(adIconRewardTopList, DiamondShop.ResultHeaderPercentage, DiamondShop.ResultHeaderNum);
-        if (DiamondShop.AdUserCheck) SetResultFooterIconAd(adIconRewardDownList, DiamondShop.ResultFooterAdPercentage, DiamondShop.ResultFooterAdNum);
-        else SetResultFooterIconAd(adIconRewardDownList, DiamondShop.ResultFooterNormalPercentage, DiamondShop.ResultFooterNormalNum);
-    }
+    public void InitAd() => adDispStage = ResultAdIcons.InitResult(adIconRewardTopList, adIconRewardDownList);
 
     public void SetResultFooterIconAd(List<GameObject?> list, int percentage, int dispNum) => ResultAdIcons.Show(list, percentage, dispNum);
 }

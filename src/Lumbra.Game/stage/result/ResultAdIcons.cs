@@ -2,6 +2,8 @@ using System.Numerics;
 using Kest.Android.Ad;
 using Lumbra.Engine;
 using Lumbra.Game.kit;
+using Lumbra.Game.state;
+using Lumbra.Game.state.settings;
 
 namespace Lumbra.Game.stage.result;
 
@@ -35,6 +37,21 @@ public static class ResultAdIcons
             icons.Add(icon);
         }
         return (row.GameObject, icons);
+    }
+
+    /// <summary>
+    /// The icons of a stage or challenge result, drawn once when the scene is made and only for players with results
+    /// for enough stages: the top row by the header's chance and count, the bottom row by the footer's, which the
+    /// server's advert test user gets apart. Gives the advert start stage.
+    /// </summary>
+    public static int InitResult(List<GameObject?> top, List<GameObject?> down)
+    {
+        var adDispStage = DiamondShop.AdDispStage;
+        if (WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) < adDispStage - 1) return adDispStage;
+        Show(top, DiamondShop.ResultHeaderPercentage, DiamondShop.ResultHeaderNum);
+        if (DiamondShop.AdUserCheck) Show(down, DiamondShop.ResultFooterAdPercentage, DiamondShop.ResultFooterAdNum);
+        else Show(down, DiamondShop.ResultFooterNormalPercentage, DiamondShop.ResultFooterNormalNum);
+        return adDispStage;
     }
 
     /// <summary>The same placement <paramref name="count"/> times.</summary>
