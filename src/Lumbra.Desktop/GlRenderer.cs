@@ -28,6 +28,9 @@ sealed class GlRenderer : IDisposable
     DynamicVertexBuffer? vertices;
     DynamicIndexBuffer? indices;
 
+    /// <summary>Draw calls the last frame made.</summary>
+    public int DrawCalls { get; private set; }
+
     public GlRenderer(GraphicsDevice device)
     {
         this.device = device;
@@ -44,6 +47,7 @@ sealed class GlRenderer : IDisposable
     public void Draw(DrawList list, TextureStore textures)
     {
         foreach (var id in textures.TakeReleased()) Free(id);
+        DrawCalls = 0;
         device.Clear(XnaColor.Black); // the bars beside a letterboxed view
         if (list.Passes.Count == 0) return;
         if (list.IndexCount > 0) Upload(list);
@@ -76,6 +80,7 @@ sealed class GlRenderer : IDisposable
         effect.Texture = GpuTexture(texture);
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
+        DrawCalls++;
     }
 
     void Upload(DrawList list)
