@@ -42,7 +42,8 @@ public static class RankScores
         );
         CREATE INDEX IF NOT EXISTS rank_score_board ON rank_score(category, score);
         CREATE INDEX IF NOT EXISTS rank_day_board ON rank_day(category, day, gain);
-        CREATE INDEX IF NOT EXISTS care_day_board ON care_day(day);
+        CREATE INDEX IF NOT EXISTS care_day_strokes ON care_day(day, strokes);
+        CREATE INDEX IF NOT EXISTS care_day_meals ON care_day(day, meals);
         """;
 
     public static void Ensure(Database database) => database.Run((c, t) => c.Execute(Sql, transaction: t));
@@ -116,10 +117,19 @@ public static class RankScores
         new("SELECT user_id AS UserId, gain AS Point, 0 AS Point2, day AS At FROM rank_day WHERE category = @category AND day = @day",
             new { category, day });
 
-    /// <summary>The sums of strokes or meals over the given days.</summary>
-    public static Source Care(int kind, IReadOnlyList<string> days) =>
-        new($"""
-            SELECT user_id AS UserId, SUM({(kind == Meals ? "meals" : "strokes")}) AS Point, 0 AS Point2, MAX(day) AS At
-            FROM care_day WHERE day IN @days GROUP BY user_id HAVING Point > 0
-            """, new { days = days.ToArray() });
+    /// <summary>
+    /// The sums of strokes or meals over the given days. A single day holds one row a player, so its list needs no
+    /// sums and is read in the order of the day's index.
+    /// </summary>
+    public static Source Care(int kind, IReadOnlyList<string> days)
+    {
+        var column = kind == Meals ? "meals" : "strokes";
+        return days.Count == 1
+            ? new($"SELECT user_id AS UserId, {column} AS Point, 0 AS Point2, day AS At FROM care_day WHERE day = @day AND {column} > 0",
+                new { day = days[0] })
+            : new($"""
+                SELECT user_id AS UserId, SUM({column}) AS Point, 0 AS Point2, MAX(day) AS At
+                FROM care_day WHERE day IN @days GROUP BY user_id HAVING Point > 0
+                """, new { days = days.ToArray() });
+    }
 }
