@@ -10,8 +10,8 @@ namespace Lumbra.Desktop;
 /// <summary>
 /// Draws the engine's draw list at the back buffer's real pixels: each camera pass in its viewport, each batch with
 /// its texture and scissor, premultiplied alpha and linear filtering. Textures are uploaded when first drawn and
-/// again when their version changes; released ones are freed. Buffers grow and are reused, so a still frame
-/// allocates nothing.
+/// again when their version changes; released ones are freed. A fixed picture (an atlas) keeps no copy in memory
+/// once it is on the card. Buffers grow and are reused, so a still frame allocates nothing.
 /// </summary>
 sealed class GlRenderer : IDisposable
 {
@@ -110,6 +110,8 @@ sealed class GlRenderer : IDisposable
         }
         if (texture.Pixels.Length >= texture.Width * texture.Height * 4 && texture.Width > 0 && texture.Height > 0)
             gpu.SetData(texture.Pixels, 0, texture.Width * texture.Height * 4);
+        // An atlas is on the card for good now: its copy in memory would only double what it takes.
+        texture.ForgetPixels();
         uploaded[texture.Id] = (gpu, texture.Version);
         return gpu;
     }

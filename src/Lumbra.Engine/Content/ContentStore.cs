@@ -81,6 +81,7 @@ public sealed class ContentStore
         }
         var desc = JsonSerializer.Deserialize(File.ReadAllText(jsonPath), ContentJson.Default.AtlasFile)!;
         var texture = textures.Add("atlas:" + atlasName, desc.Width, desc.Height, DecodePremultiplied(pngPath, desc.Width, desc.Height));
+        texture.Fixed = true;
         var atlas = new SpriteAtlas { Name = atlasName, Texture = texture, Scale = desc.Scale };
         foreach (var s in desc.Sprites)
         {

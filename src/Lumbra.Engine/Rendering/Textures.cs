@@ -29,6 +29,18 @@ public sealed class Texture
     /// <summary>The pixel format it was made for; the pixels in memory are always premultiplied RGBA8.</summary>
     public TextureFormat Format { get; set; } = TextureFormat.RGBA32;
 
+    /// <summary>
+    /// True for a picture that never changes once made, such as an atlas: a renderer that keeps its own copy on the
+    /// graphics card may let the copy in memory go (<see cref="ForgetPixels"/>).
+    /// </summary>
+    public bool Fixed { get; set; }
+
+    /// <summary>Lets a fixed picture's pixels go once the graphics card holds them; its size stays.</summary>
+    public void ForgetPixels()
+    {
+        if (Fixed) Pixels = [];
+    }
+
     /// <summary>Replaces the pixels, for pictures drawn at run time such as text.</summary>
     public void Update(int width, int height, byte[] pixels)
     {
