@@ -108,7 +108,7 @@ public static class BenchCommand
     }
 
     /// <summary>The game program as built beside this tool, in the same configuration.</summary>
-    static string ProgramPath()
+    public static string ProgramPath()
     {
         var here = AppContext.BaseDirectory;
         var configuration = here.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";

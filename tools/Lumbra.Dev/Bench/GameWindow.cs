@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Lumbra.Desktop;
 using Lumbra.Engine;
 using Lumbra.Game;
-using Lumbra.Server.Hosting;
 
 namespace Lumbra.Dev.Bench;
 
@@ -14,10 +13,10 @@ sealed class GameWindow : IDisposable
 {
     public const int Width = 480, Height = 800;
 
-    readonly ServerHost? server;
+    readonly ServerChild? server;
     Runtime runtime = null!;
 
-    GameWindow(Func<GameWindow, Runtime> start, ServerHost? server)
+    GameWindow(Func<GameWindow, Runtime> start, ServerChild? server)
     {
         this.server = server;
         Driver = WindowDriver.Open(() => runtime = start(this), Width, Height);
@@ -29,10 +28,13 @@ sealed class GameWindow : IDisposable
     public static GameWindow Bare(string dataPath) =>
         new(_ => BareScene.Start(Lumbra.Tests.Journeys.Player.ContentRoot, dataPath), null);
 
-    /// <summary>The whole game on a data folder, its server keeping its files in its own folder.</summary>
+    /// <summary>
+    /// The whole game on a data folder, as the program starts it: its server first, a child process of the game
+    /// program keeping its files in a folder of its own, then the window and the game.
+    /// </summary>
     public static GameWindow Game(string dataPath, string serverPath)
     {
-        var server = ServerHost.Start(serverPath, stopOnSignals: false);
+        var server = ServerChild.Start(serverPath, BenchCommand.ProgramPath()) ?? throw new InvalidOperationException("The game server did not start.");
         var address = server.Address.ToString().TrimEnd('/');
         return new(_ => Boot(dataPath, address), server);
     }
@@ -106,7 +108,7 @@ sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Driver.Dispose();
-        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        server?.Dispose();
     }
 }
 

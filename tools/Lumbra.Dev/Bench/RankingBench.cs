@@ -35,7 +35,9 @@ static class RankingBench
         {
             var device = Fill(host.Services, accounts);
             using var http = new HttpClient { BaseAddress = host.Address };
-            return Requests.Select(r => (Time(http, device, r.path, r.fields), $"{r.path} {string.Join(' ', r.fields)}")).MaxBy(x => x.Item1);
+            var times = Requests.Select(r => (ms: Time(http, device, r.path, r.fields), which: $"{r.path} {string.Join(' ', r.fields)}")).ToList();
+            foreach (var (ms, which) in times) Console.Error.WriteLine($"bench: {accounts} accounts: {which} {ms:0.0} ms");
+            return times.MaxBy(x => x.ms);
         }
         finally
         {
