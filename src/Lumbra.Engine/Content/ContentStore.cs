@@ -15,7 +15,8 @@ public sealed class ContentStore
     readonly Dictionary<string, SpriteAtlas> loaded = new(StringComparer.Ordinal);
     readonly HashSet<string> touched = new(StringComparer.Ordinal);
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
-    readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    /// <summary>What was missing, by kind and name: a sprite is asked for every frame, and is told of once.</summary>
+    readonly HashSet<(string kind, string name)> reportedMissing = [];
 
     internal ContentStore(string root, TextureStore textures)
     {
@@ -45,13 +46,13 @@ public sealed class ContentStore
         if (string.IsNullOrEmpty(name)) return null;
         if (!spriteToAtlas.TryGetValue(name, out var atlasName))
         {
-            ReportMissing($"sprite '{name}'");
+            ReportMissing("sprite", name);
             return null;
         }
         var atlas = LoadAtlas(atlasName);
         if (atlas is null || !atlas.Sprites.TryGetValue(name, out var sprite))
         {
-            ReportMissing($"sprite '{name}' in atlas '{atlasName}'");
+            ReportMissing("sprite", name, atlasName);
             return null;
         }
         return sprite;
@@ -60,7 +61,7 @@ public sealed class ContentStore
     public AudioClip? GetClip(string name)
     {
         if (clips.TryGetValue(name, out var clip)) return clip;
-        ReportMissing($"sound '{name}'");
+        ReportMissing("sound", name);
         return null;
     }
 
@@ -76,7 +77,7 @@ public sealed class ContentStore
         var pngPath = Path.Combine(Root, "atlases", atlasName + ".png");
         if (!File.Exists(jsonPath) || !File.Exists(pngPath))
         {
-            ReportMissing($"atlas '{atlasName}'");
+            ReportMissing("atlas", atlasName);
             return null;
         }
         var desc = JsonSerializer.Deserialize(File.ReadAllText(jsonPath), ContentJson.Default.AtlasFile)!;
@@ -114,9 +115,9 @@ public sealed class ContentStore
         touched.Clear();
     }
 
-    void ReportMissing(string what)
+    void ReportMissing(string kind, string name, string? atlas = null)
     {
-        if (reportedMissing.Add(what)) Diagnostics.Fault($"Missing {what}.");
+        if (reportedMissing.Add((kind, name))) Diagnostics.Fault($"Missing {kind} '{name}'{(atlas is null ? "" : $" in atlas '{atlas}'")}.");
     }
 
     static byte[] DecodePremultiplied(string path, int width, int height)
