@@ -80,9 +80,12 @@ public static class Shown
     public static string OutOf(int count, int most) =>
         Made(Kind.OutOf, count, most, static (a, b) => a.ToString(CultureInfo.InvariantCulture) + "/" + b.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>A count with its times sign ("x300").</summary>
+    public static string Times(int n) => Made(Kind.Times, n, 0, static (a, _) => "x" + a.ToString(CultureInfo.InvariantCulture));
+
     // The displays ask for the same few texts every frame; each is made once and kept, so a still screen
     // allocates nothing. The store is emptied when it grows past what any screen shows.
-    enum Kind { Number, OutOf, MinutesSeconds, HoursMinutesSeconds }
+    enum Kind { Number, OutOf, Times, MinutesSeconds, HoursMinutesSeconds }
 
     const int TextsKept = 4096;
     static readonly Dictionary<(Kind, long, long), string> texts = [];
