@@ -81,7 +81,8 @@ public sealed class ContentStore
             return null;
         }
         var desc = JsonSerializer.Deserialize(File.ReadAllText(jsonPath), ContentJson.Default.AtlasFile)!;
-        var texture = textures.Add("atlas:" + atlasName, desc.Width, desc.Height, DecodePremultiplied(pngPath, desc.Width, desc.Height));
+        // Decoded when first drawn: a screen builds windows it may never open, and their atlases cost nothing until then.
+        var texture = Later(textures, atlasName, pngPath, desc.Width, desc.Height);
         texture.Fixed = true;
         var atlas = new SpriteAtlas { Name = atlasName, Texture = texture, Scale = desc.Scale };
         foreach (var s in desc.Sprites)
@@ -120,10 +121,20 @@ public sealed class ContentStore
         if (reportedMissing.Add((kind, name))) Diagnostics.Fault($"Missing {kind} '{name}'{(atlas is null ? "" : $" in atlas '{atlas}'")}.");
     }
 
+    // A method of its own, so that the capture of the reader is made only here and not on every call of LoadAtlas.
+    static Texture Later(TextureStore textures, string atlasName, string pngPath, int width, int height) =>
+        textures.Add("atlas:" + atlasName, width, height, () => DecodePremultiplied(pngPath, width, height));
+
+    /// <summary>The atlas picture's pixels; a picture that cannot be read is a fault and shows nothing.</summary>
     static byte[] DecodePremultiplied(string path, int width, int height)
     {
         using var data = SKData.Create(path);
-        using var image = SKImage.FromEncodedData(data);
+        using var image = data is null ? null : SKImage.FromEncodedData(data);
+        if (image is null)
+        {
+            Diagnostics.Fault($"The atlas picture {Path.GetFileName(path)} cannot be read.");
+            return new byte[width * height * 4];
+        }
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var pixels = new byte[width * height * 4];
         unsafe

@@ -12,14 +12,34 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
     }
+
+    internal Texture(int id, string name, int width, int height, Func<byte[]> source) : this(id, name, width, height, [])
+        => this.source = source;
+
+    byte[] pixels;
+    Func<byte[]>? source;
 
     public int Id { get; }
     public string Name { get; }
     public int Width { get; private set; }
     public int Height { get; private set; }
-    public byte[] Pixels { get; private set; }
+
+    /// <summary>The pixels; a picture made from a source (an atlas file) reads it when they are first wanted.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (source is { } read)
+            {
+                source = null;
+                pixels = read();
+            }
+            return pixels;
+        }
+        private set => pixels = value;
+    }
     public int Version { get; private set; } = 1;
     public bool Released { get; internal set; }
 
@@ -38,7 +58,9 @@ public sealed class Texture
     /// <summary>Lets a fixed picture's pixels go once the graphics card holds them; its size stays.</summary>
     public void ForgetPixels()
     {
-        if (Fixed) Pixels = [];
+        if (!Fixed) return;
+        source = null;
+        Pixels = [];
     }
 
     /// <summary>Replaces the pixels, for pictures drawn at run time such as text.</summary>
@@ -46,6 +68,7 @@ public sealed class Texture
     {
         Width = width;
         Height = height;
+        source = null;
         Pixels = pixels;
         Version++;
     }
@@ -63,6 +86,14 @@ public sealed class TextureStore
     public Texture White { get; }
 
     public Texture Add(string name, int width, int height, byte[] pixels) => Add(name, width, height, pixels, nextId++);
+
+    /// <summary>A picture whose pixels are read from their source only when first wanted (drawn).</summary>
+    public Texture Add(string name, int width, int height, Func<byte[]> source)
+    {
+        var t = new Texture(nextId++, name, width, height, source);
+        textures[t.Id] = t;
+        return t;
+    }
 
     Texture Add(string name, int width, int height, byte[] pixels, int id)
     {
