@@ -136,8 +136,7 @@ public static class RankingEndpoints
             args.Add("point", own.Point);
             static bool Ahead(RankScores.Score x, RankScores.Score of) => x.Point > of.Point || (x.Point == of.Point && x.UserId < of.UserId);
             place = 1 + computers.Count(x => Ahead(x, own))
-                + c.ExecuteScalar<int>($"SELECT COUNT(*) FROM ({board}) WHERE Point > @point", args, t)
-                + c.ExecuteScalar<int>($"SELECT COUNT(*) FROM ({board}) WHERE Point = @point AND UserId < @self", args, t);
+                + c.ExecuteScalar<int>($"SELECT COUNT(*) FROM ({board}) WHERE Point > @point OR (Point = @point AND UserId < @self)", args, t);
         }
         var names = Names(c, t, [.. shown.Select(x => x.UserId).Where(id => s.Players.Find(id) is null)]);
         var rows = shown.Select((x, i) =>
