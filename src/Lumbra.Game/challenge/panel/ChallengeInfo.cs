@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumbra.Engine;
 using Lumbra.Game.economy;
 using Lumbra.Game.framework.requests;
