@@ -13,7 +13,7 @@ public static class BenchCommand
 {
     public const string Help = "[--quick]  how fast the game starts, draws, loads and answers, against a bare window";
     const double FrameMs = 1000.0 / 60;
-    const int FewAccounts = 1_000, ManyAccounts = 100_000;
+    public const int FewAccounts = 1_000, ManyAccounts = 100_000;
 
     public static int Run(string[] args)
     {
@@ -48,9 +48,12 @@ public static class BenchCommand
         var game = Part(display, quick, "game");
         var scenes = Scenes(game);
         var heaviest = scenes.MaxBy(s => s.Value["frame_ms"]);
+        Console.Error.WriteLine($"bench: bare first frame {bare["first_frame_ms"]:0} ms, frame {bare["frame_ms"]:0.00} ms, {bare["peak_rss"] / 1e6:0} MB; " +
+            $"game title {game["title_ms"]:0} ms, {game["peak_rss"] / 1e6:0} MB, heap {game["heap_early"] / 1e6:0.0} MB then {game["heap_late"] / 1e6:0.0} MB");
         Console.Error.WriteLine($"bench: heaviest scene {heaviest.Key}");
         var fresh = StartToMap(display, root, quick, "new");
         var late = StartToMap(display, root, quick, "late");
+        Console.Error.WriteLine($"bench: start to map {fresh:0} ms on a new save, {late:0} ms on a late one");
         var (few, _) = RankingBench.Slowest(FewAccounts);
         var (many, which) = RankingBench.Slowest(quick ? FewAccounts * 10 : ManyAccounts);
         Console.Error.WriteLine($"bench: ranking {few:0.0} ms with {FewAccounts} accounts, {many:0.0} ms with more ({which})");

@@ -16,6 +16,7 @@ static class BenchParts
         "game" => Game(quick),
         "prepare" => SavePreparation.Run(args[0], args[1], args[2] == "late"),
         "start" => StartToMap(args[0], args[1]),
+        "ranking" => Rankings(quick),
         _ => throw new ArgumentException("unknown bench part " + part),
     };
 
@@ -62,7 +63,12 @@ static class BenchParts
             Measure.Report($"scene.{scene}.bytes_per_frame", sample.BytesPerFrame);
         }
         Measure.Report("peak_rss", Measure.PeakResidentBytes());
-        var (early, late) = quick ? (5, 20) : (20, 200);
+        // The heap is read twice on the same screen (a change count that is a whole round of the scenes), so that
+        // what differs is what the changes left behind, not what one screen holds more than another.
+        var (fewest, most) = quick ? (5, 20) : (20, 200);
+        var round = scenes.Length;
+        var (early, late) = ((fewest + round - 1) / round * round, most / round * round);
+        if (late <= early) late = early + round;
         long earlyHeap = 0;
         for (var change = 1; change <= late; change++)
         {
@@ -70,9 +76,19 @@ static class BenchParts
             window.Step(quick ? 3 : 10);
             if (change == early) earlyHeap = window.Driver.Call(Measure.SettledHeap);
         }
+        Measure.Report("changes_early", early);
+        Measure.Report("changes_late", late);
         var lateHeap = window.Driver.Call(Measure.SettledHeap);
         Measure.Report("heap_early", earlyHeap);
         Measure.Report("heap_late", lateHeap);
+        return 0;
+    }
+
+    /// <summary>The ranking lists alone, on a few and on many accounts.</summary>
+    static int Rankings(bool quick)
+    {
+        Measure.Report("ranking_few_ms", RankingBench.Slowest(BenchCommand.FewAccounts).ms);
+        Measure.Report("ranking_many_ms", RankingBench.Slowest(quick ? BenchCommand.FewAccounts * 10 : BenchCommand.ManyAccounts).ms);
         return 0;
     }
 

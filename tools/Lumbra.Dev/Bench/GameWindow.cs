@@ -13,7 +13,7 @@ sealed class GameWindow : IDisposable
 {
     public const int Width = 480, Height = 800;
 
-    readonly ServerChild? server;
+    ServerChild? server;
     Runtime runtime = null!;
 
     GameWindow(Func<GameWindow, Runtime> start, ServerChild? server)
@@ -29,17 +29,25 @@ sealed class GameWindow : IDisposable
         new(_ => BareScene.Start(Lumbra.Tests.Journeys.Player.ContentRoot, dataPath), null);
 
     /// <summary>
-    /// The whole game on a data folder, as the program starts it: its server first, a child process of the game
-    /// program keeping its files in a folder of its own, then the window and the game.
+    /// The whole game on a data folder, as the program starts it: its server launched first, a child process of the
+    /// game program keeping its files in a folder of its own; the window opens meanwhile, and the game boots once
+    /// the server tells its address.
     /// </summary>
     public static GameWindow Game(string dataPath, string serverPath)
     {
-        var server = ServerChild.Start(serverPath, BenchCommand.ProgramPath()) ?? throw new InvalidOperationException("The game server did not start.");
-        var address = server.Address.ToString().TrimEnd('/');
-        return new(_ => Boot(dataPath, address), server);
+        var ready = ServerChild.Launch(serverPath, BenchCommand.ProgramPath());
+        var window = new GameWindow(_ => Engine(dataPath), null);
+        window.server = ready() ?? throw new InvalidOperationException("The game server did not start.");
+        var address = window.server.Address.ToString().TrimEnd('/');
+        window.Driver.Call(() =>
+        {
+            StartGame(window.runtime, address);
+            return 0;
+        });
+        return window;
     }
 
-    public static Runtime Boot(string dataPath, string serverAddress)
+    public static Runtime Engine(string dataPath)
     {
         var runtime = new Runtime(new EngineOptions
         {
@@ -49,9 +57,11 @@ sealed class GameWindow : IDisposable
             ScreenHeight = Height,
         });
         HeavyScenes.Register(runtime.Scenes);
-        GameBoot.Start(runtime, new GameSettings { ServerAddress = serverAddress, Country = "JP" });
         return runtime;
     }
+
+    public static void StartGame(Runtime runtime, string serverAddress) =>
+        GameBoot.Start(runtime, new GameSettings { ServerAddress = serverAddress, Country = "JP" });
 
     public string Scene => Driver.Call(() => runtime.Scenes.ActiveScene.Name);
 
@@ -79,6 +89,8 @@ sealed class GameWindow : IDisposable
         {
             var started = Stopwatch.GetTimestamp();
             runtime.Scenes.LoadScene(scene);
+            // As the game's scene changer does once a scene is in: atlases the last screen alone used go.
+            runtime.Content.ReleaseUnused();
             return Stopwatch.GetTimestamp() - started;
         });
         Driver.Step();

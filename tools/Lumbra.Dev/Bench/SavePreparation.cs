@@ -19,7 +19,8 @@ static class SavePreparation
     public static int Run(string data, string serverPath, bool late)
     {
         using var server = ServerChild.Start(serverPath, BenchCommand.ProgramPath()) ?? throw new InvalidOperationException("The game server did not start.");
-        var runtime = GameWindow.Boot(data, server.Address.ToString().TrimEnd('/'));
+        var runtime = GameWindow.Engine(data);
+        GameWindow.StartGame(runtime, server.Address.ToString().TrimEnd('/'));
         for (var i = 0; i < MostSteps && runtime.Scenes.ActiveScene.Name != TitleScene.Name; i++) Step(runtime);
         for (var i = 0; i < 120; i++) Step(runtime);
         var state = SaveData.instance ?? throw new InvalidOperationException("The game made no record.");
