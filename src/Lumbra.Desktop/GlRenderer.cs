@@ -27,6 +27,7 @@ sealed class GlRenderer : IDisposable
     readonly Dictionary<int, (Texture2D Gpu, int Version)> uploaded = [];
     DynamicVertexBuffer? vertices;
     DynamicIndexBuffer? indices;
+    byte[]? scratch;
 
     /// <summary>Draw calls the last frame made.</summary>
     public int DrawCalls { get; private set; }
@@ -108,8 +109,14 @@ sealed class GlRenderer : IDisposable
             gpu?.Dispose();
             gpu = new Texture2D(device, Math.Max(1, texture.Width), Math.Max(1, texture.Height), false, SurfaceFormat.Color);
         }
-        if (texture.Pixels.Length >= texture.Width * texture.Height * 4 && texture.Width > 0 && texture.Height > 0)
-            gpu.SetData(texture.Pixels, 0, texture.Width * texture.Height * 4);
+        var size = texture.Width * texture.Height * 4;
+        if (texture.Fixed && texture.Unread && size > 0)
+        {
+            // An atlas goes from its file through one buffer, reused for the next, onto the card.
+            scratch = texture.ReadInto(scratch);
+            gpu.SetData(scratch, 0, size);
+        }
+        else if (texture.Pixels.Length >= size && size > 0) gpu.SetData(texture.Pixels, 0, size);
         // An atlas is on the card for good now: its copy in memory would only double what it takes.
         texture.ForgetPixels();
         uploaded[texture.Id] = (gpu, texture.Version);

@@ -121,22 +121,29 @@ public sealed class ContentStore
         if (reportedMissing.Add((kind, name))) Diagnostics.Fault($"Missing {kind} '{name}'{(atlas is null ? "" : $" in atlas '{atlas}'")}.");
     }
 
+    static byte[] Buffer(byte[]? given, int size, bool clear)
+    {
+        if (given is null || given.Length < size) return new byte[size];
+        if (clear) Array.Clear(given, 0, size);
+        return given;
+    }
+
     // A method of its own, so that the capture of the reader is made only here and not on every call of LoadAtlas.
     static Texture Later(TextureStore textures, string atlasName, string pngPath, int width, int height) =>
-        textures.Add("atlas:" + atlasName, width, height, () => DecodePremultiplied(pngPath, width, height));
+        textures.Add("atlas:" + atlasName, width, height, into => DecodePremultiplied(pngPath, width, height, into));
 
     /// <summary>The atlas picture's pixels; a picture that cannot be read is a fault and shows nothing.</summary>
-    static byte[] DecodePremultiplied(string path, int width, int height)
+    static byte[] DecodePremultiplied(string path, int width, int height, byte[]? into)
     {
         using var data = SKData.Create(path);
         using var image = data is null ? null : SKImage.FromEncodedData(data);
         if (image is null)
         {
             Diagnostics.Fault($"The atlas picture {Path.GetFileName(path)} cannot be read.");
-            return new byte[width * height * 4];
+            return Buffer(into, width * height * 4, clear: true);
         }
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[width * height * 4];
+        var pixels = Buffer(into, width * height * 4, clear: false);
         unsafe
         {
             fixed (byte* p = pixels) image.ReadPixels(info, (nint)p, width * 4, 0, 0);

@@ -15,11 +15,12 @@ public sealed class Texture
         this.pixels = pixels;
     }
 
-    internal Texture(int id, string name, int width, int height, Func<byte[]> source) : this(id, name, width, height, [])
+    internal Texture(int id, string name, int width, int height, Func<byte[]?, byte[]> source) : this(id, name, width, height, [])
         => this.source = source;
 
     byte[] pixels;
-    Func<byte[]>? source;
+    /// <summary>Reads the pixels into the buffer it is given when that is large enough, else into a new one.</summary>
+    Func<byte[]?, byte[]>? source;
 
     public int Id { get; }
     public string Name { get; }
@@ -34,7 +35,7 @@ public sealed class Texture
             if (source is { } read)
             {
                 source = null;
-                pixels = read();
+                pixels = read(null);
             }
             return pixels;
         }
@@ -54,6 +55,15 @@ public sealed class Texture
     /// graphics card may let the copy in memory go (<see cref="ForgetPixels"/>).
     /// </summary>
     public bool Fixed { get; set; }
+
+    /// <summary>True while a picture made from a source has not been read into memory.</summary>
+    public bool Unread => source is not null;
+
+    /// <summary>
+    /// Reads an unread picture into a buffer of the caller's (grown when too small) and keeps nothing: for a
+    /// renderer that uploads it to the graphics card and reuses the buffer for the next one.
+    /// </summary>
+    public byte[] ReadInto(byte[]? buffer) => source is { } read ? read(buffer) : Pixels;
 
     /// <summary>Lets a fixed picture's pixels go once the graphics card holds them; its size stays.</summary>
     public void ForgetPixels()
@@ -88,7 +98,7 @@ public sealed class TextureStore
     public Texture Add(string name, int width, int height, byte[] pixels) => Add(name, width, height, pixels, nextId++);
 
     /// <summary>A picture whose pixels are read from their source only when first wanted (drawn).</summary>
-    public Texture Add(string name, int width, int height, Func<byte[]> source)
+    public Texture Add(string name, int width, int height, Func<byte[]?, byte[]> source)
     {
         var t = new Texture(nextId++, name, width, height, source);
         textures[t.Id] = t;
