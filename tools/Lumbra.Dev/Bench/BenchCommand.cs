@@ -5,13 +5,13 @@ using Lumbra.Tests.Desktop;
 namespace Lumbra.Dev.Bench;
 
 /// <summary>
-/// ./dev bench [--quick]: the game against a bare window of 300 sprites in the same host and renderer, on an X
+/// ./dev bench [--quick] [--shots DIR]: the game against a bare window of 300 sprites in the same host and renderer, on an X
 /// display of its own. Ratios count, not times: the graphics of a bare X server are drawn in software. Prints one
 /// "name value" line per figure and a last line naming those over their limit.
 /// </summary>
 public static class BenchCommand
 {
-    public const string Help = "[--quick]  how fast the game starts, draws, loads and answers, against a bare window";
+    public const string Help = "[--quick] [--shots DIR]  how fast the game starts, draws, loads and answers, against a bare window";
     const double FrameMs = 1000.0 / 60;
     public const int FewAccounts = 1_000, ManyAccounts = 100_000;
 
@@ -19,7 +19,11 @@ public static class BenchCommand
     {
         var quick = args.Contains("--quick");
         if (args is ["--part", var part, .. var rest]) return BenchParts.Run(part, [.. rest.Where(a => a != "--quick")], quick);
-        if (args.Any(a => a != "--quick"))
+        var shots = Array.IndexOf(args, "--shots") is var at and >= 0 && at + 1 < args.Length ? Path.GetFullPath(args[at + 1]) : null;
+        // The pictures of what was measured: the bare window and every scene, as each stood when its frames were timed.
+        if (shots is not null) Environment.SetEnvironmentVariable(BenchParts.ShotsVariable, shots);
+        var known = (quick ? 1 : 0) + (shots is null ? 0 : 2);
+        if (args.Length != known || (args.Contains("--shots") && shots is null))
         {
             Console.Error.WriteLine("usage: ./dev bench " + Help);
             return 2;

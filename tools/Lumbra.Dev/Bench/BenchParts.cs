@@ -21,6 +21,16 @@ static class BenchParts
     };
 
     static int Frames(bool quick) => quick ? 30 : 240;
+
+    /// <summary>The folder for a picture of each screen measured; none when unset.</summary>
+    public const string ShotsVariable = "LUMBRA_BENCH_SHOTS";
+
+    static void Shot(GameWindow window, string name)
+    {
+        if (Environment.GetEnvironmentVariable(ShotsVariable) is not { Length: > 0 } folder) return;
+        Directory.CreateDirectory(folder);
+        window.Driver.Shot(Path.Combine(folder, name + ".png"));
+    }
     static int Settle(bool quick) => quick ? 60 : 240;
 
     static int Bare(bool quick)
@@ -30,6 +40,7 @@ static class BenchParts
         window.Driver.Step();
         Measure.Report("first_frame_ms", Measure.SinceStartMs());
         window.Step(Settle(quick));
+        Shot(window, BareScene.Name);
         var sample = window.Sample(Frames(quick));
         Measure.Report("frame_ms", sample.FrameMs);
         Measure.Report("work_p99_ms", sample.WorkP99Ms);
@@ -52,6 +63,7 @@ static class BenchParts
         {
             var load = window.Load(scene);
             window.Step(Settle(quick));
+            Shot(window, scene);
             var sample = window.Sample(Frames(quick));
             var shown = window.Scene;
             Console.Error.WriteLine($"bench: {scene} (showing {shown}): load {load:0.0} ms, frame {sample.FrameMs:0.00} ms, " +
