@@ -32,7 +32,7 @@ public static class BenchCommand
         Environment.SetEnvironmentVariable(BenchParts.RootVariable, root);
         try
         {
-            using var display = XDisplay.Open();
+            using var display = XDisplay.Open(own: true);
             var figures = Figures(display, root, quick);
             foreach (var (name, most) in BenchLimits.All)
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {figures[name]:0.####}"));
@@ -61,7 +61,7 @@ public static class BenchCommand
         var (few, _) = RankingBench.Slowest(FewAccounts);
         var (many, which) = RankingBench.Slowest(quick ? FewAccounts * 10 : ManyAccounts);
         Console.Error.WriteLine($"bench: ranking {few:0.0} ms with {FewAccounts} accounts, {many:0.0} ms with more ({which})");
-        var (running, minimised) = MinimisedCpu.Measure(display, ProgramPath(), quick);
+        var (running, minimised) = MinimisedCpu.Measure(display, ProgramPath(), quick, WindowManager(display));
         Console.Error.WriteLine($"bench: the title takes {running:0.###} of a core, minimised {minimised:0.###}");
         return new()
         {
@@ -77,6 +77,21 @@ public static class BenchCommand
             ["ranking_ratio"] = many / few,
             ["minimised_cpu_share"] = minimised,
         };
+    }
+
+    /// <summary>Starts a window manager for the minimised window, last, so the other windows stand as they were.</summary>
+    static bool WindowManager(XDisplay display)
+    {
+        try
+        {
+            display.StartWindowManager();
+            return true;
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            Console.Error.WriteLine("bench: no window manager (" + e.Message + "); the window is unmapped instead of minimised");
+            return false;
+        }
     }
 
     /// <summary>The figures of each scene, by scene name.</summary>

@@ -4,15 +4,15 @@ using Lumbra.Tests.Desktop;
 namespace Lumbra.Dev.Bench;
 
 /// <summary>
-/// The real program on the bench's display: the CPU it takes on the title screen, then minimised. Under a bare X
-/// server no window manager iconifies, so the window is unmapped, which the windowing library reports as minimised.
+/// The real program on the bench's display: the CPU it takes on the title screen, then minimised by the window
+/// manager. Without one the window is unmapped, which the windowing library also reports as minimised.
 /// </summary>
 static class MinimisedCpu
 {
     static readonly TimeSpan Open = TimeSpan.FromSeconds(60);
     const double TicksPerSecond = 100; // the kernel's clock ticks in /proc
 
-    public static (double running, double minimised) Measure(XDisplay display, string program, bool quick)
+    public static (double running, double minimised) Measure(XDisplay display, string program, bool quick, bool managed)
     {
         var data = BenchParts.TempFolder("cpu");
         var start = program.EndsWith(".dll", StringComparison.Ordinal)
@@ -33,10 +33,12 @@ static class MinimisedCpu
             var span = TimeSpan.FromSeconds(quick ? 2 : 5);
             Thread.Sleep(span);
             var running = Share(game.Id, span);
-            XDisplay.Run(display.Name, "xdotool", "windowunmap", window);
+            XDisplay.Run(display.Name, "xdotool", managed ? "windowminimize" : "windowunmap", window);
             Thread.Sleep(TimeSpan.FromSeconds(1));
+            if (managed && !display.State(window).Contains("_NET_WM_STATE_HIDDEN", StringComparison.Ordinal))
+                throw new InvalidOperationException("The window manager did not minimise the game: " + display.State(window));
             var minimised = Share(game.Id, span);
-            XDisplay.Run(display.Name, "xdotool", "windowmap", window);
+            XDisplay.Run(display.Name, "xdotool", managed ? "windowactivate" : "windowmap", window);
             return (running, minimised);
         }
         finally
