@@ -63,22 +63,37 @@ public static class Shown
     };
 
     /// <summary>Minutes and seconds: minutes are not wrapped at an hour ("125:00").</summary>
-    public static string MinutesSeconds(float seconds)
-    {
-        var t = Whole(seconds);
-        return Two(t / 60) + ":" + Two(t % 60);
-    }
+    public static string MinutesSeconds(float seconds) =>
+        Made(Kind.MinutesSeconds, Whole(seconds), 0, static (t, _) => Two(t / 60) + ":" + Two(t % 60));
 
     /// <summary>Hours, minutes and seconds: hours are not wrapped at a day ("60:00:00").</summary>
-    public static string HoursMinutesSeconds(float seconds)
-    {
-        var t = Whole(seconds);
-        return Two(t / 3600) + ":" + Two(t / 60 % 60) + ":" + Two(t % 60);
-    }
+    public static string HoursMinutesSeconds(float seconds) =>
+        Made(Kind.HoursMinutesSeconds, Whole(seconds), 0, static (t, _) => Two(t / 3600) + ":" + Two(t / 60 % 60) + ":" + Two(t % 60));
 
     static long Whole(float seconds) => seconds <= 0f ? 0 : (long)seconds;
 
     static string Two(long n) => n.ToString("00", CultureInfo.InvariantCulture);
 
-    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    public static string Number(int n) => Made(Kind.Number, n, 0, static (a, _) => a.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A count out of a most ("3/12").</summary>
+    public static string OutOf(int count, int most) =>
+        Made(Kind.OutOf, count, most, static (a, b) => a.ToString(CultureInfo.InvariantCulture) + "/" + b.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A count with its times sign ("x300").</summary>
+    public static string Times(int n) => Made(Kind.Times, n, 0, static (a, _) => "x" + a.ToString(CultureInfo.InvariantCulture));
+
+    // The displays ask for the same few texts every frame; each is made once and kept, so a still screen
+    // allocates nothing. The store is emptied when it grows past what any screen shows.
+    enum Kind { Number, OutOf, Times, MinutesSeconds, HoursMinutesSeconds }
+
+    const int TextsKept = 4096;
+    static readonly Dictionary<(Kind, long, long), string> texts = [];
+
+    static string Made(Kind kind, long a, long b, Func<long, long, string> make)
+    {
+        if (texts.TryGetValue((kind, a, b), out var text)) return text;
+        if (texts.Count >= TextsKept) texts.Clear();
+        return texts[(kind, a, b)] = make(a, b);
+    }
 }
