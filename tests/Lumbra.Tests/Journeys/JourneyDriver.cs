@@ -150,7 +150,7 @@ public sealed class JourneyDriver
 
     /// <summary>The screen pixels (origin top left) of every visible sprite whose name starts so.</summary>
     public float[][] LocateAll(string spritePrefix) => On(() => EngineObject.FindObjectsOfType<Widget>()
-        .Where(w => w.FinalColor.A > 0f && Describe(w).StartsWith(spritePrefix, StringComparison.Ordinal) && CameraOf(w) is not null)
+        .Where(w => Drawn(w) && Describe(w).StartsWith(spritePrefix, StringComparison.Ordinal) && CameraOf(w) is not null)
         .Select(w =>
         {
             var (a, _, c, _) = w.WorldCorners;
@@ -228,7 +228,7 @@ public sealed class JourneyDriver
     {
         foreach (var w in EngineObject.FindObjectsOfType<Widget>())
         {
-            if (w.FinalColor.A <= 0f || !Shows(w, textOrSprite)) continue;
+            if (!Drawn(w) || !Shows(w, textOrSprite)) continue;
             var camera = CameraOf(w);
             if (camera is null) continue;
             var (a, _, c, _) = w.WorldCorners;
@@ -247,7 +247,7 @@ public sealed class JourneyDriver
         var spots = new List<float[]>();
         foreach (var w in EngineObject.FindObjectsOfType<Widget>())
         {
-            if (w.FinalColor.A <= 0f || !w.IsActiveAndEnabled || CameraOf(w) is not { } camera) continue;
+            if (!Drawn(w) || CameraOf(w) is not { } camera) continue;
             var name = Array.IndexOf(names, Describe(w));
             if (name < 0) name = Array.IndexOf(names, ShownText(w));
             if (name < 0) continue;
@@ -261,7 +261,10 @@ public sealed class JourneyDriver
 
     /// <summary>Every visible text and sprite name, for a failure message.</summary>
     public string[] Visible() => On(() =>
-        EngineObject.FindObjectsOfType<Widget>().Select(Describe).Where(s => s.Length > 0).Distinct().ToArray());
+        EngineObject.FindObjectsOfType<Widget>().Where(Drawn).Select(Describe).Where(s => s.Length > 0).Distinct().ToArray());
+
+    /// <summary>What a player could see: switched on, in an active branch, and not fully faded out.</summary>
+    static bool Drawn(Widget w) => w.IsActiveAndEnabled && w.FinalColor.A > 0f;
 
     static bool Shows(Widget w, string what) => Describe(w) == what || ShownText(w) == what;
 
