@@ -135,6 +135,12 @@ public static class ShotJourneys
             player.Press("F10");
             shot("device-map-quit");
             player.Click(jp ? "いいえ" : "No");
+            player.Click(jp ? "go_home_jp" : "go_home", settle: 120);
+            if (player.Sees(jp ? "ヘルプ" : "Help")) player.Press("Escape");
+            player.Wait(60);
+            player.Press("F10");
+            shot("device-option-menu");
+            player.Click(jp ? "とじる" : "Close");
             player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildSpent");
             player.Click("heart_empty");
             shot("device-no-life-share");

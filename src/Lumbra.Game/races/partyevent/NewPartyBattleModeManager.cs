@@ -56,6 +56,7 @@ public sealed partial class NewPartyBattleModeManager : Behaviour
 
     protected override void Awake()
     {
+        MainManager.instance?.adManager?.BannerHide();
         gameMode = GameMode.Title;
         state = new RaceState(() => gameMode, m => gameMode = m);
         var ticks = () => Runtime.Current.Clock.GetUtcNow().UtcTicks;

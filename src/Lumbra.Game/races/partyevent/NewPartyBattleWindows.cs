@@ -84,6 +84,7 @@ public static class NewPartyBattleWindows
             body.Sprite("arrow_right", (0, 40), (50, 50));
             race.afterRank = body.Sprite("icon_partyrank_2", (110, 40), (100, 106));
             ok = body.Button(Tone.Confirm, "OK", (0, -110), (180, 64));
+            platform.ads.AdButtons.RankUpTicket(body, (0, -44));
         });
         ok!.Sends(window, nameof(MessageWindow.Close));
         return window;
