@@ -41,6 +41,7 @@ public static class JourneyCollection
     public const string Challenge = "Journeys: challenge";
     public const string ChallengePanel = "Journeys: challenge panel";
     public const string ResultAds = "Journeys: result adverts";
+    public const string FirstPlay = "Journeys: first play";
 }
 
 /// <summary>
