@@ -65,7 +65,7 @@ public static class AdButtons
     ];
 
     /// <summary>The scene's placement manager, with the request factory of its table.</summary>
-    static void Placements()
+    public static void Placements()
     {
         if (EngineObject.FindObjectOfType<Kest.Android.Ad.AdManager>() is not null) return;
         var manager = new GameObject("AdManager");
