@@ -63,7 +63,9 @@ public sealed class DatabaseManager : Behaviour
         try
         {
             if (!useStorageFolder) MoveOlderFile();
-            if (overwrite || !File.Exists(WorkingPath)) WriteAsset();
+            // An empty file holds nothing to keep (SQLite would open it as a database without a table): the
+            // shipped one takes its place, as for a missing file.
+            if (overwrite || !File.Exists(WorkingPath) || new FileInfo(WorkingPath).Length == 0) WriteAsset();
             connection = OpenChecked(WorkingPath, trace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or InvalidDataException)
