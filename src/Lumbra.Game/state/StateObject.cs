@@ -27,6 +27,7 @@ public static class StateObject
         mstAccess.databaseBytes = ShippedMaster;
         mstAccess.Init();
         master.Open();
+        if (!master.IsOpen && mstAccess.Repair()) master.Open();
 
         var user = Database<DBManagerBasic>(root, PreparedDatabases.UserName, PreparedDatabases.User);
         if (!user.IsOpen) StateNotice.Tell(StateNotice.UserOpenFailed);

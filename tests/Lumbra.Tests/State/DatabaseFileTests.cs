@@ -62,6 +62,40 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     [Fact]
+    public void An_emptied_database_file_holds_nothing_and_starts_afresh_like_a_missing_one()
+    {
+        game.Start();
+        game.End();
+        var oldFile = Path.Combine(game.DbFolder, PreparedDatabases.OldName + DatabaseManager.FileUnit);
+        File.WriteAllBytes(game.UserFile, []);
+        File.WriteAllBytes(oldFile, []);
+
+        var state = game.Start();
+        Assert.True(state.oRMAccess!.IsOpen);
+        Assert.Equal(100, state.data.coinNum);
+        Assert.True(new FileInfo(oldFile).Length > 0);
+        Assert.DoesNotContain(StateNotice.UserOpenFailed, StateNotice.Waiting);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_master_file_that_does_not_read_is_kept_aside_and_the_shipped_tables_are_written_again(bool zeroed)
+    {
+        game.Start();
+        game.End();
+        var damaged = zeroed ? new byte[new FileInfo(game.MasterFile).Length] : "not a database at all"u8.ToArray();
+        File.WriteAllBytes(game.MasterFile, damaged);
+
+        var state = game.Start();
+        Assert.Equal(18, state.mst_catList.Count);
+        var aside = Assert.Single(Directory.GetFiles(game.DbFolder, "master.bytes.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Equal(18, game.Start().mst_catList.Count);
+        Assert.Single(Directory.GetFiles(game.DbFolder, "master.bytes.damaged-*"));
+    }
+
+    [Fact]
     public void The_notice_opens_as_a_window_on_the_screen_that_is_showing()
     {
         game.Start();
