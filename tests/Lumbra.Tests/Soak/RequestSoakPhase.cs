@@ -107,10 +107,10 @@ public sealed class RequestSoakPhase : ISoakPhase
         return faults;
     }
 
-    sealed record Account(string Name, string Device, string WebDevice, long UserId, string Invitation);
+    internal sealed record Account(string Name, string Device, string WebDevice, long UserId, string Invitation);
 
     /// <summary>An account opened as the game opens one: an empty restore, then the first status upload.</summary>
-    static async Task<Account> Open(HttpClient http, string database, string name)
+    internal static async Task<Account> Open(HttpClient http, string database, string name)
     {
         await Post(http, "/user/loadUserStatusQorvel12d", ("device_id", ""));
         var first = await Post(http, "/user/updateUserStatus", Status("", name));
