@@ -20,10 +20,11 @@ public sealed class XDisplay : IDisposable
 
     public string Name { get; }
 
-    public static XDisplay Open()
+    /// <param name="own">Always a fresh Xvfb, for a run that must not share the display with anything.</param>
+    public static XDisplay Open(bool own = false)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing) && Run(existing, "xdotool", "getdisplaygeometry").Code == 0) return new XDisplay(existing, null);
+        if (!own && !string.IsNullOrEmpty(existing) && Run(existing, "xdotool", "getdisplaygeometry").Code == 0) return new XDisplay(existing, null);
         for (var n = FirstFreeCandidate; n < FirstFreeCandidate + 50; n++)
         {
             if (!IsFree(n)) continue;
