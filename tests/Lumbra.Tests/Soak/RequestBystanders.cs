@@ -1,27 +1,31 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
 namespace Lumbra.Tests.Soak;
 
 /// <summary>
-/// Everything the server's database holds about some accounts: every row of every table that names one of them in
-/// a column about a user. Read beside the running server (its file is in write-ahead mode), so two pictures
+/// Everything the server's database holds about some accounts: every row of every table that holds one of their
+/// keys (account number, invitation code, the hash of a device id) in a column that names an account. Read beside the running server (its file is in write-ahead mode), so two pictures
 /// taken before and after a run show whether anything about those accounts changed.
 /// </summary>
-public static class RequestBystanders
+public static partial class RequestBystanders
 {
-    public static SortedDictionary<string, string> Snapshot(string databasePath, IReadOnlyCollection<long> userIds)
+    /// <summary>Columns that name an account: its number, a sender or owner, a device's hash, an invitation code.</summary>
+    [GeneratedRegex("^(user_id|sender_id|owner_id|friend_id|device_hash|registered_id|resistered_id|public_id)$")]
+    private static partial Regex AccountColumn();
+
+    public static SortedDictionary<string, string> Snapshot(string databasePath, IReadOnlyCollection<string> keys)
     {
         var rows = new SortedDictionary<string, string>(StringComparer.Ordinal);
         using var c = Open(databasePath);
-        foreach (var table in Strings(c, "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'"))
+        var list = string.Join(",", keys.Select(k => "'" + k.Replace("'", "''", StringComparison.Ordinal) + "'"));
+        // The log is the server's own diary of requests, not something an account owns.
+        foreach (var table in Strings(c, "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%' AND name <> 'log'"))
         {
-            var userColumns = Strings(c, $"SELECT name FROM pragma_table_info('{table}')")
-                .Where(column => column.Contains("user", StringComparison.OrdinalIgnoreCase) || column is "owner" or "friend_id").ToList();
-            if (userColumns.Count == 0) continue;
-            // The log is the server's own diary of requests, not something an account owns.
-            if (table == "log") continue;
-            var where = string.Join(" OR ", userColumns.Select(column => $"CAST(\"{column}\" AS TEXT) IN ({string.Join(",", userIds.Select(id => $"'{id}'"))})"));
+            var columns = Strings(c, $"SELECT name FROM pragma_table_info('{table}')").Where(column => AccountColumn().IsMatch(column)).ToList();
+            if (columns.Count == 0) continue;
+            var where = string.Join(" OR ", columns.Select(column => $"CAST(\"{column}\" AS TEXT) IN ({list})"));
             using var command = c.CreateCommand();
             command.CommandText = $"SELECT * FROM \"{table}\" WHERE {where}";
             using var reader = command.ExecuteReader();

@@ -30,11 +30,26 @@ public sealed partial class RequestFuzz(Random random, Uri server, IReadOnlyList
         "http://127.0.0.1:1/", "/policy.html", "%s%s%s%n", "{{7*7}}", "$(id)", "`id`",
     ];
 
+    /// <summary>The fields each path's refusals named ("user_id is missing"), so later requests there carry them.</summary>
+    readonly Dictionary<string, List<string>> learned = new(StringComparer.Ordinal);
+
+    /// <summary>Reads a refusal's sentence for the field it names.</summary>
+    public void Learn(string path, string refusal)
+    {
+        var named = Named().Match(refusal);
+        if (!named.Success) return;
+        if (!learned.TryGetValue(path, out var fields)) learned[path] = fields = [];
+        if (!fields.Contains(named.Groups[1].Value)) fields.Add(named.Groups[1].Value);
+    }
+
+    [GeneratedRegex(@"^([A-Za-z_][A-Za-z0-9_]*) (?:is|holds) ")]
+    private static partial Regex Named();
+
     public Made Next()
     {
         var path = Path();
         var method = random.Next(100) switch { < 75 => HttpMethod.Post, < 90 => HttpMethod.Get, _ => OddMethods[random.Next(OddMethods.Length)] };
-        var fields = Fields();
+        var fields = Fields(path);
         var query = method == HttpMethod.Get || random.Next(10) == 0;
         var target = query ? path + "?" + Encode(fields) : path;
         // Sent as written: "//", "/../" and odd case reach the server instead of being tidied away first.
@@ -59,12 +74,16 @@ public sealed partial class RequestFuzz(Random random, Uri server, IReadOnlyList
         };
     }
 
-    List<KeyValuePair<string, string>> Fields()
+    List<KeyValuePair<string, string>> Fields(string path)
     {
         var fields = new List<KeyValuePair<string, string>>();
         // Mostly with this account's own credentials, so that the request gets past the account check.
         if (random.Next(10) < 7) fields.Add(new("device_id", ids.Device));
         if (random.Next(10) < 4) fields.Add(new("deviceId", ids.WebDevice));
+        // Mostly the fields the path asked for, often holding another account's public ids.
+        if (learned.TryGetValue(path, out var wanted) && random.Next(10) < 7)
+            foreach (var name in wanted.Where(_ => random.Next(10) < 8))
+                fields.Add(new(name, random.Next(3) == 0 ? ids.OthersPublic[random.Next(ids.OthersPublic.Count)] : Value()));
         var count = random.Next(14);
         for (var i = 0; i < count; i++)
         {

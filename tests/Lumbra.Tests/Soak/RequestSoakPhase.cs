@@ -42,8 +42,12 @@ public sealed class RequestSoakPhase : ISoakPhase
             var attacker = await Open(http, db, "Mallory");
             var bystanders = new[] { await Open(http, db, "Hana"), await Open(http, db, "Ken") };
             foreach (var b in bystanders) await Busy(http, b);
-            var bystanderIds = bystanders.Select(b => b.UserId).ToArray();
-            var before = RequestBystanders.Snapshot(host.Services.Database.Path, bystanderIds);
+            string[] bystanderKeys = [.. bystanders.SelectMany(b => new[]
+            {
+                b.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture), b.Invitation,
+                Lumbra.Server.Storage.Secrets.Hash(b.Device), Lumbra.Server.Storage.Secrets.Hash(b.WebDevice),
+            })];
+            var before = RequestBystanders.Snapshot(host.Services.Database.Path, bystanderKeys);
 
             var fieldNames = RequestFuzz.FieldNamesOf(Path.Combine(RepositoryRoot(), "src", "Lumbra.Server"));
             var others = bystanders.SelectMany(b => new[] { b.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture), b.Invitation, b.Name }).ToList();
@@ -71,6 +75,11 @@ public sealed class RequestSoakPhase : ISoakPhase
                     {
                         using var response = await http.SendAsync(made.Message);
                         status = (int)response.StatusCode;
+                        if (status == 400)
+                        {
+                            var refusal = await response.Content.ReadAsStringAsync();
+                            lock (gate) fuzz.Learn(made.Path, refusal);
+                        }
                         if (status >= 500)
                         {
                             var body = await response.Content.ReadAsStringAsync();
@@ -92,7 +101,7 @@ public sealed class RequestSoakPhase : ISoakPhase
             await Task.WhenAll(Enumerable.Range(0, InFlight).Select(_ => Task.Run(Worker)));
 
             faults.AddRange(failures.Select(f => $"{f.Key}, {f.Value.Times} times; the first: {f.Value.Example}"));
-            var after = RequestBystanders.Snapshot(host.Services.Database.Path, bystanderIds);
+            var after = RequestBystanders.Snapshot(host.Services.Database.Path, bystanderKeys);
             faults.AddRange(RequestBystanders.Differences(before, after).Take(20).Select(d => "a bystander's row changed: " + d));
             options.Log($"{sent} requests in {clock.Elapsed.TotalSeconds:0.0} s ({sent / Math.Max(clock.Elapsed.TotalSeconds, 0.001):0}/s); " +
                 $"statuses {string.Join(", ", statuses.Select(s => $"{s.Key}: {s.Value}"))}; {before.Count} bystander rows unchanged: {before.Count == after.Count && !faults.Any(f => f.StartsWith("a bystander", StringComparison.Ordinal))}");
