@@ -55,11 +55,17 @@ public static class FileServerCases
         {
             var kept = damaged.Length == 0 || Directory.EnumerateFiles(folder).Any(f => File.ReadAllBytes(f).AsSpan().SequenceEqual(damaged));
             if (!kept) faults.Add($"{what}: the server started and the damaged bytes are gone");
+            // Every path once, as the account: a damaged file read at start may still break a request later.
             using var http = new HttpClient { BaseAddress = host.Address };
-            using var form = new FormUrlEncodedContent([new("device_id", device)]);
-            var status = http.PostAsync("/user/loadUserStatusQorvel12d", form).GetAwaiter().GetResult().StatusCode;
-            if (status >= HttpStatusCode.InternalServerError) faults.Add($"{what}: the started server answers {(int)status}");
-            return $"started, {(kept ? "damaged bytes kept" : "damaged bytes lost")}, the account's restore answers {(int)status}";
+            var broken = new List<string>();
+            foreach (var route in host.Paths)
+            {
+                using var form = new FormUrlEncodedContent([new("device_id", device)]);
+                var status = http.PostAsync(route, form).GetAwaiter().GetResult().StatusCode;
+                if (status >= HttpStatusCode.InternalServerError) broken.Add($"{route} {(int)status}");
+            }
+            if (broken.Count > 0) faults.Add($"{what}: the started server answers {string.Join(", ", broken)}");
+            return $"started, {(kept ? "damaged bytes kept" : "damaged bytes lost")}, {host.Paths.Count - broken.Count} of {host.Paths.Count} paths answer without a 500";
         }
         finally
         {

@@ -14,6 +14,9 @@ public sealed class FileSoakPhase : ISoakPhase
     /// <summary>How many damaged files a run tries at most (in a random order); the budget may end it sooner.</summary>
     public int Cases { get; init; } = int.MaxValue;
 
+    /// <summary>Which files a run damages, by their path in the data folder; all by default.</summary>
+    public Func<string, bool> Files { get; init; } = _ => true;
+
     /// <summary>Whether the run also fills a small disk under a game.</summary>
     public bool FullDisk { get; init; } = true;
 
@@ -40,7 +43,7 @@ public sealed class FileSoakPhase : ISoakPhase
                 .Where(f => !NotSaves.Contains(f) && !f.EndsWith(".tmp", StringComparison.Ordinal))
                 .SelectMany(f => FileDamage.Kinds.Select(k => (Server: false, File: f, Kind: k)))
                 .Concat(FileServerCases.Files.SelectMany(f => FileDamage.Kinds.Select(k => (Server: true, File: f, Kind: k))))
-                .OrderBy(_ => random.Next()).Take(Cases).ToList();
+                .Where(c => Files(c.File)).OrderBy(_ => random.Next()).Take(Cases).ToList();
             options.Log($"{cases.Count} damaged files to try; the good save reads {FileSave.Marks(good)}");
             var done = 0;
             foreach (var (isServer, file, kind) in cases)
