@@ -11,7 +11,7 @@ namespace Lumbra.Tests.Soak;
 public static class KillDriver
 {
     public const string BeforeWindow = "before the window";
-    public const string NoWindow = "no window";
+    public const string EndedByItself = "ended by itself";
     public const string Playing = "in play";
 
     /// <summary>The log's line when the map shows; the first stage's skip stores stage 1 cleared before it.</summary>
@@ -40,13 +40,14 @@ public static class KillDriver
         string? window = null;
         while (watch.Elapsed < killAt && window is null)
         {
-            if (program.HasExited) return "ended by itself";
+            if (program.HasExited) return EndedByItself;
             window = display.WaitForWindow("Lumbra", TimeSpan.FromMilliseconds(200));
         }
-        if (window is null) return watch.Elapsed < TimeSpan.FromSeconds(60) ? BeforeWindow : NoWindow;
+        if (window is null) return program.HasExited ? EndedByItself : BeforeWindow;
         var drawn = false;
         while (watch.Elapsed < killAt)
         {
+            if (program.HasExited) return EndedByItself;
             if (!drawn)
             {
                 drawn = Drawn(display, window);

@@ -82,7 +82,7 @@ public sealed class KillSoakPhase : ISoakPhase
         var mapShown = log.Contains(KillDriver.MapShown, StringComparison.Ordinal);
         if ((mapShown || clearedBefore) && after?.FirstStageCleared != true)
             faults.Add($"{what}: the map {(mapShown ? "was shown" : "had been shown")} with stage 1 cleared, and the save no longer holds it: {after}");
-        if (reached == KillDriver.NoWindow) faults.Add($"{what}: no window was drawn within {WindowTimeout.TotalSeconds:0} s");
+        if (reached == KillDriver.EndedByItself) faults.Add($"{what}: the program ended by itself before the kill, with exit code {program.ExitCode}");
         return mapShown ? "on the map" : reached;
     }
 
