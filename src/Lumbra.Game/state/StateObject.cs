@@ -29,8 +29,9 @@ public static class StateObject
         master.Open();
         if (!master.IsOpen && mstAccess.Repair()) master.Open();
 
-        var user = Database<DBManagerBasic>(root, PreparedDatabases.UserName, PreparedDatabases.User);
+        var user = Database<DBManagerBasic>(root, PreparedDatabases.UserName, PreparedDatabases.User, backup: true);
         if (!user.IsOpen) StateNotice.Tell(StateNotice.UserOpenFailed);
+        else if (user.Restored) StateNotice.Tell(StateNotice.UserRestored);
         var userAccess = Access<ORMAccess>(root, "ORMAccess", user);
 
         var old = Database<DBManagerBasicOld>(root, PreparedDatabases.OldName, PreparedDatabases.Old);
@@ -56,7 +57,7 @@ public static class StateObject
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
-    static DatabaseManager Database<THolder>(GameObject root, string asset, Func<byte[]?> bytes, bool open = true)
+    static DatabaseManager Database<THolder>(GameObject root, string asset, Func<byte[]?> bytes, bool open = true, bool backup = false)
         where THolder : Behaviour, new()
     {
         var holder = new GameObject(typeof(THolder).Name, root.Transform);
@@ -64,6 +65,7 @@ public static class StateObject
         var manager = holder.AddComponent<DatabaseManager>();
         manager.assetName = asset;
         manager.assetBytes = bytes;
+        manager.keepBackup = backup;
         if (open) manager.Open();
         return manager;
     }

@@ -15,7 +15,7 @@ public sealed class DatabaseFileTests : IDisposable
         game.Start().data.coinNum = 7;
         game.State.Save();
         var names = Directory.GetFiles(game.DbFolder).Select(Path.GetFileName).Order();
-        Assert.Equal(["deviceid.bytes", "master.bytes", "old.bytes", "user.bytes"], names);
+        Assert.Equal(["deviceid.bytes", "master.bytes", "old.bytes", "user.bytes", "user.bytes.backup"], names);
         Assert.Equal(ORMAccessMst.DBver, Prefs.GetInt(ORMAccessMst.VersionKey));
 
         var written = File.GetLastWriteTimeUtc(game.MasterFile);
@@ -93,6 +93,31 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Equal(18, game.Start().mst_catList.Count);
         Assert.Single(Directory.GetFiles(game.DbFolder, "master.bytes.damaged-*"));
+    }
+
+    [Fact]
+    public void A_save_that_no_longer_reads_is_put_aside_and_the_copy_of_the_last_good_start_put_back()
+    {
+        game.Start().data.coinNum = 640;
+        game.State.Save();
+        game.End();
+        game.Start();
+        game.End();
+        var zeroed = new byte[new FileInfo(game.UserFile).Length];
+        File.WriteAllBytes(game.UserFile, zeroed);
+
+        var state = game.Start();
+        Assert.True(state.oRMAccess!.IsOpen);
+        Assert.Equal(640, state.data.coinNum);
+        Assert.Contains(StateNotice.UserRestored, StateNotice.Waiting);
+        Assert.Equal(zeroed, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.DbFolder, "user.bytes.damaged-*"))));
+
+        game.End();
+        File.WriteAllBytes(game.UserFile + DatabaseManager.BackupSuffix, zeroed);
+        File.WriteAllBytes(game.UserFile, zeroed);
+        Assert.False(game.Start().oRMAccess!.IsOpen);
+        Assert.Contains(StateNotice.UserOpenFailed, StateNotice.Waiting);
+        Assert.Equal(zeroed, File.ReadAllBytes(game.UserFile));
     }
 
     [Fact]
