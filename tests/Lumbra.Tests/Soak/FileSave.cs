@@ -4,7 +4,7 @@ namespace Lumbra.Tests.Soak;
 
 /// <summary>
 /// A good save to damage: a data folder a real game has started in and quit from, with a record the player would
-/// miss (coins and two cleared stages) put into its user database. <see cref="Marks"/> reads them back as rows.
+/// miss (coins and two cleared stages) put into its user database, and started and quit once more on that. <see cref="Marks"/> reads them back as rows.
 /// </summary>
 public static class FileSave
 {
@@ -19,10 +19,16 @@ public static class FileSave
     {
         using (var player = Journeys.Player.Start("US", dataPath: folder, name: "good save"))
             if (player.Scene != "Title") throw new InvalidOperationException("A fresh game did not reach the title: " + player.Scene);
-        using var c = Open(Path.Combine(folder, UserDatabase));
-        Execute(c, $"DELETE FROM Tbl_Data_Int WHERE Id = {CoinRow}; INSERT INTO Tbl_Data_Int (Id, Data) VALUES ({CoinRow}, {Coins});");
-        foreach (var (mode, stage, stars) in Cleared)
-            Execute(c, $"INSERT INTO Tbl_Stage (Game_Mode, Stage_Id, Stage_Data) VALUES ({mode}, {stage}, {stars});");
+        using (var c = Open(Path.Combine(folder, UserDatabase)))
+        {
+            Execute(c, $"DELETE FROM Tbl_Data_Int WHERE Id = {CoinRow}; INSERT INTO Tbl_Data_Int (Id, Data) VALUES ({CoinRow}, {Coins});");
+            foreach (var (mode, stage, stars) in Cleared)
+                Execute(c, $"INSERT INTO Tbl_Stage (Game_Mode, Stage_Id, Stage_Data) VALUES ({mode}, {stage}, {stars});");
+        }
+        SqliteConnection.ClearAllPools();
+        // A second start reads the record, saves it again at its quit and keeps its copy of the save.
+        using (Journeys.Player.StartOn(folder, "US", name: "good save again")) { }
+        if (Marks(folder) != Expected) throw new InvalidOperationException($"The game did not keep the record it was given: {Marks(folder)}");
     }
 
     /// <summary>The coins and cleared stages as the user database holds them; null when it does not read.</summary>

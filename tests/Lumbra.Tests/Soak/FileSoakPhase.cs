@@ -23,6 +23,9 @@ public sealed class FileSoakPhase : ISoakPhase
     public string Name => "files";
     public int Order => 40;
 
+    /// <summary>Words of the game's notices about its files (the save could not be opened or was put back, data missing).</summary>
+    static readonly string[] NoticeWords = ["could", "missing", "damaged"];
+
     /// <summary>Files that are the program's own and no save: the lock and the logs.</summary>
     static readonly string[] NotSaves = ["lumbra.lock", "lumbra.log", "lumbra.previous.log"];
 
@@ -82,7 +85,7 @@ public sealed class FileSoakPhase : ISoakPhase
             using var player = Player.StartOn(folder, "US", failOnFaults: false, name: "damaged " + file);
             player.AwaitReplies();
             scene = player.Scene;
-            notices = [.. player.Visible().Where(t => t.Contains("could", StringComparison.Ordinal) || t.Contains("missing", StringComparison.Ordinal))];
+            notices = [.. player.Visible().Where(t => NoticeWords.Any(w => t.Contains(w, StringComparison.Ordinal)))];
             gameFaults = player.Faults;
         }
         catch (Exception e)
@@ -94,18 +97,19 @@ public sealed class FileSoakPhase : ISoakPhase
         foreach (var fault in gameFaults.Where(f => f.Contains("threw", StringComparison.OrdinalIgnoreCase) || f.Contains("Exception", StringComparison.Ordinal)))
             faults.Add($"{what}: {Shorten(fault)}");
 
-        var kept = damaged.Length == 0 || Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+        // A damaged copy of a save that still reads holds nothing of its own: the next good start writes it again.
+        var copy = file.EndsWith(".backup", StringComparison.Ordinal);
+        var kept = damaged.Length == 0 || copy || Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Any(f => new FileInfo(f).Length == damaged.Length && File.ReadAllBytes(f).AsSpan().SequenceEqual(damaged));
         if (!kept) faults.Add($"{what}: the damaged file was neither kept nor put aside");
 
         var marks = FileSave.Marks(folder);
         var userDamaged = file == FileSave.UserDatabase;
         if (!userDamaged && marks != FileSave.Expected) faults.Add($"{what}: the record reads \"{marks}\", not \"{FileSave.Expected}\"");
-        if (userDamaged && damaged.Length > 0 && marks != FileSave.Expected && notices.Length == 0)
-            faults.Add($"{what}: the save did not open and the player was not told");
+        if (userDamaged && notices.Length == 0) faults.Add($"{what}: the save was damaged and the player was not told");
         var record = marks == FileSave.Expected ? "record whole" : marks is null ? "record unreadable" : $"record \"{marks}\"";
         return $"{scene}, {(notices.Length == 0 ? "no notice" : "told \"" + string.Join(" ", notices) + "\"")}, " +
-            $"{(kept ? "damaged bytes kept" : "damaged bytes lost")}, {record}, {gameFaults.Length} faults logged";
+            $"{(copy ? "the copy written again" : kept ? "damaged bytes kept" : "damaged bytes lost")}, {record}, {gameFaults.Length} faults logged";
     }
 
     static string Shorten(string text) => text.Length <= 300 ? text : text[..300] + "…";

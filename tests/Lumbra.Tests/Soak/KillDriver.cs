@@ -30,7 +30,7 @@ public static class KillDriver
     ];
 
     /// <summary>What the log of a start says when it found something damaged or failed to save.</summary>
-    static readonly string[] DamageWords = ["Told the player", "could not be read", "does not read", "Failed to open database", "Unhandled", "could not be saved"];
+    static readonly string[] DamageWords = ["Told the player", "could not be read", "does not read", "did not read", "Failed to open database", "Unhandled", "could not be saved"];
 
     public static bool TellsOfDamage(string line) => DamageWords.Any(w => line.Contains(w, StringComparison.Ordinal));
 
