@@ -22,11 +22,14 @@ static class ConfigCheck
         ("computerPlayers", 0, 999),
     ];
 
+    /// <summary>Notes for the reader that the server never reads: any kind will do.</summary>
+    static readonly string[] Notes = ["about", "name"];
+
     public static void Check(JsonObject read, JsonObject defaults)
     {
         foreach (var (key, fallback) in defaults)
         {
-            if (!read.TryGetPropertyValue(key, out var value)) continue;
+            if (Notes.Contains(key) || !read.TryGetPropertyValue(key, out var value)) continue;
             // A rule with a range may be any number (a time zone of 5.5 hours); the range check below reads it.
             if (Ranges.Any(r => r.Key == key) && value?.GetValueKind() == JsonValueKind.Number) continue;
             Same(value, fallback, key);
@@ -35,7 +38,7 @@ static class ConfigCheck
                 {
                     if (list[i] is not JsonObject entry) throw Refuse($"{key}[{i}]", "a record");
                     foreach (var (field, fieldValue) in entry)
-                        if (example.TryGetPropertyValue(field, out var fieldExample)) Same(fieldValue, fieldExample, $"{key}[{i}].{field}");
+                        if (!Notes.Contains(field) && example.TryGetPropertyValue(field, out var fieldExample)) Same(fieldValue, fieldExample, $"{key}[{i}].{field}");
                 }
         }
         foreach (var (key, min, max) in Ranges)

@@ -89,7 +89,7 @@ public sealed class ConfigTests
             Assert.StartsWith(sentence, Assert.Throws<InvalidDataException>(() => ServerConfig.Load(folder)).Message);
             Assert.Equal(file, File.ReadAllText(Path.Combine(folder, ServerConfig.FileName)));
 
-            File.WriteAllText(Path.Combine(folder, ServerConfig.FileName), """{ "timeZoneHours": 5.5, "offers": [ { "id": 9, "points": 3 } ] }""");
+            File.WriteAllText(Path.Combine(folder, ServerConfig.FileName), """{ "about": 1, "timeZoneHours": 5.5, "offers": [ { "id": 9, "points": 3 } ], "settings": [ { "id": 101, "name": 7, "volume": 1 } ] }""");
             Assert.Equal(TimeSpan.FromHours(5.5), ServerConfig.Load(folder).TimeZone);
         }
         finally
