@@ -55,8 +55,19 @@ public static class FileFullDisk
         finally
         {
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            Shell("umount", mount);
+            Unmount(mount);
         }
+    }
+
+    /// <summary>
+    /// A file the ended game still holds (its handles go with the collected load context) keeps the disk busy: after
+    /// a collection the disk is detached at once and freed by the system when the last handle closes.
+    /// </summary>
+    static void Unmount(string mount)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        if (Shell("umount", mount).Code != 0) Shell("umount", "--lazy", mount);
     }
 
     /// <summary>Writes until the disk says it is full.</summary>
