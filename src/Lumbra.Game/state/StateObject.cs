@@ -34,7 +34,9 @@ public static class StateObject
         else if (user.Restored) StateNotice.Tell(StateNotice.UserRestored);
         var userAccess = Access<ORMAccess>(root, "ORMAccess", user);
 
-        var old = Database<DBManagerBasicOld>(root, PreparedDatabases.OldName, PreparedDatabases.Old);
+        var old = Database<DBManagerBasicOld>(root, PreparedDatabases.OldName, PreparedDatabases.Old, backup: true);
+        if (!old.IsOpen) StateNotice.Tell(StateNotice.UserOpenFailed);
+        else if (old.Restored) StateNotice.Tell(StateNotice.UserRestored);
         var oldAccess = Access<ORMAccessOld>(root, "ORMAccessOld", old);
         var deviceIds = Database<DBManagerBasicDeviceId>(root, PreparedDatabases.DeviceIdName, PreparedDatabases.DeviceId);
         Access<ORMAccessDeviceId>(root, "ORMAccessDeviceId", deviceIds);

@@ -15,7 +15,7 @@ public sealed class DatabaseFileTests : IDisposable
         game.Start().data.coinNum = 7;
         game.State.Save();
         var names = Directory.GetFiles(game.DbFolder).Select(Path.GetFileName).Order();
-        Assert.Equal(["deviceid.bytes", "master.bytes", "old.bytes", "user.bytes", "user.bytes.backup"], names);
+        Assert.Equal(["deviceid.bytes", "master.bytes", "old.bytes", "old.bytes.backup", "user.bytes", "user.bytes.backup"], names);
         Assert.Equal(ORMAccessMst.DBver, Prefs.GetInt(ORMAccessMst.VersionKey));
 
         var written = File.GetLastWriteTimeUtc(game.MasterFile);
@@ -118,6 +118,24 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.False(game.Start().oRMAccess!.IsOpen);
         Assert.Contains(StateNotice.UserOpenFailed, StateNotice.Waiting);
         Assert.Equal(zeroed, File.ReadAllBytes(game.UserFile));
+    }
+
+    [Fact]
+    public void The_classic_record_is_put_back_from_its_copy_too()
+    {
+        game.Start();
+        SaveData2.instance!.data.point = 77;
+        SaveData2.instance.Save();
+        game.End();
+        game.Start();
+        game.End();
+        var oldFile = Path.Combine(game.DbFolder, PreparedDatabases.OldName + DatabaseManager.FileUnit);
+        File.WriteAllBytes(oldFile, "<html>not a database</html>"u8.ToArray());
+
+        game.Start();
+        Assert.Equal(77, SaveData2.instance!.data.point);
+        Assert.Contains(StateNotice.UserRestored, StateNotice.Waiting);
+        Assert.Single(Directory.GetFiles(game.DbFolder, "old.bytes.damaged-*"));
     }
 
     [Fact]
