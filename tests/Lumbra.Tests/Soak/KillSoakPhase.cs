@@ -16,6 +16,7 @@ public sealed class KillSoakPhase : ISoakPhase
     static readonly TimeSpan LatestKill = TimeSpan.FromSeconds(14);
     static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(60);
     static readonly TimeSpan QuitTimeout = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan GroupGone = TimeSpan.FromSeconds(5);
 
     /// <summary>How many kills a run makes at most; the budget may end it sooner.</summary>
     public int Kills { get; init; } = FullKills;
@@ -69,7 +70,8 @@ public sealed class KillSoakPhase : ISoakPhase
         using var program = KillProgram.Start(display.Name, data);
         var reached = KillDriver.Drive(display, program, watch, killAt, random);
         program.Kill();
-        if (program.GroupAlive()) faults.Add($"kill {n}: a process of the game outlived the kill");
+        // A killed process may still be finishing a write to disk; one that is not gone within a few seconds outlived it.
+        if (!XDisplay.Eventually(GroupGone, () => !program.GroupAlive())) faults.Add($"kill {n}: a process of the game outlived the kill");
 
         var log = ReadLog(data);
         var what = $"kill {n} at {killAt.TotalSeconds:0.0} s ({reached})";
