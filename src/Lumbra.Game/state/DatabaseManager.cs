@@ -68,8 +68,8 @@ public sealed partial class DatabaseManager : Behaviour
             // An empty file holds nothing to keep (SQLite would open it as a database without a table): the
             // kept copy, else the shipped one, takes its place, as for a missing file.
             var emptied = File.Exists(WorkingPath) && new FileInfo(WorkingPath).Length == 0;
-            if (emptied && keepBackup && RestoreBackup()) { }
-            else if (overwrite || !File.Exists(WorkingPath) || emptied) WriteAsset();
+            var restored = emptied && keepBackup && RestoreBackup();
+            if (!restored && (overwrite || !File.Exists(WorkingPath) || emptied)) WriteAsset();
             connection = OpenOrRestore();
             if (keepBackup) WriteBackup();
         }
