@@ -51,11 +51,11 @@ public sealed partial class TakeoverJourneys : IDisposable
         var (change, invitation) = IssueCode(old);
         EnterCodes(fresh, invitation, change == "123456789" ? "987654321" : "123456789");
         Assert.True(Until(fresh, () => fresh.Sees("Invalid code.")), "a wrong code was not refused");
-        CloseAll(fresh);
+        CloseAll(fresh, "Invalid code.");
         server.Clock.Advance(TimeSpan.FromHours(25));
         EnterCodes(fresh, invitation, change);
         Assert.True(Until(fresh, () => fresh.Sees("The code expired.")), "an expired code was not refused");
-        CloseAll(fresh);
+        CloseAll(fresh, "The code expired.");
         Assert.Equal(before, Snapshot(freshData, fresh));
 
         // A fresh code moves the account.
@@ -119,10 +119,14 @@ public sealed partial class TakeoverJourneys : IDisposable
         if (player.Sees("Thank you!")) player.Click("OK");
     }
 
-    static void CloseAll(Player player)
+    /// <summary>
+    /// Closes the error, then the entry window. A window that is still opening stays open when asked to close, so a
+    /// press that came too early is made again.
+    /// </summary>
+    static void CloseAll(Player player, string error)
     {
-        player.Click("OK");
-        player.Press("Escape");
+        for (var press = 0; press < 3 && player.Sees(error); press++) player.Click("OK");
+        for (var press = 0; press < 3 && player.Sees("Invitation Code"); press++) player.Press("Escape");
     }
 
     /// <summary>

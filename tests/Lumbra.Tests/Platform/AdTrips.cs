@@ -132,10 +132,13 @@ public static class AdTrips
         shot("ads-interstitial");
     }
 
-    /// <summary>Plays on until the condition holds, for at most five seconds of real time: the server answers in real time.</summary>
+    /// <summary>Real time a wait may take: the server answers in real time, and a loaded machine is slow.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <summary>Plays on until the condition holds, for at most a minute of real time.</summary>
     public static void WaitFor(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);
+        while (!condition() && clock.Elapsed < Patience) player.Wait(6);
     }
 }

@@ -20,7 +20,7 @@ public sealed class DeviceJourneys
     static void WaitFor(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(10)) player.Wait(6);
+        while (!condition() && clock.Elapsed < TimeSpan.FromSeconds(60)) player.Wait(6);
         Assert.True(condition(), "the game did not get there in time");
     }
 

@@ -134,8 +134,8 @@ public sealed partial class ProfileJourneys : IDisposable
         if (error is not null)
         {
             Assert.True(Until(fresh, () => fresh.Sees(error)), "the expiry was not told");
-            fresh.Press("Escape");
-            fresh.Press("Escape");
+            // Escape closes the error, then the entry window; a press that lands while a window still closes waits.
+            for (var press = 0; press < 4 && fresh.Sees(invitation); press++) fresh.Press("Escape");
             Assert.False(fresh.Sees(invitation));
             return;
         }
