@@ -40,6 +40,7 @@ public static class JourneyCollection
     public const string PartyEvent = "Journeys: party event";
     public const string Challenge = "Journeys: challenge";
     public const string ChallengePanel = "Journeys: challenge panel";
+    public const string Month = "Journeys: month";
 }
 
 /// <summary>
