@@ -38,6 +38,10 @@ public sealed class MonthJourney(ITestOutputHelper output) : IDisposable
         player.Budget = Budget;
         var day = new Sitting(player, Log);
         var stages = new StageRun(player, Log);
+        var modes = new Modes(player, day, Log);
+        // One mode a day from the week's third day on (the events want a dozen stages played first).
+        Action[] week = [modes.Battle, modes.Challenge, modes.CoinParty, modes.PartyEvent, modes.Rankings, modes.GroupAndRivals, modes.Classic];
+        var only = Environment.GetEnvironmentVariable("MONTH_MODE");
         day.FirstStage();
         var start = Purse.Read(data);
         Log("start: " + start);
@@ -56,6 +60,7 @@ public sealed class MonthJourney(ITestOutputHelper output) : IDisposable
             day.Yard();
             day.Arrive(d);
             stages.Play(StagesPerSitting);
+            foreach (var mode in week.Where((m, i) => only is null ? (d - 1) % 7 == i + 1 : only.Split(",").Contains(m.Method.Name))) mode();
             var purse = Purse.Read(data);
             purses.Add(purse);
             Log($"day {d}: " + purse);
