@@ -11,14 +11,19 @@ namespace Lumbra.Tests.Month;
 /// </summary>
 public sealed class Modes(Player player, Sitting sitting, Action<string> log)
 {
-    /// <summary>How many times each mode was played, by name.</summary>
-    public Dictionary<string, int> Played { get; } = [];
+    /// <summary>The weeks in which each mode was played, by the name of its visit.</summary>
+    public Dictionary<string, SortedSet<int>> Played { get; } = [];
+
+    /// <summary>The week of the month now, and how many times last week's reward was received in each.</summary>
+    public int Week { get; set; }
+    public Dictionary<int, int> Rewards { get; } = [];
 
     static string Seen(Player player) => string.Join(", ", player.Visible());
 
-    void Count(string mode, string what)
+    void Count(string what, [System.Runtime.CompilerServices.CallerMemberName] string mode = "")
     {
-        Played[mode] = Played.GetValueOrDefault(mode) + 1;
+        if (!Played.TryGetValue(mode, out var weeks)) Played[mode] = weeks = [];
+        weeks.Add(Week);
         log($"{mode}: {what}");
     }
 
@@ -48,7 +53,7 @@ public sealed class Modes(Player player, Sitting sitting, Action<string> log)
         Assert.True(player.Sees("Map"), "the battle never ended; seen " + Seen(player));
         player.Click("Map", settle: 120);
         BackOnMap("the battle");
-        Count("battle", $"{eyes.Calls} calls, prize {prize}");
+        Count($"{eyes.Calls} calls, prize {prize}");
     }
 
     /// <summary>The party event's race on one sheet, and last week's reward when it waits.</summary>
@@ -59,7 +64,8 @@ public sealed class Modes(Player player, Sitting sitting, Action<string> log)
         if (player.Sees("Last week's reward"))
         {
             player.Click("Receive", settle: 120);
-            Count("party event reward", "last week's reward received");
+            Rewards[Week] = Rewards.GetValueOrDefault(Week) + 1;
+            log($"week {Week}: last week's party reward received");
             sitting.Answer();
         }
         player.Click("Start party");
@@ -75,7 +81,7 @@ public sealed class Modes(Player player, Sitting sitting, Action<string> log)
         sitting.Answer();
         sitting.CloseWindows();
         BackOnMap("the party event");
-        Count("party event", $"{calls} calls");
+        Count($"{calls} calls");
     }
 
     /// <summary>The coin party's race, on the day's free play.</summary>
@@ -90,7 +96,7 @@ public sealed class Modes(Player player, Sitting sitting, Action<string> log)
         player.Wait(60 * 3);
         player.Click("Map", settle: 240);
         BackOnMap("the coin party");
-        Count("coin party", "played");
+        Count("played");
     }
 
     /// <summary>
@@ -115,7 +121,7 @@ public sealed class Modes(Player player, Sitting sitting, Action<string> log)
         var reached = player.Visible().FirstOrDefault(t => t.StartsWith("Sheet ", StringComparison.Ordinal));
         player.Click("Back to map", settle: 300);
         BackOnMap("the challenge");
-        Count("challenge", reached ?? "ended");
+        Count(reached ?? "ended");
     }
 
     /// <summary>The rankings' panel, its coin list and back.</summary>
@@ -128,7 +134,7 @@ public sealed class Modes(Player player, Sitting sitting, Action<string> log)
         MapBot.WaitFor(player, () => player.Sees("ranking_overall_on") && !player.Sees("Loading..."), seconds: 20);
         player.Click("Back", settle: 240);
         BackOnMap("the rankings");
-        Count("rankings", "looked");
+        Count("looked");
     }
 
     /// <summary>The week's group and rival events: their lists, and a rival's chest when one is ready.</summary>
@@ -139,7 +145,7 @@ public sealed class Modes(Player player, Sitting sitting, Action<string> log)
             if (!player.Sees(entry)) continue;
             player.Click(entry, settle: 120);
             player.AwaitReplies();
-            Count(entry == "bt_group" ? "group" : "rivals", string.Join(" ", player.Visible().Where(t => t.StartsWith("Last ", StringComparison.Ordinal))));
+            Count(entry + " " + string.Join(" ", player.Visible().Where(t => t.StartsWith("Last ", StringComparison.Ordinal))));
             sitting.CloseWindows();
         }
     }
@@ -164,6 +170,6 @@ public sealed class Modes(Player player, Sitting sitting, Action<string> log)
         Assert.True(player.Scene == "Title", "the classic games lead back to the title; seen " + Seen(player));
         player.Click("START", settle: 240);
         BackOnMap("the title");
-        Count("classic", outcome ?? "ended");
+        Count(outcome ?? "ended");
     }
 }

@@ -12,11 +12,11 @@ namespace Lumbra.Tests.Month;
 [Collection(JourneyCollection.Month)]
 public sealed class MonthJourney(ITestOutputHelper output) : IDisposable
 {
-    static readonly int Days = int.TryParse(Environment.GetEnvironmentVariable("MONTH_DAYS"), out var d) ? d : 30;
-    const int StagesPerSitting = 3;
+    const int Days = 30;
+    const int StagesPerSitting = 4, ThirdGate = 75;
     static readonly TimeSpan ToEvening = TimeSpan.FromHours(10), Overnight = TimeSpan.FromHours(14);
     /// <summary>The month's own real-time limit: a whole month is played in one run of the game.</summary>
-    static readonly TimeSpan Budget = TimeSpan.FromMinutes(12);
+    static readonly TimeSpan Budget = TimeSpan.FromMinutes(30);
 
     readonly string data = Path.Combine(Path.GetTempPath(), "lumbra-month-" + Guid.NewGuid().ToString("N"));
     readonly JourneyServer server = new(new MovableClock(Player.FirstMorning));
@@ -29,6 +29,12 @@ public sealed class MonthJourney(ITestOutputHelper output) : IDisposable
         try { Directory.Delete(data, recursive: true); } catch (IOException) { }
     }
 
+    /// <summary>A picture of the screen into the folder that LUMBRA_SHOTS names, when it names one.</summary>
+    static void Shot(Player player, string name)
+    {
+        if (Environment.GetEnvironmentVariable("LUMBRA_SHOTS") is { Length: > 0 } shots) player.Shot(Path.Combine(shots, name + ".png"));
+    }
+
     void Log(string line) => output.WriteLine($"{real.Elapsed:mm\\:ss} {line}");
 
     [Fact]
@@ -39,9 +45,8 @@ public sealed class MonthJourney(ITestOutputHelper output) : IDisposable
         var day = new Sitting(player, Log);
         var stages = new StageRun(player, Log);
         var modes = new Modes(player, day, Log);
-        // One mode a day from the week's third day on (the events want a dozen stages played first).
-        Action[] week = [modes.Battle, modes.Challenge, modes.CoinParty, modes.PartyEvent, modes.Rankings, modes.GroupAndRivals, modes.Classic];
-        var only = Environment.GetEnvironmentVariable("MONTH_MODE");
+        // The modes by day of the week, from its second day on (the events want a few stages played first).
+        Action[][] week = [[], [modes.Battle], [modes.Challenge], [modes.CoinParty], [modes.PartyEvent], [modes.Rankings, modes.GroupAndRivals], [modes.Classic]];
         day.FirstStage();
         var start = Purse.Read(data);
         Log("start: " + start);
@@ -54,13 +59,14 @@ public sealed class MonthJourney(ITestOutputHelper output) : IDisposable
             day.Yard();
             day.Arrive(d);
             day.Wheel();
-            day.Presents();
-            stages.Play(StagesPerSitting);
+            if (d % 2 == 0 || d == Days) day.Presents();
+            if (stages.Highest <= ThirdGate) stages.Play(StagesPerSitting);
+            // The evening: the day's mode and more stages; the map stays as the morning left it.
             player.Minimise(ToEvening);
-            day.Yard();
-            day.Arrive(d);
-            stages.Play(StagesPerSitting);
-            foreach (var mode in week.Where((m, i) => only is null ? (d - 1) % 7 == i + 1 : only.Split(",").Contains(m.Method.Name))) mode();
+            modes.Week = (d - 1) / 7 + 1;
+            foreach (var mode in week[(d - 1) % 7]) mode();
+            stages.Play(stages.Highest <= ThirdGate ? StagesPerSitting : 1);
+            if (d % 7 == 0 || d == Days) Shot(player, $"month-day-{d}");
             var purse = Purse.Read(data);
             purses.Add(purse);
             Log($"day {d}: " + purse);
@@ -71,5 +77,14 @@ public sealed class MonthJourney(ITestOutputHelper output) : IDisposable
         Assert.True(end.Dogs > start.Dogs, $"the pack grew: {start.Dogs} -> {end.Dogs}");
         Assert.All(purses, p => Assert.True(p.Coins >= 0 && p.Diamonds >= 0 && p.Lives >= 0, p.ToString()));
         Assert.Equal(3, stages.GatesPassed.Count);
+        Assert.Equal(Days, day.WheelSpins);
+        Assert.True(stages.Highest > ThirdGate, $"the player got past the third gate: highest stage {stages.Highest}");
+        Assert.Equal(Enumerable.Range(1, Days).Select(n => $"Day {n} total login."), day.Calendar.OrderBy(c => c.Key).Select(c => c.Value));
+        // A week's results show (and pay) on one arrival only.
+        Assert.All(day.WeekResults.GroupBy(r => (r.Day - 1) / 7), w => Assert.Single(w.Select(r => r.Day).Distinct()));
+        Assert.All(modes.Rewards, r => Assert.True(r.Value == 1, $"last week's reward was paid {r.Value} times in week {r.Key}"));
+        // Every mode in each of the four whole weeks.
+        Assert.All(week.SelectMany(w => w), m => Assert.True(modes.Played.GetValueOrDefault(m.Method.Name)?.IsSupersetOf([1, 2, 3, 4]) == true,
+            $"{m.Method.Name} was played in weeks {string.Join(" ", modes.Played.GetValueOrDefault(m.Method.Name) ?? [])}"));
     }
 }

@@ -9,6 +9,8 @@ public sealed class Sitting(Player player, Action<string> log)
     /// <summary>The calendar's count of each day it showed, by day of the month.</summary>
     public Dictionary<int, string> Calendar { get; } = [];
     public int WheelSpins { get; private set; }
+    /// <summary>Last week's group and challenge results as the arrival showed them, by day: each is paid as it shows.</summary>
+    public List<(int Day, string Result)> WeekResults { get; } = [];
     public int PresentsTaken { get; private set; }
 
     // The yard's ground between its header and its bar, in screen pixels from the top.
@@ -49,6 +51,11 @@ public sealed class Sitting(Player player, Action<string> log)
                 log($"day {day}: calendar {count}");
             }
         }
+        foreach (var result in player.Visible().Where(t => t.StartsWith("Ranking:", StringComparison.Ordinal) || t == "Index out of range"))
+        {
+            WeekResults.Add((day, result));
+            log($"day {day}: last week's result {result}");
+        }
         // Windows may stand one over another: the back key closes the one on top, whatever its buttons.
         for (var i = 0; i < 10 && (player.Sees("window_frame") || player.Sees("OK")); i++)
         {
@@ -88,17 +95,24 @@ public sealed class Sitting(Player player, Action<string> log)
 
     static bool IsCount(string text) => text.EndsWith(" total login.", StringComparison.Ordinal);
 
-    /// <summary>The day's free turn of the wheel; a second turn would want a video, which this player declines.</summary>
+    /// <summary>
+    /// The day's free turn of the wheel. Some prizes are first offered doubled for a video, which this player
+    /// declines; the prize itself shows after.
+    /// </summary>
     public void Wheel()
     {
         player.Click("bt_roulette", settle: 200);
         player.Click("roulette_hub", settle: 30);
         MapBot.WaitFor(player, () => player.Sees("You got it!") || player.Sees("Watch video"), seconds: 20);
-        if (player.Sees("You got it!"))
+        if (player.Sees("Watch video"))
         {
-            WheelSpins++;
-            log("wheel: " + string.Join(" ", player.Visible().SkipWhile(t => t != "You got it!").Take(4)));
+            player.Wait(60);
+            player.Click("Close");
+            MapBot.WaitFor(player, () => player.Sees("You got it!"), seconds: 10);
         }
+        if (player.Sees("You got it!")) WheelSpins++;
+        else log("wheel: no prize; seen " + Seen(player));
+        player.Wait(60);
         Answer();
         CloseWindows();
     }
@@ -107,7 +121,8 @@ public sealed class Sitting(Player player, Action<string> log)
     public void Presents()
     {
         player.Click("bt_present");
-        MapBot.WaitFor(player, () => player.Sees("Get"), seconds: 5);
+        player.AwaitReplies();
+        MapBot.WaitFor(player, () => player.Sees("Get"), seconds: 2);
         for (var i = 0; i < 20 && player.Sees("Get"); i++)
         {
             player.Click("Get", settle: 40);
@@ -121,6 +136,9 @@ public sealed class Sitting(Player player, Action<string> log)
     /// <summary>A visit to the yard: its help and its guide on the first visit, then a stroke and a meal for the dogs.</summary>
     public void Yard()
     {
+        // What the last sitting left open: a note of a new item over the next stage's ready window.
+        Answer();
+        CloseWindows();
         player.Click("go_home", settle: 120);
         Assert.True(MapBot.WaitFor(player, () => player.Scene == "Cage"), "the yard's entry leads to the yard; seen " + Seen(player));
         player.Wait(60);

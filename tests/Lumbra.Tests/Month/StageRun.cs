@@ -12,6 +12,8 @@ public sealed partial class StageRun(Player player, Action<string> log)
 {
     public int Cleared { get; private set; }
     public int GameOvers { get; private set; }
+    /// <summary>The highest stage cleared so far.</summary>
+    public int Highest { get; private set; } = 1;
     public HashSet<int> GatesPassed { get; } = [];
 
     /// <summary>The stage whose ready window shows, or 0.</summary>
@@ -21,10 +23,13 @@ public sealed partial class StageRun(Player player, Action<string> log)
     [GeneratedRegex("^STAGE:([0-9]+)$")]
     private static partial Regex ReadyTitle();
 
-    /// <summary>Plays up to this many stages; stops early at a closed gate or without lives. Ends on the map.</summary>
+    /// <summary>
+    /// Clears up to this many stages, trying a lost one again while lives last; stops early at a closed gate or
+    /// without lives. Ends on the map.
+    /// </summary>
     public void Play(int stages)
     {
-        for (var played = 0; played < stages; played++)
+        for (int cleared = 0, tries = 0; cleared < stages && tries < stages + RetriesMost; tries++)
         {
             var stage = OpenReady();
             if (stage == 0 || !PassGate(stage)) return;
@@ -37,10 +42,10 @@ public sealed partial class StageRun(Player player, Action<string> log)
                 player.ClickWhileSeen("button_close");
                 return;
             }
-            var cleared = MapBot.PlayStage(player);
-            if (cleared) Cleared++;
+            var won = MapBot.PlayStage(player);
+            if (won) (Cleared, Highest, cleared) = (Cleared + 1, Math.Max(Highest, stage), cleared + 1);
             else GameOvers++;
-            log($"stage {stage}: {(cleared ? "cleared" : "game over")}");
+            log($"stage {stage}: {(won ? "cleared" : "game over")}");
             MapBot.FinishResult(player);
             player.Click("button_confirm", settle: 30);
             Assert.True(MapBot.WaitFor(player, () => player.Scene == "StageSelect000", seconds: 30),
@@ -51,16 +56,29 @@ public sealed partial class StageRun(Player player, Action<string> log)
         CloseReady();
     }
 
+    const float EdgeButtons = 70;
+
+    /// <summary>Games lost in a sitting beyond the stages it means to clear: lives run out about then anyway.</summary>
+    const int RetriesMost = 5;
+
     /// <summary>The ready window of the next stage: the unlock motion opens it, else a tap on its icon does.</summary>
     int OpenReady()
     {
+        if (player.Sees("bt_switch_normal"))
+        {
+            log("the hard map showed; back to the normal map");
+            player.Click("bt_switch_normal", settle: 240);
+        }
         if (MapBot.WaitFor(player, () => ReadyStage() > 0, seconds: 4))
         {
             player.Wait(40);
+            // A new item's note may stand over the window (the first double card, say).
+            player.ClickWhileSeen("OK");
             return ReadyStage();
         }
-        // The newest open stage is the highest number shown without a lock on the page.
-        var icons = MapBot.Icons(player);
+        // The map's round buttons stand over its edges: an icon under one is not tapped, lest the hard map's
+        // switch take the tap.
+        var icons = MapBot.Icons(player).Where(i => i.X > EdgeButtons && i.X < Player.ScreenWidth - EdgeButtons).ToList();
         Assert.True(icons.Count > 0, "the map shows no stage; seen " + string.Join(", ", player.Visible()));
         var next = MapHost.Stages;
         foreach (var icon in icons.OrderByDescending(i => i.Number))
