@@ -10,8 +10,8 @@ namespace Lumbra.Desktop;
 /// <summary>
 /// Draws the engine's draw list at the back buffer's real pixels: each camera pass in its viewport, each batch with
 /// its texture and scissor, premultiplied alpha and linear filtering. Textures are uploaded when first drawn and
-/// again when their version changes; released ones are freed. Buffers grow and are reused, so a still frame
-/// allocates nothing.
+/// again when their version changes; released ones are freed. A fixed picture (an atlas) keeps no copy in memory
+/// once it is on the card. Buffers grow and are reused, so a still frame allocates nothing.
 /// </summary>
 sealed class GlRenderer : IDisposable
 {
@@ -27,6 +27,10 @@ sealed class GlRenderer : IDisposable
     readonly Dictionary<int, (Texture2D Gpu, int Version)> uploaded = [];
     DynamicVertexBuffer? vertices;
     DynamicIndexBuffer? indices;
+    byte[]? scratch;
+
+    /// <summary>Draw calls the last frame made.</summary>
+    public int DrawCalls { get; private set; }
 
     public GlRenderer(GraphicsDevice device)
     {
@@ -44,6 +48,7 @@ sealed class GlRenderer : IDisposable
     public void Draw(DrawList list, TextureStore textures)
     {
         foreach (var id in textures.TakeReleased()) Free(id);
+        DrawCalls = 0;
         device.Clear(XnaColor.Black); // the bars beside a letterboxed view
         if (list.Passes.Count == 0) return;
         if (list.IndexCount > 0) Upload(list);
@@ -76,6 +81,7 @@ sealed class GlRenderer : IDisposable
         effect.Texture = GpuTexture(texture);
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
+        DrawCalls++;
     }
 
     void Upload(DrawList list)
@@ -103,8 +109,16 @@ sealed class GlRenderer : IDisposable
             gpu?.Dispose();
             gpu = new Texture2D(device, Math.Max(1, texture.Width), Math.Max(1, texture.Height), false, SurfaceFormat.Color);
         }
-        if (texture.Pixels.Length >= texture.Width * texture.Height * 4 && texture.Width > 0 && texture.Height > 0)
-            gpu.SetData(texture.Pixels, 0, texture.Width * texture.Height * 4);
+        var size = texture.Width * texture.Height * 4;
+        if (texture.Fixed && texture.Unread && size > 0)
+        {
+            // An atlas goes from its file through one buffer, reused for the next, onto the card.
+            scratch = texture.ReadInto(scratch);
+            gpu.SetData(scratch, 0, size);
+        }
+        else if (texture.Pixels.Length >= size && size > 0) gpu.SetData(texture.Pixels, 0, size);
+        // An atlas is on the card for good now: its copy in memory would only double what it takes.
+        texture.ForgetPixels();
         uploaded[texture.Id] = (gpu, texture.Version);
         return gpu;
     }

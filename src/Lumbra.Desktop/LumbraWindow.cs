@@ -72,6 +72,9 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
 
     public long StepsRun => steps;
 
+    /// <summary>What the last frame cost, for the benchmark.</summary>
+    public FrameMeter Meter { get; } = new();
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -171,7 +174,10 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
         runtime.SetScreenSize(width, height);
         try
         {
-            runtime.Step(input!.Take(width, height));
+            var taken = input!.Take(width, height);
+            Meter.StepBegins();
+            runtime.Step(taken);
+            Meter.StepEnds();
         }
         catch (Exception e)
         {
@@ -197,8 +203,17 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
     {
         drawNow = false;
         runtime.SetScreenSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        renderer!.Draw(runtime.Render(), runtime.Textures);
+        Meter.ListBegins();
+        var list = runtime.Render();
+        Meter.ListEnds();
+        renderer!.Draw(list, runtime.Textures);
         if (shotPath is not null) SaveBackBuffer();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Meter.Shown(renderer!.DrawCalls);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

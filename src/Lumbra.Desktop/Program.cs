@@ -37,9 +37,8 @@ public static class Program
         using var log = FileLog.Open(dataPath);
         Log.Info($"Lumbra starts; data in {dataPath}.");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
-        // Disposed after the window, so the game's last posts reach it before it stops.
-        using var server = options.Server is null ? ServerChild.Start(dataPath) : null;
-        var serverAddress = (options.Server ?? server?.Address)?.ToString().TrimEnd('/');
+        // The server starts while the window opens; the game waits for its address only when it boots.
+        var serverReady = options.Server is null ? ServerChild.Launch(dataPath) : static () => null;
 
         var runtime = new Runtime(new EngineOptions
         {
@@ -57,6 +56,9 @@ public static class Program
             Log.Error($"No window: {e}");
             return Refuse(Refusal.NoWindow, $"Lumbra could not open its window: {e.Message}");
         }
+        // Disposed after the window, so the game's last posts reach it before it stops.
+        using var server = serverReady();
+        var serverAddress = (options.Server ?? server?.Address)?.ToString().TrimEnd('/');
         using (window)
         {
             GameBoot.Start(runtime, new GameSettings { ServerAddress = serverAddress, Country = options.Country });

@@ -31,9 +31,16 @@ public sealed class ServerChild : IDisposable
     public int ProcessId => process.Id;
 
     /// <summary>Starts the child and waits until it tells its address; null (with a log line) when it could not start.</summary>
-    public static ServerChild? Start(string dataPath)
+    /// <param name="program">The game program to run in server mode, when the caller is not the game itself.</param>
+    public static ServerChild? Start(string dataPath, string? program = null) => Launch(dataPath, program)();
+
+    /// <summary>
+    /// Starts the child and hands back the wait for its address, so that the game opens its window while the server
+    /// starts. A child whose wait is never called stops when this program ends and its input closes.
+    /// </summary>
+    public static Func<ServerChild?> Launch(string dataPath, string? program = null)
     {
-        var start = SameProgram();
+        var start = program is null ? SameProgram() : Program(program);
         start.ArgumentList.Add(ServeOnlyOption);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataPath);
@@ -50,7 +57,7 @@ public sealed class ServerChild : IDisposable
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Error($"The game server could not be started: {e.Message}");
-            return null;
+            return static () => null;
         }
         var address = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
         process.OutputDataReceived += (_, e) =>
@@ -70,21 +77,26 @@ public sealed class ServerChild : IDisposable
         process.Exited += (_, _) => address.TrySetCanceled();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        var launched = Stopwatch.StartNew();
 
-        try
+        return () =>
         {
-            var uri = address.Task.Wait(StartTimeout) ? address.Task.Result : throw new TimeoutException();
-            Log.Info($"The game server runs as process {process.Id} on {uri}.");
-            return new ServerChild(process, uri);
-        }
-        catch (Exception e) when (e is TimeoutException or AggregateException)
-        {
-            Log.Error(process.HasExited
-                ? $"The game server ended at start with code {process.ExitCode}."
-                : $"The game server did not tell its address within {StartTimeout.TotalSeconds} seconds.");
-            Stop(process);
-            return null;
-        }
+            try
+            {
+                var left = StartTimeout - launched.Elapsed;
+                var uri = address.Task.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero) ? address.Task.Result : throw new TimeoutException();
+                Log.Info($"The game server runs as process {process.Id} on {uri}.");
+                return new ServerChild(process, uri);
+            }
+            catch (Exception e) when (e is TimeoutException or AggregateException)
+            {
+                Log.Error(process.HasExited
+                    ? $"The game server ended at start with code {process.ExitCode}."
+                    : $"The game server did not tell its address within {StartTimeout.TotalSeconds} seconds.");
+                Stop(process);
+                return null;
+            }
+        };
     }
 
     /// <summary>This program again: the app host when there is one, else the .NET host with this program's file.</summary>
@@ -94,6 +106,14 @@ public sealed class ServerChild : IDisposable
         var start = new ProcessStartInfo(host);
         if (Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
             start.ArgumentList.Add(typeof(ServerChild).Assembly.Location);
+        return start;
+    }
+
+    static ProcessStartInfo Program(string path)
+    {
+        if (!path.EndsWith(".dll", StringComparison.Ordinal)) return new ProcessStartInfo(path);
+        var start = new ProcessStartInfo("dotnet");
+        start.ArgumentList.Add(path);
         return start;
     }
 

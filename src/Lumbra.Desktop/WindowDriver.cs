@@ -49,6 +49,9 @@ public sealed class WindowDriver : IDisposable
     /// <summary>Presses, releases and key presses the window has taken in and not yet handed to a step.</summary>
     public (int Presses, int Releases, int Keys) PendingInput => Call(() => window!.PendingInput);
 
+    /// <summary>What the last frame cost; read it after a step, while the window stands still.</summary>
+    public FrameMeter Meter => window!.Meter;
+
     /// <summary>One engine step with the input the window took in, then a frame drawn and shown.</summary>
     public void Step() => loop.Do(new Order(OrderKind.Step));
 

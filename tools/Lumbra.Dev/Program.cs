@@ -11,6 +11,7 @@ public static class Program
         ["stages"] = (Stages.StagesCommand.Help, Stages.StagesCommand.Run),
         ["balance"] = (Balance.BalanceCommand.Help, Balance.BalanceCommand.Run),
         ["soak"] = (Soak.SoakCommand.Help, Soak.SoakCommand.Run),
+        ["bench"] = (Bench.BenchCommand.Help, Bench.BenchCommand.Run),
     };
 
     public static int Main(string[] args)

@@ -15,7 +15,8 @@ public sealed class ContentStore
     readonly Dictionary<string, SpriteAtlas> loaded = new(StringComparer.Ordinal);
     readonly HashSet<string> touched = new(StringComparer.Ordinal);
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
-    readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    /// <summary>What was missing, by kind and name: a sprite is asked for every frame, and is told of once.</summary>
+    readonly HashSet<(string kind, string name)> reportedMissing = [];
 
     internal ContentStore(string root, TextureStore textures)
     {
@@ -45,13 +46,13 @@ public sealed class ContentStore
         if (string.IsNullOrEmpty(name)) return null;
         if (!spriteToAtlas.TryGetValue(name, out var atlasName))
         {
-            ReportMissing($"sprite '{name}'");
+            ReportMissing("sprite", name);
             return null;
         }
         var atlas = LoadAtlas(atlasName);
         if (atlas is null || !atlas.Sprites.TryGetValue(name, out var sprite))
         {
-            ReportMissing($"sprite '{name}' in atlas '{atlasName}'");
+            ReportMissing("sprite", name, atlasName);
             return null;
         }
         return sprite;
@@ -60,7 +61,7 @@ public sealed class ContentStore
     public AudioClip? GetClip(string name)
     {
         if (clips.TryGetValue(name, out var clip)) return clip;
-        ReportMissing($"sound '{name}'");
+        ReportMissing("sound", name);
         return null;
     }
 
@@ -76,11 +77,13 @@ public sealed class ContentStore
         var pngPath = Path.Combine(Root, "atlases", atlasName + ".png");
         if (!File.Exists(jsonPath) || !File.Exists(pngPath))
         {
-            ReportMissing($"atlas '{atlasName}'");
+            ReportMissing("atlas", atlasName);
             return null;
         }
         var desc = JsonSerializer.Deserialize(File.ReadAllText(jsonPath), ContentJson.Default.AtlasFile)!;
-        var texture = textures.Add("atlas:" + atlasName, desc.Width, desc.Height, DecodePremultiplied(pngPath, desc.Width, desc.Height));
+        // Decoded when first drawn: a screen builds windows it may never open, and their atlases cost nothing until then.
+        var texture = Later(textures, atlasName, pngPath, desc.Width, desc.Height);
+        texture.Fixed = true;
         var atlas = new SpriteAtlas { Name = atlasName, Texture = texture, Scale = desc.Scale };
         foreach (var s in desc.Sprites)
         {
@@ -113,17 +116,34 @@ public sealed class ContentStore
         touched.Clear();
     }
 
-    void ReportMissing(string what)
+    void ReportMissing(string kind, string name, string? atlas = null)
     {
-        if (reportedMissing.Add(what)) Diagnostics.Fault($"Missing {what}.");
+        if (reportedMissing.Add((kind, name))) Diagnostics.Fault($"Missing {kind} '{name}'{(atlas is null ? "" : $" in atlas '{atlas}'")}.");
     }
 
-    static byte[] DecodePremultiplied(string path, int width, int height)
+    static byte[] Buffer(byte[]? given, int size, bool clear)
+    {
+        if (given is null || given.Length < size) return new byte[size];
+        if (clear) Array.Clear(given, 0, size);
+        return given;
+    }
+
+    // A method of its own, so that the capture of the reader is made only here and not on every call of LoadAtlas.
+    static Texture Later(TextureStore textures, string atlasName, string pngPath, int width, int height) =>
+        textures.Add("atlas:" + atlasName, width, height, into => DecodePremultiplied(pngPath, width, height, into));
+
+    /// <summary>The atlas picture's pixels; a picture that cannot be read is a fault and shows nothing.</summary>
+    static byte[] DecodePremultiplied(string path, int width, int height, byte[]? into)
     {
         using var data = SKData.Create(path);
-        using var image = SKImage.FromEncodedData(data);
+        using var image = data is null ? null : SKImage.FromEncodedData(data);
+        if (image is null)
+        {
+            Diagnostics.Fault($"The atlas picture {Path.GetFileName(path)} cannot be read.");
+            return Buffer(into, width * height * 4, clear: true);
+        }
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[width * height * 4];
+        var pixels = Buffer(into, width * height * 4, clear: false);
         unsafe
         {
             fixed (byte* p = pixels) image.ReadPixels(info, (nint)p, width * 4, 0, 0);

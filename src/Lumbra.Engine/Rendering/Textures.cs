@@ -12,14 +12,35 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
     }
+
+    internal Texture(int id, string name, int width, int height, Func<byte[]?, byte[]> source) : this(id, name, width, height, [])
+        => this.source = source;
+
+    byte[] pixels;
+    /// <summary>Reads the pixels into the buffer it is given when that is large enough, else into a new one.</summary>
+    Func<byte[]?, byte[]>? source;
 
     public int Id { get; }
     public string Name { get; }
     public int Width { get; private set; }
     public int Height { get; private set; }
-    public byte[] Pixels { get; private set; }
+
+    /// <summary>The pixels; a picture made from a source (an atlas file) reads it when they are first wanted.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (source is { } read)
+            {
+                source = null;
+                pixels = read(null);
+            }
+            return pixels;
+        }
+        private set => pixels = value;
+    }
     public int Version { get; private set; } = 1;
     public bool Released { get; internal set; }
 
@@ -29,11 +50,35 @@ public sealed class Texture
     /// <summary>The pixel format it was made for; the pixels in memory are always premultiplied RGBA8.</summary>
     public TextureFormat Format { get; set; } = TextureFormat.RGBA32;
 
+    /// <summary>
+    /// True for a picture that never changes once made, such as an atlas: a renderer that keeps its own copy on the
+    /// graphics card may let the copy in memory go (<see cref="ForgetPixels"/>).
+    /// </summary>
+    public bool Fixed { get; set; }
+
+    /// <summary>True while a picture made from a source has not been read into memory.</summary>
+    public bool Unread => source is not null;
+
+    /// <summary>
+    /// Reads an unread picture into a buffer of the caller's (grown when too small) and keeps nothing: for a
+    /// renderer that uploads it to the graphics card and reuses the buffer for the next one.
+    /// </summary>
+    public byte[] ReadInto(byte[]? buffer) => source is { } read ? read(buffer) : Pixels;
+
+    /// <summary>Lets a fixed picture's pixels go once the graphics card holds them; its size stays.</summary>
+    public void ForgetPixels()
+    {
+        if (!Fixed) return;
+        source = null;
+        Pixels = [];
+    }
+
     /// <summary>Replaces the pixels, for pictures drawn at run time such as text.</summary>
     public void Update(int width, int height, byte[] pixels)
     {
         Width = width;
         Height = height;
+        source = null;
         Pixels = pixels;
         Version++;
     }
@@ -51,6 +96,14 @@ public sealed class TextureStore
     public Texture White { get; }
 
     public Texture Add(string name, int width, int height, byte[] pixels) => Add(name, width, height, pixels, nextId++);
+
+    /// <summary>A picture whose pixels are read from their source only when first wanted (drawn).</summary>
+    public Texture Add(string name, int width, int height, Func<byte[]?, byte[]> source)
+    {
+        var t = new Texture(nextId++, name, width, height, source);
+        textures[t.Id] = t;
+        return t;
+    }
 
     Texture Add(string name, int width, int height, byte[] pixels, int id)
     {

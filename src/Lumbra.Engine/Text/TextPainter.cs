@@ -11,46 +11,65 @@ public static class TextPainter
 {
     /// <summary>
     /// Paints the text of a box of <paramref name="boxWidth"/> by <paramref name="boxHeight"/> units, with
-    /// <paramref name="padding"/> units of room around it, at <paramref name="scale"/> pixels a unit.
+    /// <paramref name="padding"/> units of room around it, at <paramref name="scale"/> pixels a unit. Paints into
+    /// <paramref name="reuse"/> when it is the right size (a label whose text changes keeps its pixels), else into a
+    /// new array, and returns the pixels.
     /// </summary>
-    public static byte[] Paint(TextLayout layout, in TextStyle style, float boxWidth, float boxHeight, float padding, float scale,
-        out int width, out int height)
+    public static unsafe byte[] Paint(TextLayout layout, in TextStyle style, float boxWidth, float boxHeight, float padding, float scale,
+        out int width, out int height, byte[]? reuse = null)
     {
         width = Math.Max(1, (int)MathF.Ceiling((boxWidth + 2 * padding) * scale));
         height = Math.Max(1, (int)MathF.Ceiling((boxHeight + 2 * padding) * scale));
+        var pixels = reuse is not null && reuse.Length == width * height * 4 ? reuse : new byte[width * height * 4];
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        fixed (byte* at = pixels)
         {
+            using var canvas = new SKCanvas(Wrap(info, (nint)at));
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(scale);
             canvas.Translate(padding, padding);
-            var fonts = new Dictionary<SKTypeface, SKFont>();
-            try
+            var paint = Brush;
+            var outline = style.OutlineWidth > 0 && style.OutlineColor.A > 0;
+            if (style.HasShadow)
             {
-                using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
-                var outline = style.OutlineWidth > 0 && style.OutlineColor.A > 0;
-                if (style.HasShadow)
-                {
-                    if (outline) Pass(canvas, layout, style, boxWidth, boxHeight, style.ShadowOffset, paint, fonts, Stroke(style), style.ShadowColor);
-                    Pass(canvas, layout, style, boxWidth, boxHeight, style.ShadowOffset, paint, fonts, 0, style.ShadowColor);
-                }
-                if (outline) Pass(canvas, layout, style, boxWidth, boxHeight, Vector2.Zero, paint, fonts, Stroke(style), style.OutlineColor);
-                Pass(canvas, layout, style, boxWidth, boxHeight, Vector2.Zero, paint, fonts, 0, null);
+                if (outline) Pass(canvas, layout, style, boxWidth, boxHeight, style.ShadowOffset, paint, Stroke(style), style.ShadowColor);
+                Pass(canvas, layout, style, boxWidth, boxHeight, style.ShadowOffset, paint, 0, style.ShadowColor);
             }
-            finally
-            {
-                foreach (var f in fonts.Values) f.Dispose();
-            }
+            if (outline) Pass(canvas, layout, style, boxWidth, boxHeight, Vector2.Zero, paint, Stroke(style), style.OutlineColor);
+            Pass(canvas, layout, style, boxWidth, boxHeight, Vector2.Zero, paint, 0, null);
         }
-        return bitmap.GetPixelSpan().ToArray();
+        return pixels;
+    }
+
+    // What painting keeps between texts, one set per thread (each game steps on a thread of its own): the brush,
+    // a bitmap that borrows the pixels being painted, the fonts by face and size, and each character as a string.
+    [ThreadStatic] static SKPaint? brush;
+    [ThreadStatic] static SKBitmap? borrowed;
+    [ThreadStatic] static Dictionary<(SKTypeface, float), SKFont>? fonts;
+    [ThreadStatic] static Dictionary<int, string>? characters;
+    const int FontsKept = 64;
+
+    static SKPaint Brush => brush ??= new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+
+    static SKBitmap Wrap(SKImageInfo info, nint pixels)
+    {
+        borrowed ??= new SKBitmap();
+        borrowed.InstallPixels(info, pixels, info.RowBytes);
+        return borrowed;
+    }
+
+    static string Character(int codePoint)
+    {
+        characters ??= [];
+        if (!characters.TryGetValue(codePoint, out var text)) characters[codePoint] = text = char.ConvertFromUtf32(codePoint);
+        return text;
     }
 
     static float Stroke(in TextStyle style) => style.OutlineWidth * 2;
 
     /// <summary>One layer over all glyphs: stroked when <paramref name="strokeWidth"/> is above zero, else filled.</summary>
     static void Pass(SKCanvas canvas, TextLayout layout, in TextStyle style, float boxWidth, float boxHeight, Vector2 offset,
-        SKPaint paint, Dictionary<SKTypeface, SKFont> fonts, float strokeWidth, Color? colour)
+        SKPaint paint, float strokeWidth, Color? colour)
     {
         paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         paint.StrokeWidth = strokeWidth;
@@ -68,20 +87,24 @@ public static class TextPainter
                 if (c.Typeface is not null && !LineBreaking.IsSpace(c.CodePoint))
                 {
                     paint.Color = ToSk(colour ?? (c.Color with { A = 1 }));
-                    canvas.DrawText(char.ConvertFromUtf32(c.CodePoint), x, baseline, SKTextAlign.Left, FontFor(fonts, c.Typeface, layout.Size), paint);
+                    canvas.DrawText(Character(c.CodePoint), x, baseline, SKTextAlign.Left, FontFor(c.Typeface, layout.Size), paint);
                 }
                 x += c.Advance * layout.Size;
             }
         }
     }
 
-    static SKFont FontFor(Dictionary<SKTypeface, SKFont> fonts, SKTypeface face, float size)
+    static SKFont FontFor(SKTypeface face, float size)
     {
-        if (!fonts.TryGetValue(face, out var font))
+        fonts ??= [];
+        if (fonts.TryGetValue((face, size), out var font)) return font;
+        if (fonts.Count >= FontsKept)
         {
-            font = new SKFont(face, size) { Edging = SKFontEdging.Antialias, Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
-            fonts[face] = font;
+            foreach (var f in fonts.Values) f.Dispose();
+            fonts.Clear();
         }
+        font = new SKFont(face, size) { Edging = SKFontEdging.Antialias, Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
+        fonts[(face, size)] = font;
         return font;
     }
 

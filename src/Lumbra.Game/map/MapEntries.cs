@@ -27,8 +27,10 @@ public enum MapEntry
 public static class MapEntries
 {
     public const float RoundSize = 60f;
-    public const float BarY = -362f, BarHeight = 84f;
-    public const float PageButtonY = -262f;
+    // The bar reaches the bottom edge, and its entries' captions stay on the wood above it.
+    public const float BarY = -354f, BarHeight = 96f;
+    const float EdgeHeight = 6f;
+    public const float PageButtonY = -252f;
 
     static readonly Dictionary<MapEntry, (float x, float y)> Places = new()
     {
@@ -68,5 +70,9 @@ public static class MapEntries
         bar.Size = new System.Numerics.Vector2(Look.Everywhere, BarHeight);
         bar.Color = Color.FromHex("#c98a4b");
         bar.Depth = -1;
+        var edge = controls.Child("Bar edge", (0, BarY + BarHeight / 2 + EdgeHeight / 2 - 1)).GameObject.AddComponent<Fill>();
+        edge.Size = new System.Numerics.Vector2(Look.Everywhere, EdgeHeight);
+        edge.Color = Color.FromHex("#8a5a2e");
+        edge.Depth = -1;
     }
 }

@@ -15,7 +15,6 @@ public sealed partial class NewStageModeManager
     public const string SceneName = "NewStage";
     const string HardBackground = "bg_4_2";
     const string BallDigitPrefix = "n_num_";
-    const float CountdownStep = 1f;
 
     sealed class StageHandOver
     {
@@ -187,26 +186,8 @@ public sealed partial class NewStageModeManager
 
     bool startShown;
 
-    void StepCountdown()
-    {
-        countdownTimer += Time.DeltaTime;
-        var second = countdownTimer <= CountdownStep ? 0 : countdownTimer <= 2 * CountdownStep ? 1 : countdownTimer <= 3 * CountdownStep ? 2 : 3;
-        if (second == 3)
-        {
-            if (countDown == 3) PlayCount(countGo);
-            countDownWindow?.Close();
-            return;
-        }
-        countDownWindow?.Open();
-        if (countdownSprite is not null) countdownSprite.SpriteName = "countdown_" + (3 - second);
-        if (countDown == second) PlayCount(second switch { 0 => count3, 1 => count2, _ => count1 });
-    }
-
-    void PlayCount(AudioSource? sound)
-    {
-        if (Record?.muteSEFlag != true) sound?.Play();
-        countDown++;
-    }
+    void StepCountdown() => PlayCountdown.Step(ref countdownTimer, ref countDown, countDownWindow, countdownSprite, Record?.muteSEFlag == true,
+        count3, count2, count1, countGo);
 
     /// <summary>The start window is done; the countdown begins.</summary>
     public void StartClose() => gameMode = GameMode.Title;

@@ -88,14 +88,17 @@ public static class NewStageScene
         manager.skillGaugeUISprite1 = back;
         manager.skillGaugeUISprite2 = c.skillGauge;
 
-        var balls = root.Child("Balls", BallsAt);
+        (c.lastNum10, c.lastNum1, c.maxNum10, c.maxNum1) = Balls(root.Child("Balls", BallsAt));
+    }
+
+    /// <summary>The balls panel of every bingo play: the balls left, then the allowance, each as two digits.</summary>
+    public static (SpriteView left10, SpriteView left1, SpriteView max10, SpriteView max1) Balls(Node balls)
+    {
         balls.Sprite("mission_slot", size: BallsSize);
         balls.Label(new("ボール", "Balls"), (0, 14), (120, 20), TextLook.OnPaper, 14).Color = Color.FromHex("#a2754a");
-        c.lastNum10 = Digit(balls, -44);
-        c.lastNum1 = Digit(balls, -27);
+        var (left10, left1) = (Digit(balls, -44), Digit(balls, -27));
         Value(balls, (0, -10), (16, 26), TextLook.OnPaper, 22).Text = "/";
-        c.maxNum10 = Digit(balls, 27);
-        c.maxNum1 = Digit(balls, 44);
+        return (left10, left1, Digit(balls, 27), Digit(balls, 44));
     }
 
     static SpriteView Digit(Node parent, float x)

@@ -13,31 +13,51 @@ namespace Lumbra.Game.stage;
 public static class StageOverlays
 {
     const int OverlayDepth = 900;
-    const float MissSeconds = 0.8f, BlastSeconds = 1.0f;
+    const float MissSeconds = 0.8f, BlastSeconds = 1.0f, BannerSeconds = 1.0f;
 
     public static void Make(Node root, NewStageModeManager c, NewBlockManager manager)
     {
-        c.countDownWindow = Overlay(root, "CountDown", dim: true, out var count);
-        c.countdownSprite = count.Sprite("countdown_3");
-        Finish(c.countDownWindow, c, nameof(NewStageModeManager.CountDownClose));
-        c.count3 = Sound(root, "se_count");
-        c.count2 = Sound(root, "se_count");
-        c.count1 = Sound(root, "se_count");
-        c.countGo = Sound(root, "se_count_go");
-
-        c.missWindow = Overlay(root, "Miss", dim: false, out var miss);
-        miss.Sprite("banner_miss", (0, 40));
-        Finish(c.missWindow, c, nameof(NewStageModeManager.EndMiss));
-        c.missWindow.autoCloseTime = MissSeconds;
-
-        c.bingoLogo = Overlay(root, "Bingo", dim: false, out var bingo);
-        bingo.Sprite("banner_bingo", (0, 40));
-        bingo.Label(new("タップしてつづける", "Tap to go on"), (0, -60), (300, 30), TextLook.OnColour, 20);
+        (c.countDownWindow, c.countdownSprite, c.count3, c.count2, c.count1, c.countGo, c.missWindow, c.bingoLogo) =
+            Play(root, c, nameof(NewStageModeManager.CountDownClose), nameof(NewStageModeManager.EndMiss), endBingo: null);
 
         manager.bombWindow = Overlay(root, "Bomb", dim: true, out var bomb);
         bomb.Sprite("bomb_blast", (0, 40));
         Finish(manager.bombWindow, manager, nameof(NewBlockManager.BombAnimationEnd));
         manager.bombWindow.autoCloseTime = BlastSeconds;
+    }
+
+    public sealed record Common(MessageWindow CountDown, SpriteView CountSprite, AudioSource Count3, AudioSource Count2,
+        AudioSource Count1, AudioSource CountGo, MessageWindow Miss, MessageWindow Bingo);
+
+    /// <summary>
+    /// The overlays of every bingo play: the 3-2-1 countdown with its sounds, the miss banner that closes itself,
+    /// and the line banner, which closes itself into <paramref name="endBingo"/> when given and else waits for a tap.
+    /// </summary>
+    public static Common Play(Node root, Behaviour c, string countDownClose, string endMiss, string? endBingo)
+    {
+        var countDown = Overlay(root, "CountDown", dim: true, out var count);
+        var sprite = count.Sprite("countdown_3");
+        Finish(countDown, c, countDownClose);
+        var (count3, count2, count1, countGo) = (Sound(root, "se_count"), Sound(root, "se_count"), Sound(root, "se_count"), Sound(root, "se_count_go"));
+
+        var miss = Overlay(root, "Miss", dim: false, out var missBody);
+        missBody.Sprite("banner_miss", (0, 40));
+        Finish(miss, c, endMiss);
+        miss.autoCloseTime = MissSeconds;
+
+        var bingo = Overlay(root, "Bingo", dim: false, out var bingoBody);
+        bingoBody.Sprite("banner_bingo", (0, 40));
+        if (endBingo is null)
+        {
+            bingoBody.Sprite("hint_plate", (0, -62));
+            bingoBody.Label(new("タップしてつづける", "Tap to go on"), (0, -62), (220, 30), TextLook.OnColour, 20);
+        }
+        else
+        {
+            Finish(bingo, c, endBingo);
+            bingo.autoCloseTime = BannerSeconds;
+        }
+        return new Common(countDown, sprite, count3, count2, count1, countGo, miss, bingo);
     }
 
     /// <summary>A popup without a frame over the card, optionally dimming what is behind it.</summary>
@@ -68,7 +88,8 @@ public static class StageOverlays
     public static void Finish(MessageWindow popup, Behaviour target, string method) =>
         popup.closeFinishMethodList.Add(new Kest.CallMethod(target.GameObject, method));
 
-    static AudioSource Sound(Node root, string clip)
+    /// <summary>A sound of the scene, played by its holder when asked.</summary>
+    public static AudioSource Sound(Node root, string clip)
     {
         var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
         source.ClipName = clip;

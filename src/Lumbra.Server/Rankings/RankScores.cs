@@ -40,6 +40,10 @@ public static class RankScores
             meals   INTEGER NOT NULL,
             PRIMARY KEY (user_id, day)
         );
+        CREATE INDEX IF NOT EXISTS rank_score_board ON rank_score(category, score);
+        CREATE INDEX IF NOT EXISTS rank_day_board ON rank_day(category, day, gain);
+        CREATE INDEX IF NOT EXISTS care_day_strokes ON care_day(day, strokes);
+        CREATE INDEX IF NOT EXISTS care_day_meals ON care_day(day, meals);
         """;
 
     public static void Ensure(Database database) => database.Run((c, t) => c.Execute(Sql, transaction: t));
@@ -82,35 +86,50 @@ public static class RankScores
         public Score() : this(0, 0, 0, "") { }
     }
 
-    public static List<Score> Totals(SqliteConnection c, SqliteTransaction t, int category) =>
-        [.. c.Query<Score>("SELECT user_id AS UserId, score AS Point, score2 AS Point2, at AS At FROM rank_score WHERE category = @category AND score > 0",
-            new { category }, t)];
+    /// <summary>
+    /// A board's real scores as a query of UserId, Point, Point2 and At, with its parameters; the lists order, cut
+    /// and count it in the database, so a board of many players never comes whole into memory.
+    /// </summary>
+    public sealed record Source(string Sql, object? Args);
+
+    public static Source Totals(int category) =>
+        new("SELECT user_id AS UserId, score AS Point, score2 AS Point2, at AS At FROM rank_score WHERE category = @category AND score > 0",
+            new { category });
 
     /// <summary>The hard-map stars of real players, as their own hard-star post keeps them with the account.</summary>
-    public static List<Score> HardStarFields(SqliteConnection c, SqliteTransaction t) =>
-        [.. c.Query<Score>("""
+    public static Source HardStarFields() =>
+        new("""
             SELECT user_id AS UserId, CAST(value AS INTEGER) AS Point, 0 AS Point2, '' AS At
             FROM account_field WHERE name = 'hard_stage_star' AND CAST(value AS INTEGER) > 0
-            """, transaction: t)];
+            """, null);
 
     /// <summary>Coins won in races, as the races keep them: every day's sum since the first.</summary>
-    public static List<Score> RaceCoins(SqliteConnection c, SqliteTransaction t, string at)
+    public static Source RaceCoins(SqliteConnection c, SqliteTransaction t, string at)
     {
         c.Execute(Races.BattleScoreEndpoints.Table, transaction: t);
-        return [.. c.Query<Score>("""
+        return new("""
             SELECT user_id AS UserId, SUM(score) AS Point, 0 AS Point2, @at AS At
             FROM battle_score WHERE category_id = @category GROUP BY user_id HAVING Point > 0
-            """, new { at, category = Battle }, t)];
+            """, new { at, category = Battle });
     }
 
-    public static List<Score> Gains(SqliteConnection c, SqliteTransaction t, int category, string day) =>
-        [.. c.Query<Score>("SELECT user_id AS UserId, gain AS Point, 0 AS Point2, day AS At FROM rank_day WHERE category = @category AND day = @day",
-            new { category, day }, t)];
+    public static Source Gains(int category, string day) =>
+        new("SELECT user_id AS UserId, gain AS Point, 0 AS Point2, day AS At FROM rank_day WHERE category = @category AND day = @day",
+            new { category, day });
 
-    /// <summary>The sums of strokes or meals over the given days.</summary>
-    public static List<Score> Care(SqliteConnection c, SqliteTransaction t, int kind, IReadOnlyList<string> days) =>
-        [.. c.Query<Score>($"""
-            SELECT user_id AS UserId, SUM({(kind == Meals ? "meals" : "strokes")}) AS Point, 0 AS Point2, MAX(day) AS At
-            FROM care_day WHERE day IN @days GROUP BY user_id HAVING Point > 0
-            """, new { days }, t)];
+    /// <summary>
+    /// The sums of strokes or meals over the given days. A single day holds one row a player, so its list needs no
+    /// sums and is read in the order of the day's index.
+    /// </summary>
+    public static Source Care(int kind, IReadOnlyList<string> days)
+    {
+        var column = kind == Meals ? "meals" : "strokes";
+        return days.Count == 1
+            ? new($"SELECT user_id AS UserId, {column} AS Point, 0 AS Point2, day AS At FROM care_day WHERE day = @day AND {column} > 0",
+                new { day = days[0] })
+            : new($"""
+                SELECT user_id AS UserId, SUM({column}) AS Point, 0 AS Point2, MAX(day) AS At
+                FROM care_day WHERE day IN @days GROUP BY user_id HAVING Point > 0
+                """, new { days = days.ToArray() });
+    }
 }

@@ -55,16 +55,16 @@ public static class RankingEndpoints
         {
             var real = category switch
             {
-                RankScores.HardStars => RankScores.HardStarFields(c, t),
+                RankScores.HardStars => RankScores.HardStarFields(),
                 RankScores.Battle => RankScores.RaceCoins(c, t, today),
-                _ => RankScores.Totals(c, t, category),
+                _ => RankScores.Totals(category),
             };
             var computer = s.Players.All.Select(p =>
             {
                 var (point, point2) = ComputerScores.Total(p, category);
                 return new RankScores.Score(p.UserId, point, point2, today);
             });
-            return Answer(c, t, s, userId, [.. real, .. computer]);
+            return Answer(c, t, s, userId, real, computer);
         });
     }
 
@@ -82,10 +82,10 @@ public static class RankingEndpoints
         });
         return s.Database.Run((c, t) =>
         {
-            var real = RankScores.Care(c, t, kind, [.. days.Select(d => d.text)]);
+            var real = RankScores.Care(kind, [.. days.Select(d => d.text)]);
             var computer = s.Players.All.Select(p =>
                 new RankScores.Score(p.UserId, days.Sum(d => ComputerScores.DayCare(p, kind, d.number)), 0, days[0].text));
-            return Answer(c, t, s, userId, [.. real, .. computer]);
+            return Answer(c, t, s, userId, real, computer);
         });
     }
 
@@ -99,9 +99,9 @@ public static class RankingEndpoints
         var day = Days(s, (period == 1 ? 0 : 1, 1))[0];
         return s.Database.Run((c, t) =>
         {
-            var real = RankScores.Gains(c, t, RankScores.NormalStars, day.text);
+            var real = RankScores.Gains(RankScores.NormalStars, day.text);
             var computer = s.Players.All.Select(p => new RankScores.Score(p.UserId, ComputerScores.DayStars(p, day.number), 0, day.text));
-            return Answer(c, t, s, userId, [.. real, .. computer]);
+            return Answer(c, t, s, userId, real, computer);
         });
     }
 
@@ -115,11 +115,29 @@ public static class RankingEndpoints
             .Select(d => (d.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), (long)d.DayNumber))];
     }
 
-    static Reply Answer(SqliteConnection c, SqliteTransaction t, Services s, long userId, List<RankScores.Score> scores)
+    /// <summary>
+    /// The board of real and computer players, best first (ties by id): its first rows, and the asking player's place
+    /// and score (0 and 0 without a score). The real players are ordered, cut and counted by the database.
+    /// </summary>
+    static Reply Answer(SqliteConnection c, SqliteTransaction t, Services s, long userId, RankScores.Source real,
+        IEnumerable<RankScores.Score> computer)
     {
-        var ordered = scores.Where(x => x.Point > 0).OrderByDescending(x => x.Point).ThenBy(x => x.UserId).ToList();
-        var self = ordered.FindIndex(x => x.UserId == userId);
-        var shown = ordered.Take(RowsMax).ToList();
+        var board = $"SELECT * FROM ({real.Sql}) WHERE Point > 0";
+        var computers = computer.Where(x => x.Point > 0).ToList();
+        var top = c.Query<RankScores.Score>($"{board} ORDER BY Point DESC, UserId LIMIT {RowsMax}", real.Args, t);
+        var shown = top.Concat(computers).OrderByDescending(x => x.Point).ThenBy(x => x.UserId).Take(RowsMax).ToList();
+        var args = new DynamicParameters(real.Args);
+        args.Add("self", userId);
+        var own = computers.FirstOrDefault(x => x.UserId == userId)
+            ?? c.QuerySingleOrDefault<RankScores.Score>($"{board} AND UserId = @self", args, t);
+        var place = 0;
+        if (own is not null)
+        {
+            args.Add("point", own.Point);
+            static bool Ahead(RankScores.Score x, RankScores.Score of) => x.Point > of.Point || (x.Point == of.Point && x.UserId < of.UserId);
+            place = 1 + computers.Count(x => Ahead(x, own))
+                + c.ExecuteScalar<int>($"SELECT COUNT(*) FROM ({board}) WHERE Point > @point OR (Point = @point AND UserId < @self)", args, t);
+        }
         var names = Names(c, t, [.. shown.Select(x => x.UserId).Where(id => s.Players.Find(id) is null)]);
         var rows = shown.Select((x, i) =>
         {
@@ -139,9 +157,9 @@ public static class RankingEndpoints
         return Reply.Json(new
         {
             rankList = rows,
-            selfRank = self + 1,
-            selfScore = self >= 0 ? ordered[self].Point : 0,
-            selfScore2 = self >= 0 ? ordered[self].Point2 : 0,
+            selfRank = place,
+            selfScore = own?.Point ?? 0,
+            selfScore2 = own?.Point2 ?? 0,
             eof = true,
         });
     }

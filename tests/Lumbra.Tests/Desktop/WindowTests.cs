@@ -129,7 +129,7 @@ public sealed partial class WindowTests : IDisposable
         return changed / (double)((a.Height + 1) / 2 * ((a.Width + 1) / 2));
     }
 
-    static Process Start(XDisplay display, string dataDir)
+    internal static Process Start(XDisplay display, string dataDir)
     {
         var program = ProgramPath();
         var start = program.EndsWith(".dll", StringComparison.Ordinal)
@@ -141,7 +141,7 @@ public sealed partial class WindowTests : IDisposable
         return Process.Start(start)!;
     }
 
-    static string Output(Process p)
+    internal static string Output(Process p)
     {
         if (!p.HasExited) return "";
         return $"Exit code {p.ExitCode}: {p.StandardError.ReadToEnd()}";

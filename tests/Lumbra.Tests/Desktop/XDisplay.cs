@@ -11,6 +11,7 @@ public sealed class XDisplay : IDisposable
 {
     const int FirstFreeCandidate = 90;
     readonly Process? server;
+    Process? windowManager;
 
     XDisplay(string name, Process? server)
     {
@@ -20,10 +21,11 @@ public sealed class XDisplay : IDisposable
 
     public string Name { get; }
 
-    public static XDisplay Open()
+    /// <summary>The display in DISPLAY when it answers, else a fresh one; <paramref name="own"/> always starts a fresh one.</summary>
+    public static XDisplay Open(bool own = false)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing) && Run(existing, "xdotool", "getdisplaygeometry").Code == 0) return new XDisplay(existing, null);
+        if (!own && !string.IsNullOrEmpty(existing) && Run(existing, "xdotool", "getdisplaygeometry").Code == 0) return new XDisplay(existing, null);
         for (var n = FirstFreeCandidate; n < FirstFreeCandidate + 50; n++)
         {
             if (!IsFree(n)) continue;
@@ -86,6 +88,31 @@ public sealed class XDisplay : IDisposable
         {
         }
     }
+
+    /// <summary>
+    /// Starts a window manager on this display, so that windows can be minimised and can ask for attention as on
+    /// a desktop. Only for a display of its own: it stops with the display.
+    /// </summary>
+    public void StartWindowManager()
+    {
+        if (server is null) throw new InvalidOperationException("A window manager is started only on a display of its own.");
+        var start = new ProcessStartInfo("openbox", ["--sm-disable"]) { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Name;
+        windowManager = Process.Start(start)!;
+        windowManager.ErrorDataReceived += static (_, _) => { };
+        windowManager.OutputDataReceived += static (_, _) => { };
+        windowManager.BeginErrorReadLine();
+        windowManager.BeginOutputReadLine();
+        var managed = Eventually(TimeSpan.FromSeconds(10), () =>
+            windowManager.HasExited || Run(Name, "xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Output.Contains("window id"));
+        if (!managed || windowManager.HasExited) throw new InvalidOperationException("The window manager did not start.");
+    }
+
+    /// <summary>The window's title as the window manager reads it.</summary>
+    public string Title(string window) => Run(Name, "xdotool", "getwindowname", window).Output.Trim();
+
+    /// <summary>The window's state atoms (hidden, asking for attention ...) as the window manager has set them.</summary>
+    public string State(string window) => Run(Name, "xprop", "-id", window, "_NET_WM_STATE").Output.Trim();
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     static extern int SendSignal(int pid, int signal);
@@ -158,6 +185,12 @@ public sealed class XDisplay : IDisposable
 
     public void Dispose()
     {
+        if (windowManager is { HasExited: false })
+        {
+            windowManager.Kill();
+            windowManager.WaitForExit(5000);
+        }
+        windowManager?.Dispose();
         if (server is null || server.HasExited) return;
         // Asked to end rather than killed, so the server removes its own lock and socket.
         if (OperatingSystem.IsLinux()) SendSignal(server.Id, Terminate);

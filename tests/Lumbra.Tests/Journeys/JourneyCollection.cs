@@ -41,6 +41,8 @@ public static class JourneyCollection
     public const string Challenge = "Journeys: challenge";
     public const string ChallengePanel = "Journeys: challenge panel";
     public const string Month = "Journeys: month";
+    public const string ResultAds = "Journeys: result adverts";
+    public const string FirstPlay = "Journeys: first play";
 }
 
 /// <summary>

@@ -51,6 +51,8 @@ public static class ShotJourneys
             }
             player.Click("OK");
             WaitFor(player, () => player.Sees(jp ? "無効なコードです。" : "Invalid code."));
+            // A late second answer would open its refusal after the Escapes below and leave it over the title.
+            player.AwaitReplies();
             shot("takeover-error");
             // Back to the settings: each Escape closes the topmost window, the refusal first, then the code entry.
             var entry = jp ? "招待コード" : "Invitation Code";
@@ -135,6 +137,12 @@ public static class ShotJourneys
             player.Press("F10");
             shot("device-map-quit");
             player.Click(jp ? "いいえ" : "No");
+            player.Click(jp ? "go_home_jp" : "go_home", settle: 120);
+            if (player.Sees(jp ? "ヘルプ" : "Help")) player.Press("Escape");
+            player.Wait(60);
+            player.Press("F10");
+            shot("device-option-menu");
+            player.Click(jp ? "とじる" : "Close");
             player.Host("Lumbra.Tests.Shell.HeaderHost", "BuildSpent");
             player.Click("heart_empty");
             shot("device-no-life-share");
@@ -150,10 +158,15 @@ public static class ShotJourneys
         ("rankings", static (player, shot) => Races.RankingPictures.Pictures(player, shot)),
         ("challenge", static (player, shot) => Challenge.ChallengePictures.Pictures(player, shot)),
         ("partyevent", static (player, shot) => Races.PartyEvent.PartyEventPictures.Pictures(player, shot)),
+        ("partyevent-header", static (player, shot) => Races.PartyEvent.PartyEventPictures.Header(player, shot)),
         ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),
         ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
         ("coinparty", static (player, shot) => Races.PartyPictures.Pictures(player, shot)),
         ("coinparty-error", static (player, shot) => Races.PartyPictures.Error(player, shot)),
+        ("result-ads-battle", static (player, shot) => Races.ResultAdTrips.Picture(player, "battle", shot)),
+        ("result-ads-challenge", static (player, shot) => Races.ResultAdTrips.Picture(player, "challenge", shot)),
+        ("result-ads-coinparty", static (player, shot) => Races.ResultAdTrips.Picture(player, "coinparty", shot)),
+        ("result-ads-partyevent", static (player, shot) => Races.ResultAdTrips.Picture(player, "partyevent", shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
@@ -162,6 +175,10 @@ public static class ShotJourneys
         ["ads"] = Platform.AdTrips.AdvertsOn,
         ["ads-nolife"] = Platform.AdTrips.AdvertsOn,
         ["coinparty-error"] = Races.PartyPictures.FewPlayers,
+        ["result-ads-battle"] = Races.ResultAdTrips.IconsAlways,
+        ["result-ads-challenge"] = Races.ResultAdTrips.IconsAlways,
+        ["result-ads-coinparty"] = Races.ResultAdTrips.IconsAlways,
+        ["result-ads-partyevent"] = Races.ResultAdTrips.IconsAlways,
     };
 
     /// <summary>

@@ -26,5 +26,9 @@ public class MapEntriesTests
             for (var j = i + 1; j < boxes.Count; j++)
                 Assert.False(boxes[i].Overlaps(boxes[j]), $"{boxes[i].Name} overlaps {boxes[j].Name}");
         }
+        // The bar's entries carry a caption under the picture, 30 units below the centre and 22 tall: it must stay
+        // on the screen and on the bar's wood.
+        Assert.True(MapEntries.BarY - 30 - 11 >= -400, "a caption of the bottom bar is cut off by the screen's edge");
+        Assert.True(MapEntries.BarY - MapEntries.BarHeight / 2 <= -400, "the bottom bar leaves a gap under it");
     }
 }

@@ -63,7 +63,6 @@ public static class MapPictures
         shot("map-event-news");
         player.Click("OK");
         shot("map-entries");
-        player.Click("map_event_balloon");
         player.Click("bt_event");
         shot("map-event-locked");
         player.Click("OK");

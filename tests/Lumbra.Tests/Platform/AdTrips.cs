@@ -69,6 +69,9 @@ public static class AdTrips
     /// <summary>Starts a video from the open heart window; it plays once the next frame answers.</summary>
     public static void StartVideo(Player player) => player.Click(T(player, "動画を見る", "Watch a video"), settle: 30);
 
+    /// <summary>Starts a video from a reward button of that caption.</summary>
+    public static void StartVideo(Player player, string button) => player.Click(button, settle: 30);
+
     /// <summary>Leaves a playing video by its close mark.</summary>
     public static void LeaveVideo(Player player) => player.ClickAt(ClosePx, CloseTopPx, settle: 30);
 
@@ -84,6 +87,18 @@ public static class AdTrips
 
     /// <summary>Where the map's offer wall button stands, in screen pixels.</summary>
     public const float OffersPxX = 34f, OffersPxY = 308f;
+
+    /// <summary>From the map: opens the offer wall, does the first offer not yet done and closes the wall again.</summary>
+    public static void EarnOnTheWall(Player player)
+    {
+        player.ClickAt(OffersPxX, OffersPxY, settle: 60);
+        WaitFor(player, () => player.Sees(T(player, "やる", "Do it")));
+        Assert.True(player.Sees(T(player, "やる", "Do it")), "The offer wall did not open: " + string.Join(" | ", player.Visible()));
+        var points = player.Visible().FirstOrDefault(t => t.StartsWith(T(player, "ポイント: ", "Points: "), StringComparison.Ordinal));
+        player.Click(T(player, "やる", "Do it"), settle: 30);
+        WaitFor(player, () => !player.Sees(points ?? ""));
+        player.Press("Escape");
+    }
 
     /// <summary>The pictures of the adverts: the banner on the map, the video, the offer wall and an interstitial.</summary>
     public static void Pictures(Player player, Action<string> shot)
@@ -107,7 +122,7 @@ public static class AdTrips
         player.Press("Escape");
         WaitFor(player, () => player.Sees("x5"));
         shot("ads-offer-diamonds");
-        player.ClickWhileSeen("OK");
+        player.Click("OK");
         player.Click("n_num_1");
         player.Click(T(player, "プレイ", "Play"), settle: 240);
         player.Wait(Stage.StagePictures.Countdown);

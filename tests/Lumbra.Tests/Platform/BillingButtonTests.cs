@@ -69,4 +69,23 @@ public sealed class BillingButtonTests : IDisposable
         Assert.Empty(bought);
         Assert.False(app.Main.PurchaseFillterShown);
     }
+
+    [Fact]
+    public void A_shop_row_sells_a_VIP_rank_only_once_the_daily_check_has_answered_and_says_so_in_its_popup_before()
+    {
+        var row = Button(BillingProductId.diamond1).GameObject;
+        Lumbra.Game.economy.LoginBonus.vipCheck = false;
+        var vip = BillingControllerCustom.On(row, BillingProductId.vip2);
+        vip.OnClickExecuteOnCode();
+        app.Step(30);
+        Assert.Empty(bought);
+        Assert.False(app.Main.PurchaseFillterShown);
+        Assert.True(vip.vipError is { openFlag: true });
+
+        vip.vipError!.Close();
+        Lumbra.Game.economy.LoginBonus.vipCheck = true;
+        Assert.Same(vip, BillingControllerCustom.On(row, BillingProductId.vip2));
+        vip.OnClickExecuteOnCode();
+        Assert.Equal(["vip2"], bought);
+    }
 }

@@ -18,6 +18,23 @@ public sealed class DeviceBitsTests : IDisposable
     [InlineData("犬", "%E7%8A%AC")]
     public void A_share_text_is_escaped_as_one_value(string text, string escaped) => Assert.Equal(escaped, UrlScheme.Escape(text));
 
+    [Theory]
+    [InlineData("https://lumbra.example/help", true)]
+    [InlineData("http://lumbra.example/", true)]
+    [InlineData("mailto:support@lumbra.example?subject=Lumbra", true)]
+    [InlineData("mailto:someone@elsewhere.example?subject=Lumbra", false)]
+    [InlineData("mailto:support@lumbra.example.elsewhere.example", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("lumbra.example", false)]
+    public void Only_web_links_and_mail_to_the_game_s_own_support_reach_the_system(string link, bool opened)
+    {
+        app.Start();
+        Lumbra.Game.shell.SystemLink.Opened.Clear();
+        Assert.Equal(opened, Lumbra.Game.shell.SystemLink.Open(link));
+        Assert.Equal(opened, Lumbra.Game.shell.SystemLink.Opened.Contains(link));
+    }
+
     [Fact]
     public void Dialog_values_join_with_underscores_and_a_missing_one_leaves_its_place_empty()
     {

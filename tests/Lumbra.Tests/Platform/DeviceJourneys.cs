@@ -9,7 +9,7 @@ public sealed class DeviceJourneys
     const string Host = "Lumbra.Tests.Platform.StoreHost";
 
     /// <summary>The header's number after its icon (the diamonds, the lives), up to the next counter; none shown is 0.</summary>
-    static int Counter(Player player, string icon)
+    public static int Counter(Player player, string icon)
     {
         var seen = player.Visible();
         var number = seen.Skip(Array.IndexOf(seen, icon) + 1).TakeWhile(t => t is not ("coin" or "plus_small" or "star_on"))
@@ -103,7 +103,7 @@ public sealed class DeviceJourneys
     }
 
     [Fact]
-    public void Escape_closes_an_open_window_first_then_walks_from_the_map_to_the_title_to_the_exit_question_and_does_nothing_in_a_stage_and_the_menu_key_asks_to_quit_on_the_map()
+    public void Escape_closes_an_open_window_first_then_walks_from_the_yard_to_the_map_to_the_title_to_the_exit_question_and_does_nothing_in_a_stage_and_the_menu_key_asks_to_quit_on_the_map()
     {
         using var player = Player.Start("JP");
         player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
@@ -127,6 +127,19 @@ public sealed class DeviceJourneys
         player.Press("Escape");
         Assert.False(player.Sees("プレイ"));
         Assert.Equal("StageSelect000", player.Scene);
+
+        player.Click("go_home_jp", settle: 120);
+        Assert.Equal("Cage", player.Scene);
+        // A first visit opens the yard's help: the key closes it and leaves the player in the yard.
+        Assert.True(player.Sees("ヘルプ"));
+        player.Press("Escape");
+        Assert.False(player.Sees("ヘルプ"));
+        Assert.Equal("Cage", player.Scene);
+        player.Wait(60);
+        player.Press("Escape", settle: 120);
+        WaitFor(player, () => player.Scene == "StageSelect000");
+        Lumbra.Tests.Map.MapHost.DismissArrival(player);
+
         player.Wait(60);
         player.Press("Escape");
         WaitFor(player, () => player.Scene == "Title");
@@ -188,6 +201,6 @@ public sealed class DeviceJourneys
     static long Reports(Player player) => Rows(player, "/twitter/tweet");
 
     /// <summary>The server's log rows of one path.</summary>
-    static long Rows(Player player, string path) => player.Server.Services.Database.Run((c, t) =>
+    public static long Rows(Player player, string path) => player.Server.Services.Database.Run((c, t) =>
         Dapper.SqlMapper.ExecuteScalar<long>(c, "SELECT COUNT(*) FROM log WHERE path = @path", new { path }, t));
 }

@@ -98,6 +98,30 @@ public sealed class RankingServerTests
     }
 
     [Fact]
+    public async Task A_player_below_the_hundredth_row_is_told_the_place_counted_among_everyone_and_ties_go_to_the_older_account()
+    {
+        await using var server = new ServerRig();
+        // Scores far above any computer player's: 120 players ahead of the last one, two of them tied with it.
+        const int Ahead = 120, Strong = 5_000_000;
+        var ids = new List<string>();
+        for (var i = 0; i < Ahead + 1; i++)
+        {
+            var id = await server.NewPlayer("P" + N(i));
+            ids.Add(id);
+            var score = i < Ahead - 2 ? Strong + 1000 - i : Strong;
+            await server.Post("/battle/updateUserScore2", ("device_id", id), ("category_id", "2"), ("user_score", N(score)), ("user_score2", "0"));
+        }
+        var last = await server.Post("/battle/loadUserRank2", ("device_id", ids[^1]), ("category_id", "2"));
+        Assert.Equal((Ahead + 1, Strong), (last.GetProperty("selfRank").GetInt32(), last.GetProperty("selfScore").GetInt32()));
+        var rows = last.GetProperty("rankList").EnumerateArray().ToList();
+        Assert.Equal(100, rows.Count);
+        Assert.Equal(("P0", Strong + 1000), (rows[0].GetProperty("userName").GetString(), rows[0].GetProperty("point").GetInt32()));
+        Assert.Equal(Enumerable.Range(1, 100), rows.Select(r => r.GetProperty("rankNo").GetInt32()));
+        var tied = await server.Post("/battle/loadUserRank2", ("device_id", ids[Ahead - 2]), ("category_id", "2"));
+        Assert.Equal(Ahead - 1, tied.GetProperty("selfRank").GetInt32());
+    }
+
+    [Fact]
     public async Task Care_lists_sum_the_login_records_strokes_and_meals_by_day()
     {
         await using var server = new ServerRig();

@@ -149,7 +149,8 @@ public sealed partial class Label : Widget
         var key = new PaintKey(layoutVersion, style, scale);
         if (texture is not null && key == painted) return;
         var padding = style.Padding(layout.Size);
-        var pixels = TextPainter.Paint(layout, style, Width, Height, padding, scale, out var w, out var h);
+        var reuse = texture is { Released: false } ? texture.Pixels : null;
+        var pixels = TextPainter.Paint(layout, style, Width, Height, padding, scale, out var w, out var h, reuse);
         if (texture is null || texture.Released) texture = Runtime.Current.Textures.Add("label:" + GameObject.Name, w, h, pixels);
         else texture.Update(w, h, pixels);
         paintedPadding = padding;

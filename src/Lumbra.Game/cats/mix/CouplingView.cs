@@ -17,6 +17,9 @@ public static class CouplingView
     const float PairY = 90f, GaugeY = -110f, ShortY = -190f, BottomY = -190f;
     static readonly (float x, float y) FooterAt = (-176, -250);
 
+    /// <summary>The two parents are drawn large: they are what the window is about.</summary>
+    const float PairDog = 150f;
+
     public static CouplingCheckWindow Make(Node root, CatSelectWindow list, NameInputWindow? naming)
     {
         var holder = root.Child("Mix");
@@ -30,10 +33,10 @@ public static class CouplingView
             mix.catObject = pair.GameObject;
             // The heart stays while the pair makes way for the newborn: it beats the birth in.
             mix.heartObject = body.Sprite("heart_full", (0, PairY + 10), (60, 60)).GameObject;
-            mix.iconLeftSprite = YardParts.Dog(pair, (-120, 20), 120);
-            mix.iconRightSprite = YardParts.Dog(pair, (120, 20), 120);
-            mix.catLeftNameLabel = YardParts.Value(pair, (-120, -60), (170, 28), 20);
-            mix.catRightNameLabel = YardParts.Value(pair, (120, -60), (170, 28), 20);
+            mix.iconLeftSprite = YardParts.Dog(pair, (-120, 24), PairDog);
+            mix.iconRightSprite = YardParts.Dog(pair, (120, 24), PairDog);
+            mix.catLeftNameLabel = YardParts.Value(pair, (-120, -66), (170, 28), 20);
+            mix.catRightNameLabel = YardParts.Value(pair, (120, -66), (170, 28), 20);
 
             var text = body.Child("Confirm", (0, BottomY));
             text.Button(Tone.Confirm, new("ミックスする", "Mix"), size: (220, 64)).Sends(list, nameof(CatSelectWindow.StartCoupling));

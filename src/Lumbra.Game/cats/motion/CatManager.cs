@@ -149,11 +149,17 @@ public sealed partial class CatManager : Behaviour
         ChangeSprite();
     }
 
+    /// <summary>The picture name last made and what it was made from: a dog asks every frame, the name changes seldom.</summary>
+    (int catNo, string suffix, string name) shownSprite = (0, "", "");
+
     public void ChangeSprite()
     {
         if (catSprite is null) return;
         var list = Current.spriteNameList;
-        catSprite.SpriteName = ImageName + catNo + list[Math.Clamp(spriteIndex, 0, list.Count - 1)];
+        var suffix = list[Math.Clamp(spriteIndex, 0, list.Count - 1)];
+        if (shownSprite.catNo != catNo || !ReferenceEquals(shownSprite.suffix, suffix))
+            shownSprite = (catNo, suffix, ImageName + catNo + suffix);
+        if (catSprite.SpriteName != shownSprite.name) catSprite.SpriteName = shownSprite.name;
     }
 
     public void ChangeAtlas(int catNo, int identityNo)

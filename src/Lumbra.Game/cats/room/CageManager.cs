@@ -70,7 +70,7 @@ public sealed partial class CageManager : Behaviour
     public static void Connect()
     {
         var links = HeaderLinks.Current;
-        links.DogsInCage = () => Math.Min(GetCageCats(0).Count, Capacity);
+        links.DogsInCage = () => Math.Min(CountCageCats(0), Capacity);
         links.CageTutorialDone = () => CatTutorialFlag;
         links.Visiting = () => YardLinks.Current.Visiting();
         // The goods shop places and takes out pieces while the yard shows.
@@ -105,6 +105,16 @@ public sealed partial class CageManager : Behaviour
         if (SaveData.instance?.oRMAccess is not { IsOpen: true } db) return;
         if (db.GetDataItemOne((int)ORMAccess.CategoryType.Cat, 1, 0) is not null) return;
         db.InsertDataItem((int)ORMAccess.CategoryType.Cat, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, (int)ORMAccess.UseFlagType.Get);
+    }
+
+    /// <summary>How many dogs <see cref="GetCageCats"/> would give, without making the list (the header asks every frame).</summary>
+    static int CountCageCats(int cageNo)
+    {
+        var count = 0;
+        if (SaveData.instance?.tbl_user_catList is { } rows)
+            foreach (var r in rows)
+                if (r.use_flag == cageNo) count++;
+        return Math.Min(count, CreateCatMax);
     }
 
     public static List<Tbl_User_Item> GetCageCats(int cageNo) =>

@@ -15,7 +15,8 @@ public static class YardLayout
     public const float DogSide = 110f;
     static readonly Vector2 DogBox = new(80, 70);
     static readonly Vector2 Floor = new(480, 600);
-    const float FloorY = -100f, FenceY = 200f;
+    // The fence stands so that a dog at the top of its walk has its paws at the fence foot, not on the rails.
+    const float FloorY = -100f, FenceY = 250f;
     /// <summary>The exclamation mark stands over the head of a dog drawn facing left.</summary>
     static readonly (float x, float y) ExclamationAt = (-18, 44);
 

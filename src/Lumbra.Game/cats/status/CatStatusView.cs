@@ -14,7 +14,8 @@ public static class CatStatusView
 {
     static readonly (float w, float h) Size = (440, 612);
     const float RowX = -20f, ValueX = 120f, LabelWidth = 120f, ValueWidth = 150f;
-    const float NameY = 218f, BreedY = 160f, StrokeY = 118f, EatY = 76f, LoveY = 26f, SkillY = -92f, BottomY = -232f;
+    // The bottom row sits high enough to stay on the paper of a grown dog's shorter profile.
+    const float NameY = 218f, BreedY = 160f, StrokeY = 118f, EatY = 76f, LoveY = 26f, SkillY = -82f, BottomY = -200f;
     /// <summary>A grown dog's profile is shorter by the good-bye row; its paper keeps its top edge.</summary>
     public const float GrownLift = (CatStatusWindow.BabyHeight - CatStatusWindow.GrownHeight) / 2;
 
@@ -28,10 +29,10 @@ public static class CatStatusView
         {
             status.iconSprite = YardParts.Dog(body, (-120, 150), 150);
             status.babyIconSprite = YardParts.Hidden(body.Sprite("baby_mark", (-180, 210), (40, 40)));
-            status.catNameLabel = YardParts.Value(body, (60, NameY), (190, 34), 26);
-            status.noNameLabel = body.Label(new("名前をつけよう！", "Input Name!"), (60, NameY), (190, 34), fontSize: 22);
+            status.catNameLabel = YardParts.Value(body, (36, NameY), (168, 34), 26);
+            status.noNameLabel = body.Label(new("名前をつけよう！", "Input Name!"), (36, NameY), (168, 34), fontSize: 22);
             status.noNameLabel.Color = Look.Ink.WithAlpha(0.55f);
-            body.Button(Tone.Second, new("変更", "Change"), (168, NameY), (86, 44)).Sends(status, nameof(CatStatusWindow.OpenCatNameInputWindow));
+            body.Button(Tone.Second, new("変更", "Change"), (160, NameY), (80, 44)).Sends(status, nameof(CatStatusWindow.OpenCatNameInputWindow));
             Row(body, new("・犬種", "・Breed"), BreedY, l => status.breedLabel = l);
             Row(body, new("・なで回数", "・Stroke"), StrokeY, l => status.strokeNumLabel = l);
             Row(body, new("・えさ回数", "・Eat"), EatY, l => status.eatNumLabel = l);
@@ -41,8 +42,8 @@ public static class CatStatusView
             status.loveMaxLabel = YardParts.Hidden(body.Label("LOVE MAX!", (60, LoveY), (240, 26), TextLook.OnColour, 20));
             status.loveMaxLabel.Depth = 3;
 
-            body.Sprite("list_row", (0, SkillY), (390, 172));
-            status.skillLabel = body.Label("", (0, SkillY), (360, 156), fontSize: 18);
+            body.Sprite("list_row", (0, SkillY), (390, 160));
+            status.skillLabel = body.Label("", (0, SkillY), (360, 146), fontSize: 18);
             status.skillLabel.Depth = 1;
 
             status.mixButtonSprite = body.Sprite("bt_mix_off", (-150, BottomY));

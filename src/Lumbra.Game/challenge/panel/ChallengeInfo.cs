@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumbra.Engine;
 using Lumbra.Game.economy;
 using Lumbra.Game.framework.requests;
@@ -161,7 +160,7 @@ public sealed partial class ChallengeInfo : Behaviour
         Shown.Active(movieFreeObj, false);
         Shown.Active(vipPriceIcon, d.vip_id > 0);
         if (Price(d.vip_id) is { } price) coinNum = price;
-        Shown.Set(coinLabel, "x" + coinNum.ToString(CultureInfo.InvariantCulture));
+        Shown.Set(coinLabel, Shown.Times(coinNum));
     }
 
     /// <summary>The entry price for a VIP rank: the full price without one, none for a rank that has no discount.</summary>

@@ -36,9 +36,15 @@ public sealed class ChallengeRankingIndex : Behaviour
     /// <summary>The flag of a country code, or the globe for a country without a flag picture.</summary>
     public static string FlagSprite(string? country)
     {
+        // The own flag is asked for every frame: the last answer is kept.
+        if (lastFlag.country == country && country is not null) return lastFlag.sprite;
         var code = (country ?? "").ToUpperInvariant();
-        return code.Length > 0 && Runtime.Current.Content.HasSprite(code) ? code : "flag_world";
+        var sprite = code.Length > 0 && Runtime.Current.Content.HasSprite(code) ? code : "flag_world";
+        lastFlag = (country, sprite);
+        return sprite;
     }
+
+    static (string? country, string sprite) lastFlag = (null, "");
 
     /// <summary>The avatar of a profile text: its second field, or the first avatar.</summary>
     public static string AvatarOf(string? profileText)

@@ -126,7 +126,8 @@ public sealed partial class ChallengeModeManager
 
     public void ShowAd()
     {
-        if (WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) >= DiamondShop.AdDispStage - 1)
+        // The start stage as read when the scene was made, like the result's icons.
+        if (WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) >= adDispStage - 1)
             MainManager.instance?.adManager?.Show(platform.ads.NewAdManager.AdType.InterStitial, platform.ads.AdSpot.ChallengeResult);
         AllEnd();
     }

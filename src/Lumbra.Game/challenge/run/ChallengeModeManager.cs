@@ -18,7 +18,6 @@ public sealed partial class ChallengeModeManager
 {
     const string DailyPlayKey = "DailyPlayToChallenge";
     const string BallDigitPrefix = "n_num_";
-    const float CountdownStep = 1f;
     const int FirstSearchMarks = 25;
 
     /// <summary>The play state. The card reads the same state; both keep it in the same numbering.</summary>
@@ -64,6 +63,7 @@ public sealed partial class ChallengeModeManager
             challengeCard.Prepare();
         }
         InitSocial();
+        InitAd();
         InitSalePrices();
         if (Prefs.GetInt(DailyPlayKey) == 1)
         {
@@ -148,26 +148,8 @@ public sealed partial class ChallengeModeManager
         startWindow?.Open();
     }
 
-    void StepCountdown()
-    {
-        countdownTimer += Time.DeltaTime;
-        var second = countdownTimer <= CountdownStep ? 0 : countdownTimer <= 2 * CountdownStep ? 1 : countdownTimer <= 3 * CountdownStep ? 2 : 3;
-        if (second == 3)
-        {
-            if (countDown == 3) PlayCount(countGo);
-            countDownWindow?.Close();
-            return;
-        }
-        countDownWindow?.Open();
-        if (countdownSprite is not null) countdownSprite.SpriteName = "countdown_" + (3 - second);
-        if (countDown == second) PlayCount(second switch { 0 => count3, 1 => count2, _ => count1 });
-    }
-
-    void PlayCount(AudioSource? sound)
-    {
-        if (!Muted) sound?.Play();
-        countDown++;
-    }
+    void StepCountdown() => PlayCountdown.Step(ref countdownTimer, ref countDown, countDownWindow, countdownSprite, Muted,
+        count3, count2, count1, countGo);
 
     /// <summary>The clear test of the sheet: the lines reached the target, or the balls ran out first.</summary>
     void GameChaeck()

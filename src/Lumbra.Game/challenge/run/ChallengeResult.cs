@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kest.Android.Ad;
 using Lumbra.Engine;
 using Lumbra.Game.kit;
 using Lumbra.Game.shell;
@@ -14,29 +15,15 @@ namespace Lumbra.Game.challenge.run;
 /// </summary>
 public static class ChallengeResult
 {
-    const int PanelDepth = 900;
-    const float FrameW = 440, FrameH = 520;
+    const float InnerY = -40, FrameW = 440, FrameH = 520;
+    const float TopIconsY = FrameH / 2 + 80, DownIconsY = InnerY - FrameH / 2 - 40;
+    const int IconCount = 3;
 
     public static void Make(Node root, C c)
     {
-        var holder = root.Child("Result").GameObject;
-        holder.AddComponent<Panel>().Depth = PanelDepth;
-        var panel = holder.AddComponent<ResultWindow>();
+        var (holder, panel, inner, window) = ResultFrame.Make(root, (FrameW, FrameH), InnerY, "result_logo_gameover");
         panel.score = c.score;
         c.resultWindow = panel;
-
-        var filter = new Node(holder).Child("Filter").GameObject;
-        var dim = filter.AddComponent<Fill>();
-        dim.Size = new Vector2(Look.Everywhere, Look.Everywhere);
-        dim.Color = Look.Dim;
-        filter.AddComponent<BoxCollider>().Size = dim.Size;
-        panel.Filter = filter;
-
-        var inner = new Node(holder).Child("Inner", (0, -40));
-        panel.window = inner.GameObject.AddComponent<Window>();
-        inner.Sprite("window_frame", size: (FrameW, FrameH));
-        inner.GameObject.AddComponent<BoxCollider>().Size = new Vector2(FrameW, FrameH);
-        panel.resultLogo = new Node(holder).Sprite("result_logo_gameover", (0, FrameH / 2 + 10));
 
         inner.Sprite("challenge_climber", (-150, 170), (44, 52)).Type = SpriteDrawType.Simple;
         inner.Label(new("とうたつシート", "Sheet reached"), (20, 180), (260, 28), TextLook.OnPaper, 20);
@@ -53,8 +40,9 @@ public static class ChallengeResult
         back.GameObject.SetActive(false);
         c.resultEndButtonList.Add(back.GameObject);
         Share(inner, c);
-        c.gameOver = Sound(root, "se_game_over");
-        c.result = Sound(root, "se_game_over");
+        AdIcons(holder, window, c);
+        c.gameOver = StageOverlays.Sound(root, "se_game_over");
+        c.result = StageOverlays.Sound(root, "se_game_over");
     }
 
     // A round button beside the way back that shares the run with the app the server prefers.
@@ -75,6 +63,18 @@ public static class ChallengeResult
         social.GameObject.SetActive(false);
     }
 
+    // Three icons above the logo and three below the frame; the controller picks which show.
+    static void AdIcons(Node holder, Window window, C c)
+    {
+        var (top, topIcons) = ResultAdIcons.Row(holder, "Advert Icons Top", (0, TopIconsY),
+            AdSetting.ResultIconLeft, AdSetting.ResultIconCenter, AdSetting.ResultIconRight);
+        var (down, downIcons) = ResultAdIcons.Row(holder, "Advert Icons Down", (0, DownIconsY), ResultAdIcons.Times(AdSetting.ResultFooterIcon, IconCount));
+        c.adIconRewardTopList.AddRange(topIcons);
+        c.adIconRewardDownList.AddRange(downIcons);
+        window.tweenInvisibleObjects.Add(top);
+        window.tweenInvisibleObjects.Add(down);
+    }
+
     static void Row(Node inner, Text caption, float y, out Label? value)
     {
         var row = inner.Child("Row", (0, y));
@@ -83,12 +83,5 @@ public static class ChallengeResult
         name.Color = Color.FromHex("#a2754a");
         value = NewStageScene.Value(row, (90, 0), (150, 28), TextLook.OnPaper, 22);
         value.Alignment = TextAlignment.Right;
-    }
-
-    static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 }

@@ -18,7 +18,6 @@ public static class ChallengeScene
 {
     static readonly (float x, float y) TopBarAt = (0, 364), BallsAt = (151, -354), PauseAt = (206, 356);
     static readonly (float w, float h) BarSize = (500, 112);
-    static readonly Vector2 DigitSize = new(17, 25);
     const float IncomingCardX = -ChallengeModeManager.SlideOut;
 
     // The challenge's cells stand a little wider apart than the stage's; the card is drawn a little smaller so that
@@ -120,20 +119,6 @@ public static class ChallengeScene
     {
         var bar = root.Child("BottomBar", (0, -366));
         bar.Sprite("stage_bar", size: (BarSize.w, 120)).Depth = -1;
-        var balls = root.Child("Balls", BallsAt);
-        balls.Sprite("mission_slot", size: (146, 56));
-        balls.Label(new("ボール", "Balls"), (0, 14), (120, 20), TextLook.OnPaper, 14).Color = Color.FromHex("#a2754a");
-        c.lastNum10 = Digit(balls, -44);
-        c.lastNum1 = Digit(balls, -27);
-        NewStageScene.Value(balls, (0, -10), (16, 26), TextLook.OnPaper, 22).Text = "/";
-        c.maxNum10 = Digit(balls, 27);
-        c.maxNum1 = Digit(balls, 44);
-    }
-
-    static SpriteView Digit(Node parent, float x)
-    {
-        var digit = parent.Sprite("n_num_0", (x, -10));
-        digit.Size = DigitSize;
-        return digit;
+        (c.lastNum10, c.lastNum1, c.maxNum10, c.maxNum1) = NewStageScene.Balls(root.Child("Balls", BallsAt));
     }
 }

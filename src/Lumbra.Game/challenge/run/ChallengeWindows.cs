@@ -14,26 +14,27 @@ namespace Lumbra.Game.challenge.run;
 /// </summary>
 public static class ChallengeWindows
 {
-    const float StartSeconds = 2f, MissSeconds = 0.8f, BannerSeconds = 1.0f;
+    const float StartSeconds = 2f;
 
     public static void Make(Node root, C c, NewBlockManager manager)
     {
         c.startWindow = Start(root, c);
         Overlays(root, c, manager);
-        c.pauseWindow = Pause(root, c);
-        c.buyItemWindow = Buy(root, c);
+        c.pauseWindow = PlayWindows.Menu(root, new("ポーズ", "Pause"), c, nameof(C.LeaveToMap), nameof(C.CloseMenu));
+        c.buyItemWindow = PlayWindows.Buy(root, new("ダイヤでかって、すぐにつかいます。", "Buy it with diamonds and use it now."), c,
+            nameof(C.BuySkill), nameof(C.CloseMenu), out var buyTitle, out var buyPrice);
+        (c.buyTitle, c.buyDescription) = (buyTitle, buyPrice);
         c.ballAddWindow = Offer(root, c, "BallAdd", new("ボール追加", "Add balls"),
             new("ボールを5こ追加しますか？", "Add 5 more balls?"), nameof(C.CloseMenu), out _);
         c.continueWindow = Offer(root, c, "Continue", new("コンティニュー", "Continue"),
             new("ボールがなくなりました。\nボールを5こ追加してつづけますか？", "The balls have run out.\nAdd 5 more balls and go on?"),
             nameof(C.ModeResult), out var buttons);
         (c.continuefreebutton, c.continueTicketButton, c.continueDiamondButton, c.continueTicketLabel) = buttons;
-        c.diamondWindow = Prompt(root, new("ダイヤがたりません", "Not enough diamonds"),
-            new("ダイヤがたりません。\nショップでダイヤを手に入れよう。", "You do not have enough diamonds.\nGet more in the shop."), out _);
-        c.itemGetWindow = Prompt(root, new("プレゼント", "A present"),
+        c.diamondWindow = PlayWindows.Prompt(root, PlayWindows.NoDiamondsTitle, PlayWindows.NoDiamonds, out _);
+        c.itemGetWindow = PlayWindows.Prompt(root, new("プレゼント", "A present"),
             new("2回目のチャレンジのお礼に\nライフを1つプレゼント！", "Thanks for your second challenge:\none life for you!"), out var gift);
         gift.Sprite("life", (0, -36), (56, 56)).Type = SpriteDrawType.Simple;
-        c.window = Prompt(root, new("スタートシート", "Start sheet"), "", out var notice);
+        c.window = PlayWindows.Prompt(root, new("スタートシート", "Start sheet"), "", out var notice);
         c.challengeTextLabel = NewStageScene.Value(notice, (0, 30), (360, 130), TextLook.OnPaper, 19);
         c.challengeTextLabel.Overflow = TextOverflow.ShrinkToFit;
     }
@@ -53,53 +54,13 @@ public static class ChallengeWindows
 
     static void Overlays(Node root, C c, NewBlockManager manager)
     {
-        c.countDownWindow = StageOverlays.Overlay(root, "CountDown", dim: true, out var count);
-        c.countdownSprite = count.Sprite("countdown_3");
-        StageOverlays.Finish(c.countDownWindow, c, nameof(C.CountDownClose));
-        c.count3 = Sound(root, "se_count");
-        c.count2 = Sound(root, "se_count");
-        c.count1 = Sound(root, "se_count");
-        c.countGo = Sound(root, "se_count_go");
-        c.clear = Sound(root, "se_stage_clear");
-        c.continu = Sound(root, "se_continue");
-
-        c.missWindow = StageOverlays.Overlay(root, "Miss", dim: false, out var miss);
-        miss.Sprite("banner_miss", (0, 40));
-        StageOverlays.Finish(c.missWindow, c, nameof(C.EndMiss));
-        c.missWindow.autoCloseTime = MissSeconds;
-
-        // The line banner closes itself and hands the run back.
-        c.bingoLogo = StageOverlays.Overlay(root, "Bingo", dim: false, out var bingo);
-        bingo.Sprite("banner_bingo", (0, 40));
-        StageOverlays.Finish(c.bingoLogo, c, nameof(C.EndBingo));
-        c.bingoLogo.autoCloseTime = BannerSeconds;
+        (c.countDownWindow, c.countdownSprite, c.count3, c.count2, c.count1, c.countGo, c.missWindow, c.bingoLogo) =
+            StageOverlays.Play(root, c, nameof(C.CountDownClose), nameof(C.EndMiss), nameof(C.EndBingo));
+        c.clear = StageOverlays.Sound(root, "se_stage_clear");
+        c.continu = StageOverlays.Sound(root, "se_continue");
 
         manager.bombWindow = StageOverlays.Overlay(root, "Bomb", dim: true, out var bomb);
         bomb.Sprite("bomb_blast", (0, 40));
-    }
-
-    static MessageWindow Pause(Node root, C c)
-    {
-        var window = Kit.Window(root, title: new("ポーズ", "Pause"), size: (400, 320), body => { });
-        var body = new Node(window.window!).Child("Menu", (0, -12));
-        body.Button(Tone.Confirm, new("つづける", "Resume"), at: (0, 50), size: (280, 68)).Sends(window, nameof(MessageWindow.Close));
-        body.Button(Tone.Danger, new("マップへもどる", "Back to map"), at: (0, -40), size: (280, 68)).Sends(c, nameof(C.LeaveToMap));
-        StageOverlays.Finish(window, c, nameof(C.CloseMenu));
-        return window;
-    }
-
-    static MessageWindow Buy(Node root, C c)
-    {
-        var window = Kit.Window(root, title: new("アイテム", "Item"), size: (420, 360), body =>
-        {
-            c.buyTitle = NewStageScene.Value(body, (0, 90), (340, 34), TextLook.OnPaper, 26);
-            body.Label(new("ダイヤでかって、すぐにつかいます。", "Buy it with diamonds and use it now."), (0, 30), (360, 30), TextLook.OnPaper, 17);
-            body.Sprite("diamond", (-30, -30), (36, 36)).Type = SpriteDrawType.Simple;
-            c.buyDescription = NewStageScene.Value(body, (20, -30), (80, 34), TextLook.OnPaper, 26);
-            body.Button(Tone.Gold, new("かう", "Buy"), at: (0, -104), size: (220, 68)).Sends(c, nameof(C.BuySkill));
-        });
-        StageOverlays.Finish(window, c, nameof(C.CloseMenu));
-        return window;
     }
 
     // One offer of five balls: a free, a ticket and a diamond button in the same place, one shown at a time.
@@ -128,25 +89,5 @@ public static class ChallengeWindows
             window.GameObject.AddComponent<OfferLook>().Set(c, free.GameObject, ticket.GameObject, diamonds.GameObject, tickets);
         }
         return window;
-    }
-
-    static MessageWindow Prompt(Node root, Text title, Text text, out Node body)
-    {
-        Node? inner = null;
-        var window = Kit.Window(root, title, size: (420, 320), b =>
-        {
-            inner = b;
-            b.Label(text, (0, 50), (360, 90), TextLook.OnPaper, 20);
-        });
-        new Node(window.window!).Child("Ok", (0, -110)).Button(Tone.Confirm, at: (0, 0), size: (200, 64)).Sends(window, nameof(MessageWindow.Close));
-        body = inner ?? new Node(window.window!);
-        return window;
-    }
-
-    static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 }

@@ -12,6 +12,7 @@ public static class AchievementsView
     const float ListWidth = 410f, ListHeight = 500f, RowHeight = 87f;
     // Beside the dog list button, above the fence, out of the dogs' way.
     static readonly (float x, float y) ButtonAt = (132, 246);
+    static readonly (float w, float h) ButtonSize = (72, 74);
     const int ControlsDepth = Look.WindowDepth - 200;
 
     public static AchieveManager Make(Node root, CageManager cage)
@@ -65,8 +66,9 @@ public static class AchievementsView
     {
         var controls = root.Child("Achievement button", ButtonAt);
         controls.GameObject.AddComponent<Panel>().Depth = ControlsDepth;
-        controls.Sprite(MainManager.Japanese(true) ? "achieve_jp" : "achieve", size: (64, 64)).Depth = 1;
-        controls.GameObject.AddComponent<BoxCollider>().Size = new Vector2(64, 64);
+        // The picture carries its caption; drawn near its own shape so the caption stays readable.
+        controls.Sprite(MainManager.Japanese(true) ? "achieve_jp" : "achieve", size: (ButtonSize.w, ButtonSize.h)).Depth = 1;
+        controls.GameObject.AddComponent<BoxCollider>().Size = new Vector2(ButtonSize.w, ButtonSize.h);
         controls.GameObject.AddComponent<PressSquash>();
         controls.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(achieve.GameObject, nameof(AchieveManager.Open), ""));
         var badge = controls.Badge((24, 24), 0);

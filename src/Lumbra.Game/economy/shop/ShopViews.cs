@@ -23,6 +23,9 @@ public static class ShopViews
     const int TabsPerLine = 5;
     const float TabStep = 80f, TabLineStep = 82f;
     static readonly (float w, float h) BuyButton = (140, 62);
+    // Furniture rows carry three lines of description, so their buttons give up width to the text.
+    static readonly (float w, float h) FurnitureButton = (116, 58);
+    const float FurnitureButtonX = 134f;
     /// <summary>Where the header's coin "+" stands in the furniture shop, on its frame: after the last tab.</summary>
     public static readonly (float x, float y) CoinPlusAt = (164, 182);
     const float FrameToBody = -12f;
@@ -68,18 +71,21 @@ public static class ShopViews
         var item = row.GameObject.AddComponent<ShopItem>();
         item.shopWindow = shop;
         item.itemSprite = icon;
-        item.itemSprite.Transform.LocalPosition = new Vector3(-150, 4, 0);
-        item.addNumLabel = ShopLayout.Text(row, "", (-128, -30), (50, 22), ShopLayout.SmallText, 3);
+        item.itemSprite.Transform.LocalPosition = new Vector3(furniture ? -158 : -150, 4, 0);
+        item.addNumLabel = ShopLayout.Text(row, "", (-138, -30), (50, 22), ShopLayout.SmallText, 3);
         item.addNumLabel.Alignment = TextAlignment.Right;
-        item.lockSprite = row.Sprite("lock", (-128, -22), (30, 30));
+        item.lockSprite = row.Sprite("lock", (-170, -22), (30, 30));
         item.lockSprite.Depth = 4;
         // Consumables show their name; furniture its grade, which names the piece.
         var heading = ShopLayout.Text(row, "", (-32, 26), (150, 26), 18f);
         if (furniture) item.gradeLabel = heading;
         else item.titleLabel = heading;
-        item.descriptionLabel = ShopLayout.Text(row, "", (-30, -12), (160, 56), 14f);
+        item.descriptionLabel = furniture
+            ? ShopLayout.Text(row, "", (-26, -14), (204, 56), 14f)
+            : ShopLayout.Text(row, "", (-30, -12), (160, 56), 14f);
         item.useLabel = ShopLayout.Text(row, "", (-150, 30), (70, 20), 14f, 4);
-        var buy = row.Button(Tone.Confirm, " ", (116, 0), BuyButton);
+        var (buttonAt, buttonSize) = furniture ? ((FurnitureButtonX, 0f), FurnitureButton) : ((116f, 0f), BuyButton);
+        var buy = row.Button(Tone.Confirm, " ", buttonAt, buttonSize);
         Lift(buy);
         var button = buy.GameObject.AddComponent<BuyDiamondButton>();
         button.buyDiamondWindow = dialog;
@@ -89,7 +95,7 @@ public static class ShopViews
         button.buySccessMethodList.Add(new CallMethod(shop.GameObject, nameof(ShopWindow.CheckBuyCat), ""));
         item.buyDiamondButton = button;
         item.priceLabel = buy.CaptionLabel;
-        var use = row.Button(Tone.Second, " ", (116, 0), BuyButton).Sends(item, nameof(ShopItem.Click));
+        var use = row.Button(Tone.Second, " ", buttonAt, buttonSize).Sends(item, nameof(ShopItem.Click));
         Lift(use);
         (item.useButton, item.useButtonSprite, item.useButtonLabel) = (use.GameObject, use.Face, use.CaptionLabel);
         row.GameObject.SetActive(false);

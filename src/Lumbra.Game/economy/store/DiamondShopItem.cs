@@ -65,6 +65,12 @@ public sealed class DiamondShopItem : Behaviour
     {
         var product = buyButtonController?.productIdentifier ?? "";
         if (product.Length == 0 || MainManager.instance is not { } main) return;
+        // The row's store purchase button buys: it refuses a VIP rank the daily check has not cleared yet.
+        if (Enum.TryParse<Kest.Android.BillingProductId>(product, out var id))
+        {
+            Kest.Android.BillingControllerCustom.On(GameObject, id).OnClickExecuteOnCode();
+            return;
+        }
         main.PurchaseFillterShown = true;
         main.Purchase(product, init: true);
     }

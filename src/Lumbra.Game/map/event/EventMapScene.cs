@@ -85,7 +85,8 @@ public static class EventMapScene
     // The next threshold: the stars still to win, and what it pays; or a word that every one is reached.
     static void Next(Node node, EventStageMap map)
     {
-        node.Sprite("counter_pill", size: (140, 60)).Depth = 1;
+        // A plain plate: the counter pill's round socket would sit under the words.
+        node.Sprite("list_row", size: (140, 56)).Depth = 1;
         var target = node.Child("Target");
         map.targetStar = target.Label("", (-32, 0), (76, 28), TextLook.OnPaper, 17);
         map.targetStar.Depth = 2;

@@ -33,9 +33,9 @@ public static class MapEventViews
     {
         Round(slot, "bt_event_2", map, nameof(StageSelectManager.TouchEvent));
         map.eventButton.Add(slot.GameObject.GetComponentInChildren<SpriteView>()!);
-        var balloon = slot.Child("Balloon", (86, 0));
-        balloon.Sprite("map_event_balloon", size: (110, 46)).Depth = 1;
-        var left = balloon.Label("", (4, 0), (96, 26), TextLook.OnPaper, 15);
+        // The time left hangs under the button like the wheel's "once a day", not in a bubble over the park's road.
+        var balloon = slot.Child("Balloon", (12, -27));
+        var left = balloon.Label("", (0, 0), (90, 20), TextLook.OnColour, 14, Look.RibbonShade);
         left.Depth = 2;
         map.eventLabel.Add(left);
         map.eventBalloon.Add(balloon.GameObject);

@@ -42,7 +42,7 @@ public sealed partial class StageSelectManager
         var vip = Record?.vip_id ?? 0;
         cardprice = CardPrice(vip);
         foreach (var mark in vipPriceLabels) Shown.Active(mark, vip > 0);
-        for (var i = 0; i < bingocardLabels.Count; i++) Shown.Set(bingocardLabels[i], "x" + Number((i + 1) * cardprice));
+        for (var i = 0; i < bingocardLabels.Count; i++) Shown.Set(bingocardLabels[i], Shown.Times((i + 1) * cardprice));
     }
 
     public void OpenBattle() => battleWindow?.Open();

@@ -34,15 +34,15 @@ public static class AdButtons
     public static void NoLife(Node body)
     {
         var heart = HeartWindows(body);
-        var video = body.Button(Tone.Gold, new("動画でライフ", "Free life"), (-100, -235), (180, 60)).Sends(heart, nameof(RewardVideoButton.OpenInfo));
+        var video = body.Button(Tone.Gold, new("動画でライフ", "Free life"), (-100, NoLifeButtonsY), (180, 60)).Sends(heart, nameof(RewardVideoButton.OpenInfo));
         heart.buttonObject = video.GameObject;
         // The heart's window takes the place of this one, its advert icons going with it.
         if (body.GameObject.GetComponentInParent<MessageWindow>() is { } noLife)
             video.Tap.sendObjects.Add(new TouchMessage.SendObject(noLife.GameObject, nameof(MessageWindow.Close), ""));
-        var offers = body.Button(Tone.Second, new("オファー", "Offers"), (100, -235), (180, 60));
+        var offers = body.Button(Tone.Second, new("オファー", "Offers"), (100, NoLifeButtonsY), (180, 60));
         OfferWall(offers.GameObject, DiamondShop.TapjoyPlace.NoLife);
         offers.GameObject.SetActive(Offered(DiamondShop.TapjoyPlace.NoLife));
-        var icons = body.Child("Advert Icons", (0, -293));
+        var icons = body.Child("Advert Icons", (0, NoLifeIconsY));
         icons.GameObject.AddComponent<SceneCamera>();
         // The icons load once the window stands still, so that their frames are measured at full size.
         body.GameObject.GetComponentInParent<MessageWindow>()?.tweenInvisibleObjects.Add(icons.GameObject);
@@ -56,6 +56,8 @@ public static class AdButtons
     }
 
     const float IconSize = 56f;
+    /// <summary>The video and offer buttons under the share row, and the advert icons under them, inside the window's frame.</summary>
+    const float NoLifeButtonsY = -198f, NoLifeIconsY = -270f;
 
     static readonly (Kest.Android.Ad.AdSetting placement, float x)[] NoLifeIcons =
     [
@@ -63,7 +65,7 @@ public static class AdButtons
     ];
 
     /// <summary>The scene's placement manager, with the request factory of its table.</summary>
-    static void Placements()
+    public static void Placements()
     {
         if (EngineObject.FindObjectOfType<Kest.Android.Ad.AdManager>() is not null) return;
         var manager = new GameObject("AdManager");
@@ -87,6 +89,27 @@ public static class AdButtons
         bonus.upPercent = new Node(button.GameObject).Label("", (118, 40), (90, 30), TextLook.OnColour, 20f);
         bonus.okLabel = new Node(button.GameObject).Label(new("OK！", "OK!"), (-130, 40), (80, 30), TextLook.OnColour, 20f).GameObject;
         button.GameObject.SetActive(BonusOffered);
+    }
+
+    /// <summary>
+    /// In the rank-up window: one party ticket for a video, offered once; the button goes when the ticket is paid, and
+    /// a popup of its own says so.
+    /// </summary>
+    public static void RankUpTicket(Node body, (float x, float y) at)
+    {
+        var button = body.Button(Tone.Gold, new("動画でチケット+1", "Watch: +1 ticket"), at, (300, 60));
+        // The pointer's tap message reaches the component on the button itself.
+        var video = button.GameObject.AddComponent<RewardVideoButtonRankUpTicket>();
+        video.rewardButton = button.GameObject;
+        Node root = new GameObject("Rank-up Ticket Video");
+        Button? ok = null;
+        video.getWindow = Kit.Window(root, new("チケットゲット！", "You got a ticket!"), (380, 340), got =>
+        {
+            got.Sprite("ticket", (0, 40), (90, 66));
+            got.Label("x1", (0, -30), (200, 40), TextLook.OnPaper, Look.TitleText);
+            ok = got.Button(Tone.Confirm, "OK", (0, -100), (180, 64));
+        });
+        ok!.Sends(video.getWindow, nameof(MessageWindow.Close));
     }
 
     /// <summary>The coin bonus is offered by the server's switch and its condition, and stays shown once armed.</summary>

@@ -54,7 +54,7 @@ public static class DevicePlugins
             var m = methods.Split(joiner);
             var buttons = t.Select((text, i) => new dialogs.DialogButton(text, i < o.Length ? o[i] : "", i < m.Length ? m[i] : "", ""))
                 .Where(b => b.Shown).Take(3).ToArray();
-            Later.Run(() => dialogs.DeviceDialogWindow.Show(new kit.Text("メニュー", "Menu").Current, "", buttons));
+            Later.Run(() => dialogs.DeviceDialogWindow.Show(new kit.Text("メニュー", "Menu").Current, "", dialogs.DeviceDialogWindow.PictureOf(icons.Split(joiner)[0]), buttons));
         }
     }
 }

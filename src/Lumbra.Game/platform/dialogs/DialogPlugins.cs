@@ -22,7 +22,7 @@ public static class DialogPlugins
             string positiveText, string positiveObject, string positiveMethod, string positiveValue,
             string neutralText, string neutralObject, string neutralMethod, string neutralValue,
             string negativeText, string negativeObject, string negativeMethod, string negativeValue, string values) =>
-            DeviceDialogWindow.Show(title, message,
+            DeviceDialogWindow.Show(title, message, DeviceDialogWindow.PictureOf(icon),
                 new(negativeText, negativeObject, negativeMethod, negativeValue),
                 new(neutralText, neutralObject, neutralMethod, neutralValue),
                 new(positiveText, positiveObject, positiveMethod, positiveValue));
@@ -35,7 +35,7 @@ public static class DialogPlugins
         public void show(int icon, string title, string message)
         {
             shown?.Close();
-            shown = DeviceDialogWindow.Show(title, message);
+            shown = DeviceDialogWindow.Show(title, message, DeviceDialogWindow.PictureOf(icon));
         }
 
         public void close()
@@ -50,7 +50,7 @@ public static class DialogPlugins
         public void openDialog(string title, string text, string positiveText, string positiveObject, string positiveMethod,
             string neutralText, string neutralObject, string neutralMethod, string negativeText, string negativeObject,
             string negativeMethod, string icon, string parameter) =>
-            DeviceDialogWindow.Show(title, text,
+            DeviceDialogWindow.Show(title, text, DeviceDialogWindow.PictureOf(icon),
                 new(negativeText, negativeObject, negativeMethod, parameter),
                 new(neutralText, neutralObject, neutralMethod, parameter),
                 new(positiveText, positiveObject, positiveMethod, parameter));
@@ -69,7 +69,8 @@ public static class DialogPlugins
 
         public void Open(string id, string positiveText, string positiveObject, string positiveMethod, string parameter,
             string neutralText, string negativeText, string neutralAddress) =>
-            DeviceDialogWindow.Show(positiveText, "", new(negativeText, "", "", ""), new(neutralText, "", "", ""),
+            DeviceDialogWindow.Show(positiveText, "", DeviceDialogWindow.PictureOf((int)Kest.Android.R.drawable.ic_dialog_alert),
+                new(negativeText, "", "", ""), new(neutralText, "", "", ""),
                 new(positiveText, positiveObject, positiveMethod, parameter));
     }
 }

@@ -18,9 +18,9 @@ public sealed class BillingControllerCustom : BillingController
     const int LivesPerPurchase = 5, FlatYen = 99, StarterPackYen = 240, Cat22 = 22;
     const int StageUnlockStep = 15, StageUnlockFirstStep = 25, FirstLockStage = 35;
 
-    static readonly RunScoped<Func<bool>> vipAllowed = new(() => static () => true);
+    static readonly RunScoped<Func<bool>> vipAllowed = new(() => static () => Lumbra.Game.economy.LoginBonus.vipCheck);
 
-    /// <summary>Whether VIP products may be bought; the daily check sets it.</summary>
+    /// <summary>Whether VIP products may be bought: once the map's daily check has brought the VIP state up to date.</summary>
     public static Func<bool> VipAllowed { get => vipAllowed.Value; set => vipAllowed.Value = value; }
 
     public bool lateUpdate = true;
@@ -36,6 +36,18 @@ public sealed class BillingControllerCustom : BillingController
         if (!lateUpdate) return;
         lateUpdate = false;
         if (SaveData.instance is { } s) UserId = s.data.user_id;
+    }
+
+    /// <summary>
+    /// The purchase button of a shop row, made on the row at its first use, for the row's product; a VIP product
+    /// refused for now says so in a popup of the scene's own.
+    /// </summary>
+    public static BillingControllerCustom On(GameObject row, BillingProductId product)
+    {
+        var button = row.GetComponent<BillingControllerCustom>() ?? row.AddComponent<BillingControllerCustom>();
+        button.billingProductId = product;
+        button.vipError ??= VipErrorWindow.Find();
+        return button;
     }
 
     /// <summary>The tap's action started from code (the economy's buy window).</summary>

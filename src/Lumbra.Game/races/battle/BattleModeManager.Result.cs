@@ -115,13 +115,9 @@ public sealed partial class BattleModeManager
         foreach (var button in resultEndButtonList) button?.SetActive(shown);
     }
 
-    public void InitAd()
-    {
-        adDispStage = DiamondShop.AdDispStage;
-        if (WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) < adDispStage - 1) return;
-        if (Runtime.Current.Random.Next(100) >= DiamondShop.BattleResultHeaderPercentage) return;
-        foreach (var icon in adIconRewardTopList.Take(DiamondShop.BattleResultHeaderNum)) icon?.SetActive(true);
-    }
+    public void InitAd() => adDispStage = core.RaceResultIcons.Init(adIconRewardTopList);
+
+    public void SetResultFooterIconAd(List<GameObject?> list, int percentage, int dispNum) => stage.result.ResultAdIcons.Show(list, percentage, dispNum);
 
     /// <summary>The stage the race was started from, again; without a life, the life shop.</summary>
     public void RetrySameStage()

@@ -16,11 +16,11 @@ public sealed partial class BattleModeManager
     const float BlinkLight = 0.2f, BlinkCycle = 0.4f;
     const int ContinueCategory = 3, EventContinueCategory = 33;
 
-    static readonly Dictionary<RaceSkill, (string title, string price, int category, string on, string light)> SkillLooks = new()
+    static readonly Dictionary<RaceSkill, (string title, string price, string on, string light)> SkillLooks = new()
     {
-        [RaceSkill.Free] = ("Free Item", "x7", 11, "skill_1_on", "skill_1_light"),
-        [RaceSkill.Search] = ("Search Item", "x5", 12, "skill_3_on", "skill_3_light"),
-        [RaceSkill.Time] = ("Timer Item", "x3", 14, "skill_2_on", "skill_2_light"),
+        [RaceSkill.Free] = ("Free Item", "x7", "skill_1_on", "skill_1_light"),
+        [RaceSkill.Search] = ("Search Item", "x5", "skill_3_on", "skill_3_light"),
+        [RaceSkill.Time] = ("Timer Item", "x3", "skill_2_on", "skill_2_light"),
     };
 
     public void FreeSkill() => PressSkill(RaceSkill.Free);
@@ -41,17 +41,9 @@ public sealed partial class BattleModeManager
     /// <summary>Buys the skill on offer and uses it at once; short of diamonds, the diamond window.</summary>
     public void BuySkill()
     {
-        if (skills is null || Record is not { } d || buyMode is < 1 or > 3) return;
+        if (skills is null) return;
         var kind = (RaceSkill)buyMode;
-        var price = RaceSkills.Price(kind);
-        if (d.diamondPoint < price)
-        {
-            diamondWindow?.Open();
-            return;
-        }
-        var before = d.diamondPoint;
-        d.diamondPoint -= price;
-        BuyDiamondWindow.SendUserItemsData(SkillLooks[kind].category, 0, WorldManager.GetStageNumberAsServer(), 0, 1, 0, price, before, d.diamondPoint);
+        if (!SkillPurchase.Pay(kind, diamondWindow)) return;
         skills.Add(kind);
         skills.Press(kind);
         buyItemWindow?.Close();

@@ -12,31 +12,16 @@ namespace Lumbra.Game.races.battle;
 /// </summary>
 public static class BattleResultPanel
 {
-    const int PanelDepth = 900;
-    const float FrameW = 440, FrameH = 420;
+    const float InnerY = -30, FrameW = 440, FrameH = 420;
+    // Above the logo, which stands over the frame.
+    const float IconsY = FrameH / 2 + 126;
     static readonly float[] SheetX = [-135, -45, 45, 135];
 
     public static void Make(Node root, BattleModeManager c)
     {
-        var holder = root.Child("Result").GameObject;
-        holder.AddComponent<Panel>().Depth = PanelDepth;
-        var panel = holder.AddComponent<ResultWindow>();
+        var (holder, panel, inner, window) = ResultFrame.Make(root, (FrameW, FrameH), InnerY, "result_logo_clear");
         c.resultWindow = panel;
-
-        var filter = new Node(holder).Child("Filter").GameObject;
-        var dim = filter.AddComponent<Fill>();
-        dim.Size = new Vector2(Look.Everywhere, Look.Everywhere);
-        dim.Color = Look.Dim;
-        filter.AddComponent<BoxCollider>().Size = dim.Size;
-        panel.Filter = filter;
-
-        var inner = new Node(holder).Child("Inner", (0, -30));
-        var window = inner.GameObject.AddComponent<Window>();
-        panel.window = window;
-        inner.Sprite("window_frame", size: (FrameW, FrameH));
-        inner.GameObject.AddComponent<BoxCollider>().Size = new Vector2(FrameW, FrameH);
         window.openFinish = c.StartLevelUpAnime;
-        panel.resultLogo = new Node(holder).Sprite("result_logo_clear", (0, FrameH / 2 + 10));
 
         inner.Label(new("バトルのけっか", "Battle result"), (0, 140), (360, 36), TextLook.OnPaper, 26);
         for (var i = 0; i < SheetX.Length; i++)
@@ -58,5 +43,6 @@ public static class BattleResultPanel
             window.tweenInvisibleObjects.Add(button);
             button.SetActive(false);
         }
+        core.RaceResultIcons.Make(holder, (0, IconsY), c.adIconRewardTopList, window.tweenInvisibleObjects);
     }
 }

@@ -15,7 +15,7 @@ public static class BattleScene
 {
     static readonly (float x, float y) TopBarAt = (0, 364), BottomBarAt = (0, -368);
     static readonly (float w, float h) BarSize = (500, 112);
-    static readonly (float x, float y) MenuAt = (206, 4);
+    static readonly (float x, float y) MenuAt = (206, 4), ToggleAt = (142, 4);
     static readonly Vector2 DigitSize = new(17, 25), SmallDigit = new(14, 21);
     // The current ball rests at (-176, 268) after dropping in; its holder puts the drop's end there.
     static readonly Vector3 BallHolderAt = new(-176 + 91.6f, 268 - 93, 0);
@@ -25,19 +25,11 @@ public static class BattleScene
     static readonly float[] SkillX = [-192, -122, -52];
     const float BallArt = 96;
     const int TopBarDepth = 10;
-    // The number board is the header's pitch stretched to fill the bar.
-    static readonly Vector2 BoardStretch = new(1.02f, 1.62f);
     static readonly Vector2 BallDigit = new(26, 38);
 
     public static void Build(Scene scene)
     {
-        SystemObject.Ensure();
-        state.StateObject.Ensure();
-        MainManager.InitPrefs();
-        ScreenCamera.Make();
-        Node root = new GameObject(BattleModeManager.SceneName);
-        var controller = root.GameObject.AddComponent<BattleModeManager>();
-        root.Sprite("bg_4_2", size: (480, 800)).Depth = -10;
+        var root = core.RaceScene.Root<BattleModeManager>(BattleModeManager.SceneName, "bg_4_2", out var controller);
         var score = root.GameObject.AddComponent<Score>();
         var manager = BattleSheetView.Make(root, controller, score);
         controller.headerManager = TopBar(root, controller);
@@ -67,12 +59,7 @@ public static class BattleScene
         header.bingoCard10.Transform.LocalPosition = new Vector3(27, -10, 0);
         header.bingoCard1.Transform.LocalPosition = new Vector3(45, -10, 0);
 
-        var toggle = bar.Child("BoardButton", (142, 4));
-        Tap(toggle.Sprite("icon_board", size: (44, 44)), header, nameof(HeaderManager.ChangeHeader));
-        header.historyButton = toggle.GameObject;
-
-        header.history = Board(bar, header);
-        header.history.SetActive(false);
+        core.RaceHeaderView.Toggle(bar, ToggleAt, header);
 
         var menu = bar.Child("Menu", MenuAt);
         Tap(menu.Sprite("button_round_blue", size: (48, 48)), c, nameof(BattleModeManager.Stop));
@@ -96,27 +83,6 @@ public static class BattleScene
         var digit = parent.Sprite("n_num_0", (x, y));
         digit.Size = size;
         return digit;
-    }
-
-    // The board of the 75 numbers: each row a letter, each drawn ball's lamp lit behind its number.
-    static GameObject Board(Node bar, HeaderManager header)
-    {
-        var board = bar.Child("Board", (-24, -6));
-        board.Sprite("mission_slot", size: (424, 90));
-        var lamps = board.Child("Lamps");
-        lamps.Transform.LocalScale = new Vector3(BoardStretch.X, BoardStretch.Y, 1);
-        var first = new Vector3(-7 * HeaderManager.whiteOffsetX, 2 * HeaderManager.whiteOffsetY, 0);
-        header.whiteBase = lamps.Sprite("board_mark", (first.X, first.Y), (26, 9.4f));
-        header.whiteBase.Type = SpriteDrawType.Simple;
-        var numbers = board.Child("Numbers");
-        for (var i = 0; i < HeaderManager.Rows * HeaderManager.Columns; i++)
-        {
-            var at = HeaderManager.MarkAt(first, i) * new Vector3(BoardStretch.X, BoardStretch.Y, 1);
-            var label = numbers.Label(Numerals.Of(i + 1), (at.X, at.Y), (28, 17), TextLook.OnPaper, 14);
-            label.Depth = 3;
-        }
-        Tap(board.GameObject.AddComponent<SpriteView>(), header, nameof(HeaderManager.ChangeHeader)).Size = new Vector2(424, 90);
-        return board.GameObject;
     }
 
     static void History(Node root, BattleBlockManager manager)
@@ -188,13 +154,7 @@ public static class BattleScene
 
         var balls = bar.Child("Balls", (151, 8));
         c.last = balls.GameObject;
-        balls.Sprite("mission_slot", size: (146, 56));
-        balls.Label(new("ボール", "Balls"), (0, 14), (120, 20), TextLook.OnPaper, 14).Color = Color.FromHex("#a2754a");
-        c.lastNum10 = Digit(balls, -44, DigitSize);
-        c.lastNum1 = Digit(balls, -27, DigitSize);
-        NewStageScene.Value(balls, (0, -10), (16, 26), TextLook.OnPaper, 22).Text = "/";
-        c.maxNum10 = Digit(balls, 27, DigitSize);
-        c.maxNum1 = Digit(balls, 44, DigitSize);
+        (c.lastNum10, c.lastNum1, c.maxNum10, c.maxNum1) = NewStageScene.Balls(balls);
     }
 
     /// <summary>Makes a sprite a button that squashes and sends one message to the target.</summary>

@@ -22,7 +22,6 @@ public static class BattleSheetView
     static readonly Vector2 HeadSize = new(44, 24);
     static readonly string[] Heads = ["card_head_b", "card_head_i", "card_head_n", "card_head_g", "card_head_o"];
     static readonly (float x, float y) GearAt = (0, -226);
-    static readonly float[] GearButtonX = [-157, -55, 55, 157];
 
     public static class Depths
     {
@@ -43,9 +42,9 @@ public static class BattleSheetView
         manager.blocksobjbase = Template(holder, controller);
         manager.blockBase = Cell(holder, manager);
         manager.gearManager = Gear(root, manager);
-        manager.bingo = RaceSounds.Source(root, "se_bingo");
-        manager.ball = RaceSounds.Source(root, "se_ball");
-        manager.hole = RaceSounds.Source(root, "se_hole");
+        manager.bingo = StageOverlays.Sound(root, "se_bingo");
+        manager.ball = StageOverlays.Sound(root, "se_ball");
+        manager.hole = StageOverlays.Sound(root, "se_hole");
         return manager;
     }
 
@@ -109,12 +108,8 @@ public static class BattleSheetView
 
     static GearManager Gear(Node root, BattleBlockManager manager)
     {
-        var node = root.Child("Gear", GearAt);
-        var gear = node.GameObject.AddComponent<GearManager>();
+        var gear = core.RaceHeaderView.Gear<GearManager>(root, GearAt);
         gear.battleBlockManager = manager;
-        gear.gear = node.Sprite("gear_1", (0, -6));
-        node.GameObject.AddComponent<BoxCollider>().Size = new Vector2(408, 64);
-        for (var k = 0; k < GearButtonX.Length; k++) gear.gear_bt[k] = node.Sprite("gear_bt", (GearButtonX[k], 4));
         return gear;
     }
 }

@@ -12,69 +12,23 @@ namespace Lumbra.Game.races.battle;
 /// </summary>
 public static class BattleWindows
 {
-    const float MissSeconds = 0.8f;
-
     public static void Make(Node root, C c)
     {
         Overlays(root, c);
-        c.menuWindow = Menu(root, c);
-        c.buyItemWindow = Buy(root, c);
+        c.menuWindow = PlayWindows.Menu(root, new("メニュー", "Menu"), c, nameof(C.StageBack), nameof(C.CloseMenu));
+        c.buyItemWindow = PlayWindows.Buy(root, new("ダイヤで買ってすぐ使います", "Buy it with diamonds and use it now"), c,
+            nameof(C.BuySkill), nameof(C.CloseMenu), out var buyTitle, out var buyPrice);
+        (c.buyTitle, c.buyDescription) = (buyTitle, buyPrice);
         c.continueWindow = ContinueOffer(root, c);
         // The prompt opens over the buy and continue windows, so it is made after them.
-        c.diamondWindow = Prompt(root, new("ダイヤがたりません", "Not enough diamonds"),
-            new("ダイヤがたりません。\nショップでダイヤを手に入れよう。", "You do not have enough diamonds.\nGet more in the shop."));
+        c.diamondWindow = PlayWindows.Prompt(root, PlayWindows.NoDiamondsTitle, PlayWindows.NoDiamonds, out _);
     }
 
     static void Overlays(Node root, C c)
     {
-        c.countDownWindow = StageOverlays.Overlay(root, "CountDown", dim: true, out var count);
-        c.countdownSprite = count.Sprite("countdown_3");
-        StageOverlays.Finish(c.countDownWindow, c, nameof(C.CountDownClose));
-        c.count3 = RaceSounds.Source(root, "se_count");
-        c.count2 = RaceSounds.Source(root, "se_count");
-        c.count1 = RaceSounds.Source(root, "se_count");
-        c.countGo = RaceSounds.Source(root, "se_count_go");
-        c.continu = RaceSounds.Source(root, "se_count_go");
-
-        c.missWindow = StageOverlays.Overlay(root, "Miss", dim: false, out var miss);
-        miss.Sprite("banner_miss", (0, 40));
-        StageOverlays.Finish(c.missWindow, c, nameof(C.EndMiss));
-        c.missWindow.autoCloseTime = MissSeconds;
-
-        c.bingoLogo = StageOverlays.Overlay(root, "Bingo", dim: false, out var bingo);
-        bingo.Sprite("banner_bingo", (0, 40));
-        bingo.Label(new("タップしてつづける", "Tap to go on"), (0, -60), (300, 30), TextLook.OnColour, 20);
-    }
-
-    static MessageWindow Menu(Node root, C c)
-    {
-        var window = Kit.Window(root, title: new("メニュー", "Menu"), size: (400, 320), body => { });
-        var body = new Node(window.window!).Child("Menu", (0, -20));
-        body.Button(Tone.Confirm, new("つづける", "Resume"), at: (0, 50), size: (280, 68)).Sends(window, nameof(MessageWindow.Close));
-        body.Button(Tone.Danger, new("マップへもどる", "Back to map"), at: (0, -40), size: (280, 68)).Sends(c, nameof(C.StageBack));
-        StageOverlays.Finish(window, c, nameof(C.CloseMenu));
-        return window;
-    }
-
-    static MessageWindow Buy(Node root, C c)
-    {
-        var window = Kit.Window(root, title: new("アイテム", "Item"), size: (420, 360), body =>
-        {
-            c.buyTitle = NewStageScene.Value(body, (0, 80), (340, 34), TextLook.OnPaper, 26);
-            body.Label(new("ダイヤで買ってすぐ使います", "Buy it with diamonds and use it now"), (0, 30), (360, 30), TextLook.OnPaper, 18);
-            body.Sprite("diamond", (-30, -24), (36, 36)).Type = SpriteDrawType.Simple;
-            c.buyDescription = NewStageScene.Value(body, (20, -24), (80, 34), TextLook.OnPaper, 26);
-            body.Button(Tone.Gold, new("かう", "Buy"), at: (0, -100), size: (220, 68)).Sends(c, nameof(C.BuySkill));
-        });
-        StageOverlays.Finish(window, c, nameof(C.CloseMenu));
-        return window;
-    }
-
-    static MessageWindow Prompt(Node root, Text title, Text text)
-    {
-        var window = Kit.Window(root, title, size: (420, 300), body => body.Label(text, (0, 30), (360, 110), TextLook.OnPaper, 20));
-        new Node(window.window!).Child("Ok", (0, -100)).Button(Tone.Confirm, at: (0, 0), size: (200, 64)).Sends(window, nameof(MessageWindow.Close));
-        return window;
+        (c.countDownWindow, c.countdownSprite, c.count3, c.count2, c.count1, c.countGo, c.missWindow, c.bingoLogo) =
+            StageOverlays.Play(root, c, nameof(C.CountDownClose), nameof(C.EndMiss), endBingo: null);
+        c.continu = StageOverlays.Sound(root, "se_count_go");
     }
 
     static MessageWindow ContinueOffer(Node root, C c)

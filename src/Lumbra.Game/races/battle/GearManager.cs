@@ -1,81 +1,11 @@
-using System.Numerics;
-using Lumbra.Engine;
+using Lumbra.Game.races.core;
 
 namespace Lumbra.Game.races.battle;
 
-/// <summary>
-/// The sheet gear: a roller with four sheet buttons under the sheet. A press shows the sheet of the zone under the
-/// pointer; a drag turns the roller a frame for every 4 units and follows the pointer across the zones.
-/// </summary>
-public sealed class GearManager : Behaviour
+/// <summary>The battle's sheet gear: it shows a sheet through the battle's sheet engine.</summary>
+public sealed class GearManager : SheetGear
 {
-    public const int Frames = 7;
-    const float DragStep = 4;
-    /// <summary>Zone bounds across the gear's parent; a point exactly on a bound selects nothing.</summary>
-    static readonly float[] Bounds = [-204, -110, 0, 110, 204];
-
-    public SpriteView? gear;
-    public float movedsprite, moved;
-    public int spriteNum;
-    public readonly SpriteView?[] gear_bt = new SpriteView?[4];
     public BattleBlockManager? battleBlockManager;
 
-    /// <summary>The sheet (1 to 4) whose zone holds x, or 0 on a bound or outside.</summary>
-    public static int Zone(float x)
-    {
-        for (var k = 0; k < Bounds.Length - 1; k++)
-            if (x > Bounds[k] && x < Bounds[k + 1]) return k + 1;
-        return 0;
-    }
-
-    int PointerZone()
-    {
-        var world = PointerEvents.Current.HitPoint;
-        var local = Transform.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
-        return Zone(local.X);
-    }
-
-    public void OnPress(bool pressed)
-    {
-        if (pressed) Show(PointerZone());
-    }
-
-    public void OnDrag(Vector2 delta)
-    {
-        movedsprite += delta.X;
-        moved += delta.X;
-        if (movedsprite > DragStep)
-        {
-            movedsprite = 0;
-            spriteNum = (spriteNum + 1) % Frames;
-        }
-        else if (movedsprite < -DragStep)
-        {
-            movedsprite = 0;
-            spriteNum = (spriteNum + Frames - 1) % Frames;
-        }
-        Show(PointerZone());
-        if (gear is not null) gear.SpriteName = "gear_" + (spriteNum + 1);
-    }
-
-    public void ChangeBingoCard1() => Show(1);
-    public void ChangeBingoCard2() => Show(2);
-    public void ChangeBingoCard3() => Show(3);
-    public void ChangeBingoCard4() => Show(4);
-
-    void Show(int k)
-    {
-        if (k < 1 || battleBlockManager is null) return;
-        battleBlockManager.ShowSheet(k);
-    }
-
-    /// <summary>The sheet buttons: the one on show lit, the other sheets plain, and empty slots.</summary>
-    public void Paint(int sheets, int shown)
-    {
-        for (var k = 1; k <= gear_bt.Length; k++)
-        {
-            if (gear_bt[k - 1] is not { } button) continue;
-            button.SpriteName = k > sheets ? "gear_bt" : "gear_bt_" + k + (k == shown ? "_on" : "_off");
-        }
-    }
+    protected override void ShowSheet(int k) => battleBlockManager?.ShowSheet(k);
 }

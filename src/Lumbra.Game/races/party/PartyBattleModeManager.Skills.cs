@@ -56,18 +56,9 @@ public sealed partial class PartyBattleModeManager
     /// <summary>Buys the offered skill for diamonds and uses it at once.</summary>
     public void BuySkill()
     {
-        if (skills is null || Record is not { } d) return;
+        if (skills is null) return;
         var kind = (RaceSkill)buyMode;
-        var price = RaceSkills.Price(kind);
-        if (d.diamondPoint < price)
-        {
-            diamondWindow?.Open();
-            return;
-        }
-        var before = d.diamondPoint;
-        d.diamondPoint -= price;
-        var category = kind switch { RaceSkill.Free => BuyDiamondWindow.Category.Hammer, RaceSkill.Search => BuyDiamondWindow.Category.Rainbow, _ => BuyDiamondWindow.Category.Slow };
-        BuyDiamondWindow.SendUserItemsData((int)category, 0, WorldManager.GetStageNumberAsServer(), 0, 1, 0, price, before, d.diamondPoint);
+        if (!SkillPurchase.Pay(kind, diamondWindow)) return;
         if (kind == RaceSkill.Free) freeSkillBuyCount++;
         if (kind == RaceSkill.Search) searchSkillBuyCount++;
         skills.Add(kind);

@@ -40,7 +40,7 @@ public sealed partial class PartyBattleModeManager : Behaviour
     public SpriteView? countdownSprite;
     public AudioSource? count3, count2, count1, countGo;
     public GameObject? last;
-    public readonly List<GameObject?> resultEndButtonList = [];
+    public readonly List<GameObject?> resultEndButtonList = [], adIconRewardTopList = [];
     public readonly List<Kest.CallMethod?> clearCallMethodList = [];
 
     public int getcoin, stageNo, adDispStage;
@@ -63,7 +63,7 @@ public sealed partial class PartyBattleModeManager : Behaviour
         state.zanki = state.maxball = PartyBattleBlockManager.Balls;
         state.totalBingoNumber = Opponents;
         skills = new RaceSkills(state, Runtime.Current.Random);
-        adDispStage = DiamondShop.AdDispStage;
+        adDispStage = RaceResultIcons.Init(adIconRewardTopList);
         if (Prefs.GetInt(DailyPlayKey) == 1)
         {
             Post([("action_category", DailyPlayCategory)]);

@@ -24,13 +24,7 @@ public static class PartyBattleScene
 
     public static void Build(Scene scene)
     {
-        SystemObject.Ensure();
-        state.StateObject.Ensure();
-        MainManager.InitPrefs();
-        ScreenCamera.Make();
-        Node root = new GameObject(PartyBattleModeManager.SceneName);
-        var c = root.GameObject.AddComponent<PartyBattleModeManager>();
-        root.Sprite("bg_4_1", size: (480, 800));
+        var root = core.RaceScene.Root<PartyBattleModeManager>(PartyBattleModeManager.SceneName, "bg_4_1", out var c);
         TopBar(root, c);
         for (var i = 0; i < PanelAt.Length; i++) c.enemyList.Add(Panel(root, i));
         var manager = Sheet(root, c);
@@ -88,9 +82,9 @@ public static class PartyBattleScene
         var card = sheetNode.Child("BingoCard");
         manager.bingoCard = card.GameObject.AddComponent<PartyBingoCard>();
         manager.blockBase = Cell(card).GameObject;
-        manager.bingo = Sound(root, "se_bingo");
-        manager.ball = Sound(root, "se_ball");
-        manager.hole = Sound(root, "se_hole");
+        manager.bingo = stage.StageOverlays.Sound(root, "se_bingo");
+        manager.ball = stage.StageOverlays.Sound(root, "se_ball");
+        manager.hole = stage.StageOverlays.Sound(root, "se_hole");
         return manager;
     }
 
@@ -157,12 +151,5 @@ public static class PartyBattleScene
         c.rank1Label = Caller(1);
         c.rank2Label = Caller(2);
         c.rank3Label = Caller(3);
-    }
-
-    internal static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 }

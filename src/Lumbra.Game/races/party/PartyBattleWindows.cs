@@ -1,5 +1,6 @@
 using Lumbra.Engine;
 using Lumbra.Game.kit;
+using Lumbra.Game.races.core;
 using Lumbra.Game.shell;
 using Lumbra.Game.stage;
 using C = Lumbra.Game.races.party.PartyBattleModeManager;
@@ -14,16 +15,20 @@ public static class PartyBattleWindows
 {
     const float StampTime = 0.9f;
     const float RowHeight = 58f, FirstRowY = 214f;
+    // The tall table stands a little low, to leave room for the advert icons above its ribbon.
+    const float ResultW = 450, ResultH = 660, ResultLower = 18, IconsAbove = 50;
+    // The icons stand right of the race's title in the header.
+    const float IconsRight = 50;
 
     public static void Make(Node root, C c, PartyBattleBlockManager manager)
     {
         c.countDownWindow = StageOverlays.Overlay(root, "CountDown", dim: true, out var count);
         c.countdownSprite = count.Sprite("countdown_3");
         StageOverlays.Finish(c.countDownWindow, c, nameof(C.CountDownClose));
-        c.count3 = PartyBattleScene.Sound(root, "se_count");
-        c.count2 = PartyBattleScene.Sound(root, "se_count");
-        c.count1 = PartyBattleScene.Sound(root, "se_count");
-        c.countGo = PartyBattleScene.Sound(root, "se_count_go");
+        c.count3 = StageOverlays.Sound(root, "se_count");
+        c.count2 = StageOverlays.Sound(root, "se_count");
+        c.count1 = StageOverlays.Sound(root, "se_count");
+        c.countGo = StageOverlays.Sound(root, "se_count_go");
         manager.bingoCard!.bingo_effect = Stamp(root, c, "Bingo", "banner_bingo");
         manager.bingoCard.miss_effect = Stamp(root, c, "Miss", "banner_miss");
         c.menuWindow = Menu(root, c);
@@ -78,7 +83,7 @@ public static class PartyBattleWindows
     static PartyResultWindow Result(Node root, C c)
     {
         PartyResultWindow? table = null;
-        var window = Kit.Window(root, new("けっか", "Result"), (450, 660), body =>
+        var window = Kit.Window(root, new("けっか", "Result"), (ResultW, ResultH), body =>
         {
             table = body.GameObject.AddComponent<PartyResultWindow>();
             for (var place = 1; place <= C.Places; place++) table.indexList.Add(Row(body, place));
@@ -91,6 +96,8 @@ public static class PartyBattleWindows
             }
         }, closeButton: false);
         table!.window = window;
+        window.window!.Transform.LocalPosition = new System.Numerics.Vector3(0, -ResultLower, 0);
+        RaceResultIcons.Make(window.GameObject, (IconsRight, ResultH / 2 - ResultLower + IconsAbove), c.adIconRewardTopList, window.tweenInvisibleObjects);
         window.openFinishMethodList.Add(new Kest.CallMethod(table.GameObject, nameof(PartyResultWindow.OpenFinish)));
         return table;
     }

@@ -4,17 +4,25 @@ using Lumbra.Game.shell;
 
 namespace Lumbra.Game.races.partyevent;
 
-/// <summary>The header board: balls left and points as digits, the six latest balls and the ball timer.</summary>
-public sealed class NewPartyBattleHeaderManager : Behaviour
+/// <summary>
+/// The party event's header board: its figures are the balls left and the points as digits; it also keeps the
+/// six latest balls and the ball timer, and lights each drawn ball on the number board.
+/// </summary>
+public sealed class NewPartyBattleHeaderManager : core.RaceHeaderBoard
 {
     static readonly string[] Colours = ["red", "blue", "purple", "yellow", "green"];
     const int BallsPerColumn = 15;
 
     public NewPartyBattleModeManager? race;
     public SpriteView? lastBallNum1, lastBallNum10, score1Logo, score10Logo, score100Logo, meter;
-    public readonly List<(SpriteView ball, Label number)> history = [];
+    public readonly List<(SpriteView ball, Label number)> balls = [];
 
     static string Digit(int d) => "n_num_" + d.ToString(CultureInfo.InvariantCulture);
+
+    protected override void Start()
+    {
+        if (race?.board is { } board) board.BallDrawn += Light;
+    }
 
     protected override void Update()
     {
@@ -31,13 +39,13 @@ public sealed class NewPartyBattleHeaderManager : Behaviour
         Shown.Sprite(score10Logo, Digit(p % 100 / 10));
         Shown.Sprite(score1Logo, Digit(p % 10));
         if (meter is not null) meter.FillAmount = board.MeterFill;
-        for (var i = 0; i < history.Count; i++)
+        for (var i = 0; i < balls.Count; i++)
         {
             var n = board.pool.record[i];
-            Shown.Active(history[i].ball, n > 0);
+            Shown.Active(balls[i].ball, n > 0);
             if (n <= 0) continue;
-            Shown.Sprite(history[i].ball, "hist_window_" + Colours[(n - 1) / BallsPerColumn]);
-            Shown.Set(history[i].number, n.ToString(CultureInfo.InvariantCulture));
+            Shown.Sprite(balls[i].ball, "hist_window_" + Colours[(n - 1) / BallsPerColumn]);
+            Shown.Set(balls[i].number, n.ToString(CultureInfo.InvariantCulture));
         }
     }
 }

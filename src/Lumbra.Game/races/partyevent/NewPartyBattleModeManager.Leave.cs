@@ -7,15 +7,9 @@ using Lumbra.Game.state.settings;
 
 namespace Lumbra.Game.races.partyevent;
 
-/// <summary>The menu, the sheet buttons, the miss stamp and the ways back to the map.</summary>
+/// <summary>The menu, the miss stamp and the ways back to the map.</summary>
 public sealed partial class NewPartyBattleModeManager
 {
-    /// <summary>The sheet buttons: the sheet to show, as text.</summary>
-    public void ShowSheet(string k)
-    {
-        if (int.TryParse(k, out var n)) board.SetBingoCard(n);
-    }
-
     /// <summary>The menu: balls keep coming while it is open, and the sheets are blank.</summary>
     public void OpenMenu()
     {

@@ -45,7 +45,8 @@ public sealed partial class NewPartyBattleModeManager : Behaviour
     public bool rankup, connectError, resultFlag, endFlag, retryFlag;
     public float connectTime, playTime;
     public long logoutTime;
-    public int getpoint;
+    public int getpoint, adDispStage;
+    public readonly List<GameObject?> adIconRewardTopList = [];
 
     GameMode seenMode = GameMode.Init;
     bool resultTaken, cleared, ended;
@@ -56,6 +57,7 @@ public sealed partial class NewPartyBattleModeManager : Behaviour
 
     protected override void Awake()
     {
+        MainManager.instance?.adManager?.BannerHide();
         gameMode = GameMode.Title;
         state = new RaceState(() => gameMode, m => gameMode = m);
         var ticks = () => Runtime.Current.Clock.GetUtcNow().UtcTicks;
@@ -69,6 +71,7 @@ public sealed partial class NewPartyBattleModeManager : Behaviour
             if (e is NewPartyBattleEnemy p) rankmanager?.AddRankList(p.name, p.avatar);
         };
         MakeOpponents(ticks);
+        adDispStage = RaceResultIcons.Init(adIconRewardTopList);
     }
 
     // By matched player, one up to (not including) the rank's sheet allowance of cards each; one when it is 1.

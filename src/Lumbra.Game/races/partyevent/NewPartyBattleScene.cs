@@ -12,35 +12,23 @@ namespace Lumbra.Game.races.partyevent;
 public static class NewPartyBattleScene
 {
     const float Pitch = 56f, CellSize = 52f;
-    static readonly (float x, float y) SheetCentre = (-72, 40), RankingAt = (150, 196);
+    static readonly (float x, float y) SheetCentre = (-72, 40), RankingAt = (150, 196), GearAt = (0, -174);
+    static readonly (float x, float y) ToggleAt = (142, 4), PauseAt = (206, -4);
     const float RankingScale = 0.55f;
     static readonly Vector2 DigitSize = new(17, 25);
     static readonly string[] Heads = ["card_head_b", "card_head_i", "card_head_n", "card_head_g", "card_head_o"];
 
     public static void Build(Scene scene)
     {
-        SystemObject.Ensure();
-        state.StateObject.Ensure();
-        MainManager.InitPrefs();
-        ScreenCamera.Make();
-        Node root = new GameObject(NewPartyBattleModeManager.SceneName);
-        var race = root.GameObject.AddComponent<NewPartyBattleModeManager>();
-        root.Sprite("bg_4_1", size: (480, 800)).Depth = -10;
+        var root = core.RaceScene.Root<NewPartyBattleModeManager>(NewPartyBattleModeManager.SceneName, "bg_4_1", out var race);
         Header(root, race);
         Sheet(root, race);
         Controls(root, race);
         race.rankmanager = Ranking(root);
-        race.ballSound = Sound(root, "se_ball");
-        race.holeSound = Sound(root, "se_hole");
-        race.bingoSound = Sound(root, "se_bingo");
+        race.ballSound = stage.StageOverlays.Sound(root, "se_ball");
+        race.holeSound = stage.StageOverlays.Sound(root, "se_hole");
+        race.bingoSound = stage.StageOverlays.Sound(root, "se_bingo");
         NewPartyBattleWindows.Make(root, race);
-    }
-
-    static AudioSource Sound(Node root, string clip)
-    {
-        var source = root.Child(clip).GameObject.AddComponent<AudioSource>();
-        source.ClipName = clip;
-        return source;
     }
 
     static SpriteView Digit(Node parent, float x)
@@ -57,25 +45,28 @@ public static class NewPartyBattleScene
         bar.Sprite("stage_bar", size: (500, 112)).Depth = 1;
         var header = bar.GameObject.AddComponent<NewPartyBattleHeaderManager>();
         header.race = race;
-        var balls = bar.Child("Balls", (-150, -8));
+        var figures = bar.Child("Figures");
+        header.dataile = figures.GameObject;
+        var balls = figures.Child("Balls", (-168, -8));
         balls.Sprite("mission_slot", size: (120, 52)).Depth = 2;
         balls.Label(new("のこりボール", "Balls left"), (0, 14), (110, 18), TextLook.OnPaper, 14).Depth = 3;
         header.lastBallNum10 = Digit(balls, -9);
         header.lastBallNum1 = Digit(balls, 9);
-        var points = bar.Child("Points", (0, -8));
+        var points = figures.Child("Points", (-40, -8));
         points.Sprite("mission_slot", size: (120, 52)).Depth = 2;
         points.Label(new("ポイント", "Points"), (0, 14), (110, 18), TextLook.OnPaper, 14).Depth = 3;
         header.score100Logo = Digit(points, -18);
         header.score10Logo = Digit(points, 0);
         header.score1Logo = Digit(points, 18);
         // The party's sign blinks between its two faces.
-        var sign = bar.Sprite("bt_partyevent", (116, -8), (52, 52));
+        var sign = figures.Sprite("bt_partyevent", (66, -8), (52, 52));
         sign.Depth = 3;
         var blink = sign.GameObject.AddComponent<NewPartyBattleChangeSpriteTime>();
         blink.target = sign;
         blink.changeTime = 0.5f;
         blink.spriteNameList.AddRange(["bt_partyevent", "bt_partyevent_off"]);
-        var pause = bar.Sprite("icon_pause", (200, -8), (52, 52));
+        core.RaceHeaderView.Toggle(bar, ToggleAt, header);
+        var pause = bar.Sprite("icon_pause", PauseAt, (52, 52));
         pause.Depth = 3;
         pause.GameObject.AddComponent<BoxCollider>().Size = new Vector2(56, 56);
         pause.GameObject.AddComponent<PressSquash>();
@@ -97,7 +88,7 @@ public static class NewPartyBattleScene
             var number = new Node(ball.GameObject).Label("", (0, -2), (size * 0.6f, size * 0.4f), TextLook.OnPaper, i == 0 ? 26 : 16);
             number.Depth = 3;
             ball.GameObject.SetActive(false);
-            header.history.Add((ball, number));
+            header.balls.Add((ball, number));
         }
     }
 
@@ -158,12 +149,7 @@ public static class NewPartyBattleScene
 
     static void Controls(Node root, NewPartyBattleModeManager race)
     {
-        var gear = root.Child("Sheets", (-72, -150));
-        for (var k = 1; k <= NewPartyBattleBlockManager.BingoCardNum; k++)
-        {
-            var count = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            gear.Button(Tone.Second, count, ((k - 1) * 66 - 99, 0), (58, 52)).Sends(race, nameof(NewPartyBattleModeManager.ShowSheet), count);
-        }
+        core.RaceHeaderView.Gear<NewPartyBattleGearManager>(root, GearAt).race = race;
         root.Button(Tone.Play, "BINGO!", (0, -250), (300, 90)).Sends(race, nameof(NewPartyBattleModeManager.Bingo));
         root.Sprite("stage_bar", (0, -366), (500, 120)).Depth = -1;
     }

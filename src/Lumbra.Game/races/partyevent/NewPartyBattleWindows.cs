@@ -7,6 +7,8 @@ namespace Lumbra.Game.races.partyevent;
 /// <summary>The race's windows: countdown, menu, result, rank-up, first rank-up reward and connection error.</summary>
 public static class NewPartyBattleWindows
 {
+    const float ResultW = 440, ResultH = 560, IconsAbove = 50;
+
     public static void Make(Node root, NewPartyBattleModeManager race)
     {
         race.countDownWindow = Countdown(root, race);
@@ -42,7 +44,7 @@ public static class NewPartyBattleWindows
 
     static MessageWindow Result(Node root, NewPartyBattleModeManager race)
     {
-        var window = Kit.Window(root, new("リザルト", "Result"), (440, 560), body =>
+        var window = Kit.Window(root, new("リザルト", "Result"), (ResultW, ResultH), body =>
         {
             Line(body, 170, new("最高順位", "Best place"), out race.thisgameRankLabel);
             Line(body, 90, new("獲得ポイント", "Points won"), out race.getPointLabel);
@@ -63,6 +65,7 @@ public static class NewPartyBattleWindows
             body.Button(Tone.Confirm, new("マップへ", "To the map"), (-95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.MoveStageSelect));
             body.Button(Tone.Play, new("パーティーへ", "To the party"), (95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.Retry));
         }, closeButton: false);
+        core.RaceResultIcons.Make(window.GameObject, (0, ResultH / 2 + IconsAbove), race.adIconRewardTopList, window.tweenInvisibleObjects);
         window.openFinishMethodList.Add(new Kest.CallMethod(race.GameObject, nameof(NewPartyBattleModeManager.StartLevelUpAnime)));
         return window;
     }
@@ -84,6 +87,7 @@ public static class NewPartyBattleWindows
             body.Sprite("arrow_right", (0, 40), (50, 50));
             race.afterRank = body.Sprite("icon_partyrank_2", (110, 40), (100, 106));
             ok = body.Button(Tone.Confirm, "OK", (0, -110), (180, 64));
+            platform.ads.AdButtons.RankUpTicket(body, (0, -44));
         });
         ok!.Sends(window, nameof(MessageWindow.Close));
         return window;

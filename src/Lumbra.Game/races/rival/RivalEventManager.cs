@@ -67,9 +67,7 @@ public sealed class RivalEventManager : Behaviour
         if (left > 0)
         {
             Shown.Active(rivalIcon, true);
-            var t = TimeSpan.FromSeconds(Math.Floor(left));
-            Shown.Set(timer, ((int)t.TotalHours).ToString("00", CultureInfo.InvariantCulture) + ":" + t.Minutes.ToString("00", CultureInfo.InvariantCulture)
-                + ":" + t.Seconds.ToString("00", CultureInfo.InvariantCulture));
+            Shown.Set(timer, Shown.HoursMinutesSeconds(left));
         }
         if (rivalList is { } list) FillRows(list);
         if (left > 0) return;
@@ -77,9 +75,18 @@ public sealed class RivalEventManager : Behaviour
         rivalListWindow?.Close();
     }
 
+    /// <summary>What the rows were last filled from: they are filled again only when it changes, not every frame.</summary>
+    (List<RivalUser>? list, int stages, int earned, bool japanese) filledFrom;
+
     void FillRows(List<RivalUser> list)
     {
         var stages = Record?.stageStars.Count ?? 0;
+        var earned = 0;
+        for (var i = 0; i < Math.Min(Rows, list.Count); i++)
+            if (list[i].getFlag) earned |= 1 << i;
+        var from = (list, stages, earned, MainManager.Japanese(false));
+        if (from == filledFrom) return;
+        filledFrom = from;
         var ready = false;
         var rows = Indexes;
         for (var i = 0; i < Math.Min(Rows, list.Count); i++)

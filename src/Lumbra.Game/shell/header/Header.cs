@@ -76,7 +76,7 @@ public partial class Header : Behaviour
         // The free tickets ride on the ticket's icon as a small count, shown only when there are some.
         Shown.Active(freeticketNum, d.freeticket > 0);
         UpdateDiamond();
-        Shown.Set(catNum, Shown.Number(HeaderLinks.Current.DogsInCage()) + "/" + Shown.Number(d.catCapacityCurrent));
+        Shown.Set(catNum, Shown.OutOf(HeaderLinks.Current.DogsInCage(), d.catCapacityCurrent));
         if (IsAlive(eventMapBackButton) && eventMapBackButton!.ActiveSelf)
         {
             Shown.Set(eventMapBackButtonLabel, new Text("もどる", "Return").ForButton);

@@ -143,6 +143,9 @@ public static class HeaderView
     {
         header.sceneMoveButton = Round(bar, header, Shown.Art("go_home"), (206, 232), nameof(Header.PlaySpecialAd), out var moveFace);
         header.sceneMoveButtonSprite = moveFace;
+        // The yard and map pictures are buttons of their own with a caption drawn in: shown whole, not shrunk into a disc.
+        header.sceneMoveButton.GetComponent<SpriteView>()!.Enabled = false;
+        moveFace.Size = SceneMoveSize;
         header.SceneMoveButtonMessage = header.sceneMoveButton.GetComponent<TouchMessage>();
         header.SceneMoveButtonMessage!.sendObjects.Clear();
         header.SceneMoveButtonMessage.nextSceneName = Header.CageScene;
@@ -154,6 +157,8 @@ public static class HeaderView
         header.difficultButtonLevelLockSprite = new Node(header.difficultButton).Sprite("lock", (18, -18)).GameObject;
         header.helpButton = Round(bar, header, "icon_help", (206, -48), nameof(Header.OpenHelp), out _);
     }
+
+    static readonly Vector2 SceneMoveSize = new(64, 66);
 
     static GameObject Round(Node bar, Header header, string icon, (float x, float y) at, string method, out SpriteView face)
     {
@@ -185,8 +190,10 @@ public static class HeaderView
         header.helpManager = HelpView.Make(root, HelpPages.MapHelp, HelpPages.MapSeenKey);
         header.noLifeWindow = NoLifeView.Make(root, header);
         header.saleWindow = SaleWindowView.Make(root, header);
-        // The map offers the sale popup after each newly opened stage while the first-play sale runs.
-        header.saleWindowOpenFlag = true;
+        // Left off: the first-play sale runs for a new player's whole first day, and a popup over every newly
+        // opened stage's ready window would stand between the player and each next play. The header's Sale
+        // button, shown with its countdown while the sale runs, opens it.
+        header.saleWindowOpenFlag = false;
         LevelView.Make(root, header.GetComponent<LevelUpManager>()!);
         economy.EconomyWiring.Make(root, header);
     }

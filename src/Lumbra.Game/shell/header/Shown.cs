@@ -22,14 +22,14 @@ public static class Shown
         else if (label.Text != text.Current) label.Text = text.Current;
     }
 
-    /// <summary>The sprite when the content has it, else the stand-in that shows the same thing.</summary>
+    /// <summary>The sprite when the content has it, else the one that shows the same thing.</summary>
     public static string Art(string wanted)
     {
         if (Runtime.Current.Content.HasSprite(wanted)) return wanted;
         return StandIns.TryGetValue(wanted, out var other) ? other : wanted;
     }
 
-    /// <summary>Sets a sprite by its proper name, falling back to a stand-in drawn with the kit.</summary>
+    /// <summary>Sets a sprite by its proper name, falling back to the one that shows the same thing.</summary>
     public static void Sprite(SpriteView? view, string wanted)
     {
         if (view is null) return;
@@ -44,41 +44,44 @@ public static class Shown
 
     public static void Active(Component? c, bool on) => Active(c?.GameObject, on);
 
-    // The header's own pieces, until their drawings are in the content: each stands in with a kit sprite.
+    // The heart row's frame is the kit's empty heart; every other piece has a drawing of its own name.
     static readonly Dictionary<string, string> StandIns = new()
     {
-        ["life"] = "heart_full",
-        ["life_0"] = "heart_full",
-        ["life_3"] = "heart_full",
         ["heart_frame"] = "heart_empty",
-        ["go_home"] = "paw",
-        ["go_home_jp"] = "paw",
-        ["go_out"] = "icon_back",
-        ["go_out_jp"] = "icon_back",
-        ["bt_switch_normal"] = "star_on",
-        ["bt_switch_hard"] = "star_off",
-        ["icon_shop"] = "gift",
-        ["icon_vip"] = "icon_vipcard_1",
-        ["icon_sale"] = "badge",
     };
 
     /// <summary>Minutes and seconds: minutes are not wrapped at an hour ("125:00").</summary>
-    public static string MinutesSeconds(float seconds)
-    {
-        var t = Whole(seconds);
-        return Two(t / 60) + ":" + Two(t % 60);
-    }
+    public static string MinutesSeconds(float seconds) =>
+        Made(Kind.MinutesSeconds, Whole(seconds), 0, static (t, _) => Two(t / 60) + ":" + Two(t % 60));
 
     /// <summary>Hours, minutes and seconds: hours are not wrapped at a day ("60:00:00").</summary>
-    public static string HoursMinutesSeconds(float seconds)
-    {
-        var t = Whole(seconds);
-        return Two(t / 3600) + ":" + Two(t / 60 % 60) + ":" + Two(t % 60);
-    }
+    public static string HoursMinutesSeconds(float seconds) =>
+        Made(Kind.HoursMinutesSeconds, Whole(seconds), 0, static (t, _) => Two(t / 3600) + ":" + Two(t / 60 % 60) + ":" + Two(t % 60));
 
     static long Whole(float seconds) => seconds <= 0f ? 0 : (long)seconds;
 
     static string Two(long n) => n.ToString("00", CultureInfo.InvariantCulture);
 
-    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    public static string Number(int n) => Made(Kind.Number, n, 0, static (a, _) => a.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A count out of a most ("3/12").</summary>
+    public static string OutOf(int count, int most) =>
+        Made(Kind.OutOf, count, most, static (a, b) => a.ToString(CultureInfo.InvariantCulture) + "/" + b.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A count with its times sign ("x300").</summary>
+    public static string Times(int n) => Made(Kind.Times, n, 0, static (a, _) => "x" + a.ToString(CultureInfo.InvariantCulture));
+
+    // The displays ask for the same few texts every frame; each is made once and kept, so a still screen
+    // allocates nothing. The store is emptied when it grows past what any screen shows.
+    enum Kind { Number, OutOf, Times, MinutesSeconds, HoursMinutesSeconds }
+
+    const int TextsKept = 4096;
+    static readonly Dictionary<(Kind, long, long), string> texts = [];
+
+    static string Made(Kind kind, long a, long b, Func<long, long, string> make)
+    {
+        if (texts.TryGetValue((kind, a, b), out var text)) return text;
+        if (texts.Count >= TextsKept) texts.Clear();
+        return texts[(kind, a, b)] = make(a, b);
+    }
 }

@@ -11,6 +11,8 @@ public static class MyPageLayout
     public const int AvatarCount = 14;
     const int AvatarColumns = 7;
     const float AvatarStep = 56f;
+    // Rows stand apart far enough that a row's "new" tags sit clear of the avatars above them.
+    const float AvatarRowStep = 70f, AvatarTop = -156f;
     const float AvatarSize = 50f;
     const float StatRow = 34f;
     const float StatText = 18f;
@@ -124,14 +126,14 @@ public static class MyPageLayout
         {
             var column = (n - 1) % AvatarColumns;
             var row = (n - 1) / AvatarColumns;
-            var at = (-(AvatarColumns - 1) * AvatarStep / 2 + column * AvatarStep, -150 - row * AvatarStep);
+            var at = (-(AvatarColumns - 1) * AvatarStep / 2 + column * AvatarStep, AvatarTop - row * AvatarRowStep);
             var holder = body.Child("Avatar " + n, at);
             var icon = holder.GameObject.AddComponent<AvatarIcon>();
             icon.num = n;
             icon.iconSprite = ProfileParts.Tappable(holder, MyPage.AvatarSprite(n), (0, 0), (AvatarSize, AvatarSize), icon,
                 nameof(AvatarIcon.AvatarChange));
             icon.check = holder.Sprite("checkmark", (16, -16), (24, 24)).GameObject;
-            icon.newLabel = ProfileParts.NewMark(holder, (10, 24));
+            icon.newLabel = ProfileParts.NewMark(holder, (6, 26));
             panel.avatarIconList.Add(icon);
         }
     }

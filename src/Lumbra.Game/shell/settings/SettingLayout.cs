@@ -113,7 +113,7 @@ public static class SettingLayout
         var devices = row.Sprite("takeover_devices", (-156, -30), (84, 42));
         devices.Type = SpriteDrawType.Simple;
         setting.deviceChangeCodeTitleLabel = ProfileParts.Plain(row, (46, -2), (290, 30));
-        setting.deviceChangeCodeDesLabel = ProfileParts.Plain(row, (46, -38), (290, 42), 15);
+        setting.deviceChangeCodeDesLabel = ProfileParts.Plain(row, (44, -38), (300, 42), 15);
         row.Button(Tone.Gold, new("コード発行", "Get code"), (-30, -74), (150, 38)).Sends(takeover, nameof(DeviceChangeCode.DeviceLoadChangeCode));
         row.Button(Tone.Confirm, new("コード入力", "Enter code"), (130, -74), (150, 38)).Sends(takeover, nameof(DeviceChangeCode.OpenChangeWindow));
     }

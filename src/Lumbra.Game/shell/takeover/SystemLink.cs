@@ -4,8 +4,8 @@ using Lumbra.Engine;
 namespace Lumbra.Game.shell;
 
 /// <summary>
-/// Hands a web or mail link to the system. Only http, https and mailto links go out; a test keeps them instead,
-/// so that a run never opens a browser.
+/// Hands a web or mail link to the system. Only http and https links and mail to the game's own support go out; a
+/// test keeps them instead, so that a run never opens a browser.
 /// </summary>
 public static class SystemLink
 {
@@ -16,7 +16,7 @@ public static class SystemLink
 
     public static bool Open(string link)
     {
-        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || !Schemes.Contains(uri.Scheme))
+        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || !Schemes.Contains(uri.Scheme) || (uri.Scheme == Uri.UriSchemeMailto && !IsOwnMail(link)))
         {
             Log.Warning("A link that is not a web or mail address was not opened.");
             return false;
@@ -32,5 +32,12 @@ public static class SystemLink
             Log.Warning("The system could not open a link: " + e.Message);
         }
         return true;
+    }
+
+    /// <summary>A mail link goes only to the game's own support address: a link from a server cannot address anyone else.</summary>
+    static bool IsOwnMail(string link)
+    {
+        var own = "mailto:" + ContactManager.MAIL_ADRESS;
+        return link.StartsWith(own, StringComparison.OrdinalIgnoreCase) && (link.Length == own.Length || link[own.Length] == '?');
     }
 }

@@ -103,6 +103,7 @@ public static class CardSetView
         cell.platesprite = Layer(node, CellSprites.Card, PlateSize, Depths.Plate);
         var dbl = Layer(node, CellSprites.DoubleFrame, CoverSize, Depths.DoubleFrame);
         cell.doubleobj = dbl.GameObject;
+        dbl.GameObject.SetActive(false);
         var holder = node.Child("Number");
         cell.verticalObj = holder.GameObject;
         cell.num1 = Layer(holder, "n_num_0", DigitSize, Depths.Digits);

@@ -63,6 +63,8 @@ public sealed partial class NewBlock
 
     void DrawKind()
     {
+        // A cell reused from a card where it was a Double must not keep that frame.
+        if (type != BlockType.Double && doubleobj is { ActiveSelf: true }) doubleobj.SetActive(false);
         switch (type)
         {
             case BlockType.Double:

@@ -136,18 +136,7 @@ public sealed partial class NewStageModeManager
             if (icon is not null) icon.SpriteName = DiamondShop.ResultSocialLineFlag ? "LINE_icon02" : "twitter_logo";
     }
 
-    public void InitAd()
-    {
-        adDispStage = DiamondShop.AdDispStage;
-        if (WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) < adDispStage - 1) return;
-        SetResultFooterIconAd(adIconRewardTopList, DiamondShop.ResultHeaderPercentage, DiamondShop.ResultHeaderNum);
-        if (DiamondShop.AdUserCheck) SetResultFooterIconAd(adIconRewardDownList, DiamondShop.ResultFooterAdPercentage, DiamondShop.ResultFooterAdNum);
-        else SetResultFooterIconAd(adIconRewardDownList, DiamondShop.ResultFooterNormalPercentage, DiamondShop.ResultFooterNormalNum);
-    }
+    public void InitAd() => adDispStage = stage.result.ResultAdIcons.InitResult(adIconRewardTopList, adIconRewardDownList);
 
-    public void SetResultFooterIconAd(List<GameObject?> list, int percentage, int dispNum)
-    {
-        if (Runtime.Current.Random.Next(DrawRange) >= percentage) return;
-        for (var i = 0; i < dispNum && i < list.Count; i++) list[i]?.SetActive(true);
-    }
+    public void SetResultFooterIconAd(List<GameObject?> list, int percentage, int dispNum) => stage.result.ResultAdIcons.Show(list, percentage, dispNum);
 }

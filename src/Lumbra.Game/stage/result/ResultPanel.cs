@@ -14,38 +14,25 @@ public static class ResultPanel
 {
     public sealed record Made(ResultWindow Panel, Button Retry, Button Next);
 
-    const int PanelDepth = 900;
-    const float FrameW = 440, FrameH = 560, StarArt = 250, FrameStar = 100, StarsY = 160, MeterY = -105, ButtonsY = -205;
+    const float InnerY = -30, FrameW = 440, FrameH = 560, StarArt = 250, FrameStar = 100, StarsY = 160, MeterY = -105, ButtonsY = -205;
     static readonly (float x, float y) OuterStar = (-125, -22);
+    /// <summary>The mascot sits on the frame's lower right corner, clear of the advert button under the window.</summary>
+    static readonly (float x, float y) MascotAt = (200, -290);
+    static readonly (float w, float h) MascotSize = (76, 77);
     const float OuterTilt = 14f, FramesStart = 0.6f;
 
     public static Made Make(Node root, NewStageModeManager c, bool clear)
     {
-        var holder = root.Child("Result").GameObject;
-        holder.AddComponent<Panel>().Depth = PanelDepth;
-        var panel = holder.AddComponent<ResultWindow>();
+        var (holder, panel, inner, window) = ResultFrame.Make(root, (FrameW, FrameH), InnerY, clear ? "result_logo_clear" : "result_logo_gameover");
         panel.score = c.score;
         c.resultWindow = panel;
-
-        var filter = new Node(holder).Child("Filter").GameObject;
-        var dim = filter.AddComponent<Fill>();
-        dim.Size = new Vector2(Look.Everywhere, Look.Everywhere);
-        dim.Color = Look.Dim;
-        filter.AddComponent<BoxCollider>().Size = dim.Size;
-        panel.Filter = filter;
-
-        var inner = new Node(holder).Child("Inner", (0, -30));
-        var window = inner.GameObject.AddComponent<Window>();
-        panel.window = window;
-        inner.Sprite("window_frame", size: (FrameW, FrameH));
-        inner.GameObject.AddComponent<BoxCollider>().Size = new Vector2(FrameW, FrameH);
         window.openFinish = clear ? c.StartLevelUpAnime : null;
 
-        panel.resultLogo = new Node(holder).Sprite(clear ? "result_logo_clear" : "result_logo_gameover", (0, FrameH / 2 + 10));
         Stars(inner, c);
         Lines(inner, c);
         Meter(inner, c);
         var (retry, next) = Buttons(inner, c, window);
+        inner.Sprite(clear ? "dog_4" : "dog_1", MascotAt, MascotSize).Depth = 5;
         platform.ads.AdButtons.Result(holder, c);
         return new Made(panel, retry, next);
     }

@@ -51,6 +51,27 @@ public class LabelTests
     }
 
     [Fact]
+    public void A_countdown_repaints_into_its_own_pixels_and_leaves_nothing_of_the_last_second()
+    {
+        using var stage = new WidgetStage();
+        var timer = Label(stage, "88:88");
+        timer.OutlineWidth = 2;
+        timer.OutlineColor = Color.Black;
+        stage.Picture().Dispose();
+        var pixels = timer.Texture!.Pixels;
+        timer.Text = "11:11";
+        stage.Picture().Dispose();
+        Assert.Same(pixels, timer.Texture!.Pixels);
+
+        using var fresh = new WidgetStage();
+        var same = Label(fresh, "11:11");
+        same.OutlineWidth = 2;
+        same.OutlineColor = Color.Black;
+        fresh.Picture().Dispose();
+        Assert.Equal(same.Texture!.Pixels, timer.Texture.Pixels);
+    }
+
+    [Fact]
     public void Colour_markup_paints_its_part_in_its_colour_and_the_closing_tag_returns_to_the_outer_colour()
     {
         using var stage = new WidgetStage();

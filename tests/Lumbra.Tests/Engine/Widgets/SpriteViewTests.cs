@@ -20,6 +20,21 @@ public class SpriteViewTests
     }
 
     [Fact]
+    public void A_missing_sprite_asked_for_every_frame_is_told_of_once_and_costs_nothing_after()
+    {
+        using var stage = new WidgetStage();
+        var ghost = stage.Add<SpriteView>("ghost");
+        ghost.SpriteName = "no-such-sprite-anywhere";
+        Assert.Null(ghost.Sprite);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        const int Frames = 1000;
+        for (var i = 0; i < Frames; i++) Assert.Null(ghost.Sprite);
+        // Less than a byte a frame: what is left is the runtime's own warming up, not the lookup.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, Frames);
+        Assert.Single(Diagnostics.Faults, f => f == "Missing sprite 'no-such-sprite-anywhere'.");
+    }
+
+    [Fact]
     public void A_nine_slice_frame_keeps_its_corners_at_their_own_size_however_large_the_window()
     {
         using var stage = new WidgetStage();

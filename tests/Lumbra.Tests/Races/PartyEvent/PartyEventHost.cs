@@ -39,6 +39,16 @@ public static class PartyEventHost
         MapScene.Build(scene);
     }
 
+    /// <summary>A race of three sheets straight from the host, with nobody matched against the player.</summary>
+    public static void BuildThreeSheetRace(Scene scene)
+    {
+        Played(3);
+        NewPartyBattleInfoManager.ballcount = 40;
+        NewPartyBattleInfoManager.BattleUserList = [];
+        NewPartyBattleBlockManager.BingoCardNum = 3;
+        NewPartyBattleScene.Build(scene);
+    }
+
     /// <summary>A new player without any stage result: the party button is locked.</summary>
     public static void BuildLocked(Scene scene)
     {

@@ -61,4 +61,17 @@ public static class PartyEventPictures
         player.Wait(180);
         shot("party-wheel");
     }
+
+    /// <summary>A race of three sheets: its header turned into the number board, and the gear turned to sheet 3.</summary>
+    public static void Header(Player player, Action<string> shot)
+    {
+        player.Host(PartyEventHost.Name, nameof(PartyEventHost.BuildThreeSheetRace));
+        player.Wait(BattlePictures.Countdown + 60 * 11);
+        player.Click("icon_board");
+        shot("party-race-board");
+        var first = player.Find("gear_bt_1_on")!.Value;
+        var third = player.Find("gear_bt_3_off")!.Value;
+        player.Drag(first.X, first.Y, third.X, third.Y, holdSteps: 2);
+        shot("party-race-gear");
+    }
 }

@@ -35,6 +35,16 @@ public sealed class CardBuildTests
     }
 
     [Fact]
+    public void Only_a_double_cell_shows_the_two_number_frame_and_only_until_it_opens()
+    {
+        var f = new CardFixture("d0000" + "0D000" + "00f00" + "00000" + "00000");
+        f.Step(2);
+        var all = Enumerable.Range(0, 25).Select(i => f.Cell(i / 5, i % 5)).ToArray();
+        Assert.All(all, cell => Assert.Equal(cell.type == Kind.Double && !cell.hole, cell.doubleobj!.ActiveInHierarchy));
+        Assert.True(f.Cell(0, 0).doubleobj!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Unknown_letters_make_plain_cells_and_a_free_cell_draws_its_mark_at_once()
     {
         var f = new CardFixture("x9 Z0" + "00000" + "00f00" + "00000" + "00000");

@@ -19,10 +19,13 @@ public sealed class VideoScreen : Behaviour
     Action? earned, closed;
     public Label countdown = null!, caption = null!;
     public SpriteView ring = null!;
+    /// <summary>The ring over its faint full track, with the seconds in the middle.</summary>
+    public GameObject dial = null!;
     public GameObject doneButton = null!;
     public SpriteView film = null!;
     const string FirstFrame = "ad_video_1";
     const int Frames = 8;
+    const float TrackAlpha = 0.25f;
     readonly List<Transform> dogs = [];
 
     public static VideoScreen Make(GameObject root)
@@ -57,6 +60,11 @@ public sealed class VideoScreen : Behaviour
         }
         screen.caption = card.Label(new("わんちゃんたちのおさんぽ", "Our dogs out for a walk"), (0, 225), (360, 40), TextLook.OnPaper, Look.BodyText);
         var ringAt = card.Child("Countdown", (0, -170));
+        screen.dial = ringAt.GameObject;
+        // The whole ring, faint, so the part still to run reads as a share of the five seconds.
+        var track = ringAt.Sprite(AdArt.Of("ad_ring", "button_round_blue"), size: (96, 96));
+        track.Color = Color.White.WithAlpha(TrackAlpha);
+        track.Depth = 4;
         screen.ring = ringAt.Sprite(AdArt.Of("ad_ring", "button_round_blue"), size: (96, 96));
         screen.ring.Type = SpriteDrawType.Filled;
         screen.ring.FillMethod = FillMethod.Radial360;
@@ -78,8 +86,7 @@ public sealed class VideoScreen : Behaviour
         earnedShown = false;
         GameObject.SetActive(true);
         doneButton.SetActive(false);
-        countdown.GameObject.SetActive(true);
-        ring.GameObject.SetActive(true);
+        dial.SetActive(true);
         Draw();
     }
 
@@ -92,8 +99,7 @@ public sealed class VideoScreen : Behaviour
             remaining = 0f;
             playing = false;
             earnedShown = true;
-            countdown.GameObject.SetActive(false);
-            ring.GameObject.SetActive(false);
+            dial.SetActive(false);
             doneButton.SetActive(true);
             var reward = earned;
             earned = null;

@@ -1,0 +1,51 @@
+using Lumbra.Engine;
+using Lumbra.Game.shell;
+using Lumbra.Game.state;
+using Lumbra.Desktop;
+using Kind = Lumbra.Game.state.ORMAccess.CategoryType;
+
+namespace Lumbra.Dev.Bench;
+
+/// <summary>
+/// Makes a save to start on: a new player's (the first stage played) or a late one (700 stages with three stars
+/// and 300 dogs owned). The game is run once without a window to make its files, then the record is written.
+/// </summary>
+static class SavePreparation
+{
+    public const int LateDogs = 300;
+    const int DogKinds = 52;
+    const int MostSteps = 3000;
+
+    public static int Run(string data, string serverPath, bool late)
+    {
+        using var server = ServerChild.Start(serverPath, BenchCommand.ProgramPath()) ?? throw new InvalidOperationException("The game server did not start.");
+        var runtime = GameWindow.Engine(data);
+        GameWindow.StartGame(runtime, server.Address.ToString().TrimEnd('/'));
+        for (var i = 0; i < MostSteps && runtime.Scenes.ActiveScene.Name != TitleScene.Name; i++) Step(runtime);
+        for (var i = 0; i < 120; i++) Step(runtime);
+        var state = SaveData.instance ?? throw new InvalidOperationException("The game made no record.");
+        var stages = late ? HeavyScenes.PlayedStages : 1;
+        state.data.stageStars.Clear();
+        for (var s = 0; s < stages; s++) state.data.stageStars.Add(3);
+        if (late && state.oRMAccess is { } db)
+            for (var dog = 0; dog < LateDogs; dog++)
+            {
+                var (item, identity) = (dog % DogKinds + 1, dog / DogKinds);
+                if (db.GetDataItemOne((int)Kind.Cat, item, identity) is null)
+                    db.InsertDataItem((int)Kind.Cat, item, 0, 0, identity, 0, 0, 0, 0, 0, 0, 0, (int)ORMAccess.UseFlagType.Get);
+            }
+        state.Save();
+        runtime.Quit();
+        Prefs.Save();
+        Measure.Report("stages", state.data.stageStars.Count);
+        return 0;
+    }
+
+    static void Step(Runtime runtime)
+    {
+        runtime.Step(new InputSnapshot { PointerX = 240, PointerY = 400 });
+        runtime.Render();
+        runtime.Audio.TakeInto([]);
+        Thread.Sleep(1);
+    }
+}
