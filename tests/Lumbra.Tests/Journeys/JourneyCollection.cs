@@ -41,6 +41,7 @@ public static class JourneyCollection
     public const string Challenge = "Journeys: challenge";
     public const string ChallengePanel = "Journeys: challenge panel";
     public const string Soak = "Journeys: soak";
+    public const string Month = "Journeys: month";
     public const string ResultAds = "Journeys: result adverts";
     public const string FirstPlay = "Journeys: first play";
     public const string Harden = "Journeys: harden";

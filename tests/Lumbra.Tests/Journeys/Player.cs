@@ -156,7 +156,10 @@ public sealed partial class Player : IDisposable
     public string[] Faults => Get<string[]>("Faults");
 
     /// <summary>Real time a journey may take: one that runs longer is stuck, and fails at its next action.</summary>
-    static readonly TimeSpan Budget = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan DefaultBudget = TimeSpan.FromMinutes(10);
+
+    /// <summary>This journey's real-time budget; a long journey (a month of play) sets a larger one.</summary>
+    public TimeSpan Budget { get; set; } = DefaultBudget;
     readonly System.Diagnostics.Stopwatch alive = System.Diagnostics.Stopwatch.StartNew();
 
     void Check()
