@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
 using Lumbra.Server.Hosting;
 
 namespace Lumbra.Dev;
@@ -5,7 +8,8 @@ namespace Lumbra.Dev;
 /// <summary>./dev serve: the game server alone, for several players who join with ./play --server.</summary>
 static class Serve
 {
-    public const string Help = "run the game server alone: serve [--urls http://0.0.0.0:5080] [--data-dir DIR]";
+    public const string Help = "run the game server alone: serve [--urls https://0.0.0.0:5443] [--data-dir DIR] (https takes the " +
+        "certificate of Kestrel__Certificates__Default__Path and __KeyPath)";
 
     const string DefaultUrls = "http://127.0.0.1:5080";
 
@@ -30,10 +34,39 @@ static class Serve
             Console.Error.WriteLine($"serve: the server could not start: {e.Message}");
             return 1;
         }
-        Console.WriteLine($"Data folder: {dataDir}. Players join with: ./play --server {host.Address.ToString().TrimEnd('/')}");
+        Console.WriteLine($"Data folder: {dataDir}. Players join with:");
+        var join = JoinAddresses(urls, host.Address).ToList();
+        foreach (var address in join) Console.WriteLine($"  ./play --server {address}");
+        if (join.Any(a => a.StartsWith("http:", StringComparison.Ordinal) && !new Uri(a).IsLoopback))
+            Console.WriteLine($"Over the network the game speaks only https; over http only games on this machine join, with ./play --server {host.Address.ToString().TrimEnd('/')}");
         Console.WriteLine("Ctrl-C stops the server.");
         host.WaitForShutdown();
         host.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return 0;
+    }
+
+    /// <summary>
+    /// The addresses other machines reach the server by: for a server that listens on every address, each address
+    /// of this machine's network interfaces that are up (the loopback one serves this machine only), else the one
+    /// it listens on.
+    /// </summary>
+    static IEnumerable<string> JoinAddresses(string urls, Uri listening)
+    {
+        var asked = new Uri(urls.Split(';')[0].Replace("*", "0.0.0.0").Replace("+", "0.0.0.0"));
+        var port = listening.Port;
+        if (asked.Host is not ("0.0.0.0" or "[::]"))
+        {
+            yield return listening.ToString().TrimEnd('/');
+            yield break;
+        }
+        var found = false;
+        foreach (var nic in NetworkInterface.GetAllNetworkInterfaces().Where(n => n.OperationalStatus == OperationalStatus.Up))
+            foreach (var unicast in nic.GetIPProperties().UnicastAddresses)
+                if (unicast.Address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(unicast.Address))
+                {
+                    found = true;
+                    yield return $"{asked.Scheme}://{unicast.Address}:{port}";
+                }
+        if (!found) yield return listening.ToString().TrimEnd('/');
     }
 }

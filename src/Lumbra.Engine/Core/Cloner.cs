@@ -72,18 +72,44 @@ internal static class Cloner
                 return null;
             case EngineObject e:
                 return map.TryGetValue(e, out var mapped) ? mapped : e;
-            case Array array when array.GetType().GetElementType() is { } et && (typeof(EngineObject).IsAssignableFrom(et) || et.IsValueType || et == typeof(string)):
+            case Array array when array.GetType().GetElementType() is { } et && IsCopiedElement(et):
                 var copy = Array.CreateInstance(et, array.Length);
-                for (var i = 0; i < array.Length; i++) copy.SetValue(Remap(array.GetValue(i), et, map), i);
+                for (var i = 0; i < array.Length; i++) copy.SetValue(RemapElement(array.GetValue(i), et, map), i);
                 return copy;
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var elementType = value.GetType().GetGenericArguments()[0];
-                if (!typeof(EngineObject).IsAssignableFrom(elementType) && !elementType.IsValueType && elementType != typeof(string)) return value;
-                var newList = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) newList.Add(Remap(item, elementType, map));
+                if (!IsCopiedElement(elementType)) return value;
+                var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list) newList.Add(RemapElement(item, elementType, map));
                 return newList;
             default:
                 return value;
         }
+    }
+
+    /// <summary>
+    /// Lists and arrays of objects, values, texts and plain records are the copy's own. Others (of delegates,
+    /// services, anything with state beyond plain fields) stay shared, as the template's builder made them.
+    /// </summary>
+    static bool IsCopiedElement(Type t) =>
+        typeof(EngineObject).IsAssignableFrom(t) || t.IsValueType || t == typeof(string) || PlainRecords.Is(t);
+
+    static object? RemapElement(object? item, Type elementType, Dictionary<EngineObject, EngineObject> map) =>
+        item is not null && item is not EngineObject && PlainRecords.Is(item.GetType())
+            ? CopyRecord(item, map)
+            : Remap(item, elementType, map);
+
+    /// <summary>A field-by-field copy of a plain record, its lists and records copied in turn.</summary>
+    static object CopyRecord(object record, Dictionary<EngineObject, EngineObject> map)
+    {
+        var copy = PlainRecords.ShallowCopy(record);
+        foreach (var f in PlainRecords.FieldsOf(record.GetType()))
+        {
+            var value = f.GetValue(record);
+            f.SetValue(copy, value is not null && value is not EngineObject && PlainRecords.Is(value.GetType())
+                ? CopyRecord(value, map)
+                : Remap(value, f.FieldType, map));
+        }
+        return copy;
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class StageModeManager
     public void Title()
     {
         SceneManager2.instance?.Load(TitleSceneName);
-        Report.SendIfWon();
+        SendReport();
     }
 
     /// <summary>The same game again, with a new card.</summary>
@@ -49,24 +49,11 @@ public sealed partial class StageModeManager
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Report.SendIfWon();
+        if (paused) SendReport();
     }
 
     /// <summary>What goes to the score server: games won and coins bet since the last report, and the counter then.</summary>
-    public static class Report
-    {
-        static readonly RunScoped<int[]> fields = new(() => new int[3]);
+    public static readonly ScoreReport Report = new(category: null);
 
-        public static int beforScore { get => fields.Value[0]; set => fields.Value[0] = value; }
-        public static int count { get => fields.Value[1]; set => fields.Value[1] = value; }
-        public static int totalBet { get => fields.Value[2]; set => fields.Value[2] = value; }
-
-        public static void SendIfWon()
-        {
-            if (count == 0) return;
-            var point = SaveData2.instance?.data.point ?? 0;
-            OldScore.InsertUserScore(point, beforScore, count, totalBet);
-            (beforScore, count, totalBet) = (point, 0, 0);
-        }
-    }
+    static void SendReport() => Report.SendIfCounted(SaveData2.instance?.data.point ?? 0);
 }

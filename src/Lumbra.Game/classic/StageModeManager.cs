@@ -40,6 +40,8 @@ public sealed partial class StageModeManager : Behaviour
     /// <summary>The story told after the stage, offered on the result of a won game where the stage has one.</summary>
     public GameObject? afterStory;
     public bool resultFlag, gameresult, gameOverFlg;
+    /// <summary>Stored calls sent when a game is won, after the pay; the screen keeps the score with one.</summary>
+    public List<framework.calls.CallMethod?> clearCallMethodList = [];
 
     static SaveData2.Data? Classic => SaveData2.instance?.data;
 
@@ -150,9 +152,13 @@ public sealed partial class StageModeManager : Behaviour
         if (Classic is { } d) d.point = Paid(d.point, lineCount, bet);
         last?.SetActive(false);
         MainManager.instance?.PlaySound(MainManager.SoundType.StageClear);
+        framework.calls.CallMethodLists.Send(clearCallMethodList);
         OpenResult(new("クリア！", "Clear!"), lineCount * bet);
         afterStory?.SetActive(talk.TalkEvent.Has(true));
     }
+
+    /// <summary>Keeps the coins held after a win in the local score list, which the ranking's "Mine" view reads.</summary>
+    public void KeepScore() => SaveData.instance?.ScoreSave(Classic?.point ?? 0);
 
     void Lost()
     {

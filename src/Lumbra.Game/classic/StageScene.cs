@@ -51,6 +51,7 @@ public static class StageScene
         var result = root.Child("Result").GameObject;
         manager.resultWindow = result.AddComponent<ResultWindow>();
         manager.resultWindow.score = score;
+        manager.clearCallMethodList.Add(new(root.GameObject, nameof(StageModeManager.KeepScore), ""));
 
         var story = talk.TalkEventView.Make(root, manager);
         StageWindows.Bet(root, manager, story);

@@ -68,7 +68,10 @@ public static class Kit
     }
 }
 
-/// <summary>Sounds a window's opening and closing, and lets the back key close it while it is open.</summary>
+/// <summary>
+/// Sounds a window's opening and closing, and lets the back key close it while it shows: the key is given up when
+/// the window has closed, not when a close is asked for, since a close asked for while the window opens leaves it open.
+/// </summary>
 public sealed class WindowSounds : Behaviour
 {
     MessageWindow? popup;
@@ -77,6 +80,7 @@ public sealed class WindowSounds : Behaviour
     {
         popup = window;
         window.Requested += Moved;
+        window.Closed += () => BackKey.Release(this);
     }
 
     void Moved(bool opening)
@@ -86,11 +90,7 @@ public sealed class WindowSounds : Behaviour
             MainManager.instance?.PlaySound(MainManager.SoundType.Dialog);
             BackKey.Claim(this, popup!.Close);
         }
-        else
-        {
-            KitSound.Play("se_close");
-            BackKey.Release(this);
-        }
+        else KitSound.Play("se_close");
     }
 
     protected override void OnDestroy() => BackKey.Release(this);

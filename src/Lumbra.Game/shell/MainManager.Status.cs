@@ -21,6 +21,8 @@ public sealed partial class MainManager
     public const string StatusAppVersion = "176";
     public const int AvatarCount = 14;
     const int NoRoomId = -1;
+    /// <summary>How long a new player's first-play period runs (its sale and its plays without a life): a day.</summary>
+    public const float FirstPlaySeconds = 24 * 60 * 60;
 
     /// <summary>The restore changed local data and the record must be saved.</summary>
     public bool save;
@@ -113,6 +115,9 @@ public sealed partial class MainManager
         {
             d.newUser = 1;
             if (reply.isSpAd > 0) d.adUser = reply.isSpAd;
+            // The server's word that this install opened a new account starts the first-play period; the
+            // record is saved with the new ids just below.
+            if (d.firstPlayTimer <= 0f) d.firstPlayTimer = FirstPlaySeconds;
         }
         if (string.IsNullOrEmpty(d.deviceId) || d.deviceId != reply.deviceId || d.resisteredId != reply.resistered_id)
             SaveUserData(reply);

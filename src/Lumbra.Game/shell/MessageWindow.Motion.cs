@@ -121,5 +121,6 @@ public sealed partial class MessageWindow
         ShowAll(tweenInvisibleObjects, false);
         window?.SetActive(false);
         SetDisplayFillter(false);
+        Closed?.Invoke();
     }
 }

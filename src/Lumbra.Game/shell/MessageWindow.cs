@@ -47,6 +47,9 @@ public sealed partial class MessageWindow : Behaviour
     /// <summary>Raised when a request will move the popup (true to open), before the motion starts; the kit sounds here.</summary>
     public event Action<bool>? Requested;
 
+    /// <summary>Raised when the popup has finished closing and is hidden (a close asked for during the opening motion does not hide it).</summary>
+    public event Action? Closed;
+
     public void Open() => openFlag = true;
     public void Close() => openFlag = false;
 

@@ -42,7 +42,9 @@ public static class DailyEndpoints
         {
             var fields = AccountStore.Fields(c, t, userId);
             fields.TryGetValue(LoginDayField, out var lastDay);
-            var first = lastDay != today;
+            // Only a day after the last one paid is a first visit: a clock put back (the lone game's server runs on
+            // the player's own clock) must not pay a day twice. Days are stored as yyyy-MM-dd, so they sort as text.
+            var first = lastDay is null || string.CompareOrdinal(today, lastDay) > 0;
             var continues = lastDay == yesterday;
             if (first) AccountStore.SetFields(c, t, userId, [new(LoginDayField, today)]);
             var (vip, vipSeconds) = VipTime.Current(fields, now);

@@ -49,7 +49,7 @@ public class ClassicRankingJourneys
     [Theory]
     [InlineData("JP")]
     [InlineData("US")]
-    public void A_won_game_shows_in_the_ranking_of_today_under_the_name_given_and_then_under_the_name_changed(string country)
+    public void A_won_game_shows_in_the_ranking_of_today_under_the_name_given_and_then_under_the_name_changed_and_in_the_players_own_list(string country)
     {
         using var player = Player.Start(country);
         ClassicPictures.ToClassicTitle(player);
@@ -88,6 +88,9 @@ public class ClassicRankingJourneys
         Assert.Contains(player.Visible(), t => t.EndsWith(T(player, "圏外", "out of range"), StringComparison.Ordinal));
         player.Click(T(player, "じぶん", "Mine"));
         WaitFor(player, () => !player.Sees("Loading...") && !player.Sees("よみこみ中..."), "the local view arrived");
+        // The install kept the won game itself, under the name it had then (none yet); the star view, still on,
+        // shows its coins as stars.
+        Assert.Contains("★" + points.ToString("N0", CultureInfo.InvariantCulture), player.Visible());
         Assert.False(NameShown(player, "Kai"));
         player.Press("Escape");
         Assert.Equal("Title_old", player.Scene);

@@ -29,6 +29,23 @@ public sealed class DailyServerTests
     }
 
     [Fact]
+    public async Task A_clock_put_back_to_a_day_already_paid_brings_no_second_bonus_and_the_next_new_day_still_does()
+    {
+        await using var server = new ServerRig();
+        var id = await server.NewPlayer();
+        Assert.Equal(1, (await Check(server, id)).GetProperty("bonus_flg").GetInt32());
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(1, (await Check(server, id)).GetProperty("bonus_flg").GetInt32());
+        server.Clock.Advance(TimeSpan.FromDays(-1));
+        Assert.Equal(0, (await Check(server, id)).GetProperty("bonus_flg").GetInt32());
+        server.Clock.Advance(TimeSpan.FromDays(-3));
+        Assert.Equal(0, (await Check(server, id)).GetProperty("bonus_flg").GetInt32());
+        server.Clock.Advance(TimeSpan.FromDays(5));
+        var after = await Check(server, id);
+        Assert.Equal((1, 1), (after.GetProperty("bonus_flg").GetInt32(), after.GetProperty("is_renzoku").GetInt32()));
+    }
+
+    [Fact]
     public async Task Each_answer_carries_both_wheels_the_vip_time_left_no_result_as_minus_one_and_rivals_only_when_asked()
     {
         await using var server = new ServerRig();

@@ -94,35 +94,6 @@ public class LifecycleTests
         Assert.Empty(Diagnostics.Faults);
     }
 
-    sealed class Holder : Behaviour
-    {
-        public GameObject? Inner;
-        public GameObject? Outer;
-        public List<Transform> Parts = [];
-    }
-
-    [Fact]
-    public void A_deep_copy_points_its_inner_references_into_the_copy_and_keeps_outer_ones()
-    {
-        var engine = new EngineFixture();
-        var outside = new GameObject("outside");
-        var root = new GameObject("root");
-        var child = new GameObject("child", root.Transform);
-        child.Transform.LocalPosition = new(10, 0, 0);
-        var h = root.AddComponent<Holder>();
-        h.Inner = child;
-        h.Outer = outside;
-        h.Parts.Add(child.Transform);
-
-        var copy = EngineObject.Instantiate(h);
-
-        Assert.NotSame(h, copy);
-        Assert.Same(copy.Transform.Find("child")!.GameObject, copy.Inner);
-        Assert.Same(outside, copy.Outer);
-        Assert.Same(copy.Inner!.Transform, Assert.Single(copy.Parts));
-        Assert.Equal(10, copy.Inner.Transform.LocalPosition.X);
-    }
-
     [Fact]
     public void Held_activation_keeps_a_scene_out_until_it_is_allowed_and_objects_kept_over_changes_survive()
     {

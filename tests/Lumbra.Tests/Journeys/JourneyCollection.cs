@@ -40,7 +40,9 @@ public static class JourneyCollection
     public const string PartyEvent = "Journeys: party event";
     public const string Challenge = "Journeys: challenge";
     public const string ChallengePanel = "Journeys: challenge panel";
+    public const string Soak = "Journeys: soak";
     public const string ResultAds = "Journeys: result adverts";
+    public const string FirstPlay = "Journeys: first play";
 }
 
 /// <summary>

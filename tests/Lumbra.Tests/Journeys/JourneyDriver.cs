@@ -13,7 +13,7 @@ namespace Lumbra.Tests.Journeys;
 /// (<see cref="WindowDriver"/>) every step is the window's own, drawn by the graphics card, and input arrives as
 /// the window's real mouse and keyboard events.
 /// </summary>
-public sealed class JourneyDriver
+public sealed partial class JourneyDriver
 {
     Runtime runtime = null!;
     InputSnapshot pointer;
@@ -69,6 +69,25 @@ public sealed class JourneyDriver
             if (window is not null) window.Step();
             else StepOnce(pointer with { LeftPresses = 0, LeftReleases = 0 });
         }
+    }
+
+    /// <summary>
+    /// Steps without drawing but for the last step, so that picking still goes by what was last drawn: a soak runs
+    /// many frames this way. In the window every step is the window's own.
+    /// </summary>
+    public void StepUndrawn(int steps)
+    {
+        if (window is not null || steps <= 0)
+        {
+            Step(steps);
+            return;
+        }
+        for (var i = 1; i < steps; i++)
+        {
+            runtime.Step(pointer with { LeftPresses = 0, LeftReleases = 0 });
+            runtime.Audio.TakeInto(sounds);
+        }
+        StepOnce(pointer with { LeftPresses = 0, LeftReleases = 0 });
     }
 
     // Each step is drawn, as the window does: picking goes by the order things were last drawn in.
@@ -148,16 +167,6 @@ public sealed class JourneyDriver
         StepOnce(pointer with { LeftReleases = 1 });
     }
 
-    /// <summary>The screen pixels (origin top left) of every visible sprite whose name starts so.</summary>
-    public float[][] LocateAll(string spritePrefix) => On(() => EngineObject.FindObjectsOfType<Widget>()
-        .Where(w => w.FinalColor.A > 0f && Describe(w).StartsWith(spritePrefix, StringComparison.Ordinal) && CameraOf(w) is not null)
-        .Select(w =>
-        {
-            var (a, _, c, _) = w.WorldCorners;
-            var centre = CameraOf(w)!.WorldToScreenPoint((a + c) / 2);
-            return new[] { centre.X, Screen.Height - centre.Y };
-        }).ToArray());
-
     /// <summary>Registers a stand-in scene of the tests (a static builder by type and method name) and loads it.</summary>
     public void Host(string typeName, string builder)
     {
@@ -216,67 +225,6 @@ public sealed class JourneyDriver
     {
         foreach (var c in composing) StepOnce(pointer with { Composition = c });
         StepOnce(pointer with { Text = committed });
-    }
-
-    /// <summary>
-    /// The screen pixel (origin top left) at the centre of the first visible widget that shows this text or
-    /// sprite, or null. Texts match whole, sprites by name.
-    /// </summary>
-    public float[]? Locate(string textOrSprite) => On(() => LocateHere(textOrSprite));
-
-    float[]? LocateHere(string textOrSprite)
-    {
-        foreach (var w in EngineObject.FindObjectsOfType<Widget>())
-        {
-            if (w.FinalColor.A <= 0f || !Shows(w, textOrSprite)) continue;
-            var camera = CameraOf(w);
-            if (camera is null) continue;
-            var (a, _, c, _) = w.WorldCorners;
-            var centre = camera.WorldToScreenPoint((a + c) / 2);
-            return [centre.X, Screen.Height - centre.Y];
-        }
-        return null;
-    }
-
-    /// <summary>
-    /// Everything on screen as the eye takes it in: text or sprite name, centre x and y in screen pixels (origin top
-    /// left), and the direction its own x axis points on screen (turned or mirrored pictures read the other way).
-    /// </summary>
-    public float[][] Spots(string[] names) => On(() =>
-    {
-        var spots = new List<float[]>();
-        foreach (var w in EngineObject.FindObjectsOfType<Widget>())
-        {
-            if (w.FinalColor.A <= 0f || !w.IsActiveAndEnabled || CameraOf(w) is not { } camera) continue;
-            var name = Array.IndexOf(names, Describe(w));
-            if (name < 0) name = Array.IndexOf(names, ShownText(w));
-            if (name < 0) continue;
-            var (a, b, c, _) = w.WorldCorners;
-            var centre = camera.WorldToScreenPoint((a + c) / 2);
-            var axis = camera.WorldToScreenPoint(b) - camera.WorldToScreenPoint(a);
-            spots.Add([name, centre.X, Screen.Height - centre.Y, axis.X, -axis.Y]);
-        }
-        return spots.ToArray();
-    });
-
-    /// <summary>Every visible text and sprite name, for a failure message.</summary>
-    public string[] Visible() => On(() =>
-        EngineObject.FindObjectsOfType<Widget>().Select(Describe).Where(s => s.Length > 0).Distinct().ToArray());
-
-    static bool Shows(Widget w, string what) => Describe(w) == what || ShownText(w) == what;
-
-    // Texts and sprite names are read by property name, so the harness does not tie itself to widget classes.
-    static string ShownText(Widget w) => w.GetType().GetProperty("Text")?.GetValue(w) as string ?? "";
-
-    static string Describe(Widget w) =>
-        w.GetType().GetProperty("SpriteName")?.GetValue(w) as string is { Length: > 0 } s ? s : ShownText(w);
-
-    static Camera? CameraOf(Widget w)
-    {
-        Camera? best = null;
-        foreach (var c in Camera.AllCameras)
-            if (c.IsActiveAndEnabled && c.Sees(w.GameObject) && (best is null || c.Depth > best.Depth)) best = c;
-        return best;
     }
 
     /// <summary>Bytes this thread allocates over a number of still steps, each followed by a render.</summary>

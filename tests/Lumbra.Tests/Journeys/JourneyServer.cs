@@ -30,8 +30,14 @@ public sealed class JourneyServer : IDisposable
 
     public string DataDir { get; }
 
-    /// <summary>The base address the game is given, without a trailing slash.</summary>
-    public string Address => host.Address.ToString().TrimEnd('/');
+    /// <summary>The base address the game is given, without a trailing slash: the front, when one is set.</summary>
+    public string Address => Front ?? Direct;
+
+    /// <summary>The server's own address, without a trailing slash.</summary>
+    public string Direct => host.Address.ToString().TrimEnd('/');
+
+    /// <summary>Something that stands between the game and the server (a proxy that misbehaves); games started later speak to it.</summary>
+    public string? Front { get; set; }
 
     public Services Services => host.Services;
 

@@ -97,11 +97,16 @@ public sealed partial class Player : IDisposable
     public JourneyServer Server { get; }
 
     public string Scene => Get<string>("ActiveScene");
+    /// <summary>Frames the engine has stepped since this start.</summary>
+    public int Frame => Get<int>("Frame");
     public int RuntimeIdentity => Get<int>("RuntimeIdentity");
     public Assembly EngineAssembly => context.Assemblies.First(a => a.GetName().Name == "Lumbra.Engine");
 
     /// <summary>Clip names played since the last call.</summary>
     public string[] TakeSounds() => Call<string[]>("TakeSounds");
+
+    /// <summary>Bytes the game allocates over still steps, each followed by a drawing.</summary>
+    public long AllocatedWhileStill(int steps) => Call<long>("AllocatedWhileStill", steps);
 
     public void Wait(int steps = SettleSteps)
     {
@@ -111,140 +116,32 @@ public sealed partial class Player : IDisposable
 
     public void Wait(TimeSpan time) => Wait((int)Math.Ceiling(time.TotalSeconds * 60));
 
+    /// <summary>Lets steps pass drawing only the last one (many frames fast), then checks for faults.</summary>
+    public void WaitUndrawn(int steps)
+    {
+        Call<object>("StepUndrawn", steps);
+        Check();
+    }
+
     /// <summary>
     /// Steps until the game has had no transfer under way for a moment, so that the replies it was waiting for
-    /// have landed and shown what they show, however loaded the machine (a minute at most).
+    /// have landed and shown what they show, however loaded the machine (a minute at most, or the seconds given).
     /// </summary>
-    public void AwaitReplies(int quietSteps = 20)
+    public void AwaitReplies(int quietSteps = 20, double seconds = 60)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var quiet = 0; quiet < quietSteps && clock.Elapsed < TimeSpan.FromSeconds(60);)
+        for (var quiet = 0; quiet < quietSteps && clock.Elapsed < TimeSpan.FromSeconds(seconds);)
         {
             Wait(2);
             quiet = Get<int>("PendingTransfers") == 0 ? quiet + 2 : 0;
         }
     }
 
-    /// <summary>Clicks the centre of what shows this text or sprite, then lets the game settle.</summary>
-    public void Click(string textOrSprite, int settle = SettleSteps)
-    {
-        var at = Find(textOrSprite) ?? throw new Xunit.Sdk.XunitException(
-            $"Nothing on screen shows '{textOrSprite}'. Seen: {string.Join(", ", Call<string[]>("Visible"))}");
-        ClickAt(at.X, at.Y, settle);
-    }
-
-    /// <summary>
-    /// Clicks the text away while it shows (popups that follow one another), a few times at most: one that never
-    /// goes is a stuck screen, and fails the journey rather than hold it.
-    /// </summary>
-    public void ClickWhileSeen(string textOrSprite, int most = 8)
-    {
-        for (var i = 0; i < most && Sees(textOrSprite); i++) Click(textOrSprite);
-        if (Sees(textOrSprite))
-            throw new Xunit.Sdk.XunitException($"'{textOrSprite}' still shows after {most} clicks. Seen: {string.Join(", ", Visible())}");
-    }
-
-    public void ClickAt(float x, float y, int settle = SettleSteps)
-    {
-        Call<object>("ClickAt", x, y);
-        Check();
-        Wait(settle);
-    }
-
-    /// <summary>Puts the finger down on a pixel and holds it there for some steps (a long press when long enough).</summary>
-    public void Hold(float x, float y, int steps)
-    {
-        pointerAt = (x, y);
-        Call<object>("PointerDown", x, y);
-        Call<object>("Step", steps);
-        Check();
-    }
-
-    /// <summary>Moves the held finger in a straight line to a pixel, one step per stretch.</summary>
-    public void MoveTo(float x, float y, int steps = 10)
-    {
-        var (fromX, fromY) = pointerAt;
-        for (var i = 1; i <= steps; i++)
-            Call<object>("PointerMove", fromX + (x - fromX) * i / steps, fromY + (y - fromY) * i / steps);
-        pointerAt = (x, y);
-        Check();
-    }
-
-    /// <summary>Lifts the finger, then lets the game settle.</summary>
-    public void Release(int settle = SettleSteps)
-    {
-        Call<object>("PointerUp");
-        Check();
-        Wait(settle);
-    }
-
-    /// <summary>A long press on a pixel, a drag to another and the release there.</summary>
-    public void Drag(float fromX, float fromY, float toX, float toY, int holdSteps = 60, int moveSteps = 20, int settle = SettleSteps)
-    {
-        pointerAt = (fromX, fromY);
-        Hold(fromX, fromY, holdSteps);
-        MoveTo(toX, toY, moveSteps);
-        Release(settle);
-    }
-
-    /// <summary>Where every visible sprite whose name starts so shows on screen (pixels from the top left).</summary>
-    public (float X, float Y)[] FindAll(string spritePrefix) =>
-        [.. Call<float[][]>("LocateAll", spritePrefix).Select(p => (p[0], p[1]))];
-
-    (float X, float Y) pointerAt;
-
     /// <summary>Opens a stand-in scene of the tests (screens not yet in the game host what they show).</summary>
     public void Host(string typeName, string builder = "Build")
     {
         Call<object>("Host", typeName, builder);
         Wait();
-    }
-
-    public void Press(string key, int settle = SettleSteps)
-    {
-        Call<object>("Key", key);
-        Wait(settle);
-    }
-
-    /// <summary>Types into the field that has the focus; with composing steps, as Japanese is typed.</summary>
-    public void Type(string text, params string[] composing)
-    {
-        Call<object>("Type", composing, text);
-        Wait(2);
-    }
-
-    /// <summary>Where on screen (pixels from the top left) this text or sprite shows, or null.</summary>
-    public (float X, float Y)? Find(string textOrSprite) =>
-        Call<float[]?>("Locate", textOrSprite) is [var x, var y] ? (x, y) : null;
-
-    /// <summary>Every text and sprite name on screen now.</summary>
-    public string[] Visible() => Call<string[]>("Visible");
-
-    public bool Sees(string textOrSprite) => Find(textOrSprite) is not null;
-
-    /// <summary>Where each of these texts or sprites shows, every time it shows, and which way its own x axis points.</summary>
-    public (string Name, float X, float Y, float AxisX, float AxisY)[] Spots(params string[] names) =>
-        Call<float[][]>("Spots", [names]).Select(s => (names[(int)s[0]], s[1], s[2], s[3], s[4])).ToArray();
-
-    public long AllocatedWhileStill(int steps) => Call<long>("AllocatedWhileStill", steps);
-
-    /// <summary>Writes a PNG of the screen as it is now.</summary>
-    public void Shot(string path) => Call<object>("Shot", path);
-
-    /// <summary>Minimises the window for a while of wall-clock time, then restores it.</summary>
-    public void Minimise(TimeSpan forHowLong)
-    {
-        Call<object>("Minimise", true);
-        Clock.Advance(forHowLong);
-        Call<object>("Minimise", false);
-        Wait(1);
-    }
-
-    /// <summary>Closes the window as the player would; the game runs its quit path.</summary>
-    public void CloseWindow()
-    {
-        Call<object>("CloseWindow");
-        Check();
     }
 
     /// <summary>Whether the game has asked to end.</summary>
@@ -350,14 +247,4 @@ public sealed partial class Player : IDisposable
             return beside;
         }
     }
-}
-
-/// <summary>A wall clock a journey can move: an hour passes in no time.</summary>
-public sealed class MovableClock(DateTimeOffset start) : TimeProvider
-{
-    DateTimeOffset now = start;
-
-    public override DateTimeOffset GetUtcNow() => now.ToUniversalTime();
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
-    public void Advance(TimeSpan by) => now += by;
 }

@@ -98,6 +98,25 @@ public class KitTests
     }
 
     [Fact]
+    public void A_window_asked_to_close_while_it_opens_stays_open_and_the_back_key_still_closes_it()
+    {
+        var kit = new KitFixture();
+        var popup = Game.kit.Kit.Window(kit.Root, "T", (300, 240), _ => { });
+        kit.Step();
+        popup.Open();
+        kit.Step(3);
+        popup.Close();
+        kit.Step(60);
+        Assert.True(popup.window!.ActiveSelf);
+        Assert.True(BackKey.Claimed);
+
+        kit.Runtime.Step(new InputSnapshot { PointerInside = true, KeysPressed = [KeyCode.Escape] });
+        kit.Step(60);
+        Assert.False(popup.window.ActiveSelf);
+        Assert.False(BackKey.Claimed);
+    }
+
+    [Fact]
     public void Choosing_a_tab_sends_its_index_and_shows_it_chosen()
     {
         var kit = new KitFixture();

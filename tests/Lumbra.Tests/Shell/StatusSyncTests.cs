@@ -101,6 +101,20 @@ public sealed class StatusSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_new_account_starts_a_day_of_first_play_that_a_later_reply_neither_restarts_nor_lengthens()
+    {
+        var main = app.Start();
+        MainManager.LoadUserStatusFirst = false;
+        main.ApplyStatusReply(new MainManager.UserStatus { user_id = 1, deviceId = "d-1", resistered_id = "R1", isFirst = 1 });
+        Assert.Equal((1, MainManager.FirstPlaySeconds), (app.Data.newUser, app.Data.firstPlayTimer));
+
+        app.Data.firstPlayTimer = 600;
+        main.ApplyStatusReply(new MainManager.UserStatus { user_id = 1, deviceId = "d-1", resistered_id = "R1" });
+        main.ApplyStatusReply(new MainManager.UserStatus { user_id = 1, deviceId = "d-1", resistered_id = "R1", isFirst = 1 });
+        Assert.Equal(600, app.Data.firstPlayTimer);
+    }
+
+    [Fact]
     public void A_reply_with_the_delete_mark_keeps_the_ids_and_reloads_everything_from_the_server()
     {
         var main = app.Start();

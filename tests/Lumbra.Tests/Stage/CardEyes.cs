@@ -46,12 +46,14 @@ public static class CardEyes
                 var (x, y) = centres[r, c];
                 var inCell = digits.Where(d => Math.Abs(d.X - x) < CellReach && Math.Abs(d.Y - y) < CellReach).ToArray();
                 if (inCell.Length == 0) continue;
-                var mid = inCell.Average(d => d.Y);
-                var spread = inCell.Max(d => d.Y) - inCell.Min(d => d.Y);
-                if (spread > 2 * DoubleSplit && inCell.Length > 1)
+                // A Double's two numbers stand one over the other, across the way their digits read; a number
+                // that turns reads along its turned axis, so its digits may stand one over the other on screen.
+                var across = inCell.Select(Across).ToArray();
+                var mid = across.Average();
+                if (across.Max() - across.Min() > 2 * DoubleSplit && inCell.Length > 1)
                 {
-                    first[r, c] = Number(inCell.Where(d => d.Y < mid));
-                    second[r, c] = Number(inCell.Where(d => d.Y >= mid));
+                    first[r, c] = Number(inCell.Where(d => Across(d) < mid));
+                    second[r, c] = Number(inCell.Where(d => Across(d) >= mid));
                 }
                 else first[r, c] = Number(inCell);
             }
@@ -75,6 +77,13 @@ public static class CardEyes
     }
 
     static (string Name, float X, float Y, float AxisX, float AxisY)[] DigitSpots(Player player) => player.Spots(Digits);
+
+    /// <summary>Where a digit stands across the way it reads: down the screen for an upright digit.</summary>
+    static float Across((string Name, float X, float Y, float AxisX, float AxisY) d)
+    {
+        var length = MathF.Max(1e-6f, MathF.Sqrt(d.AxisX * d.AxisX + d.AxisY * d.AxisY));
+        return (d.Y * d.AxisX - d.X * d.AxisY) / length;
+    }
 
     // Digits are read along the way they face: the first digit lies furthest back along its own x axis.
     static int Number(IEnumerable<(string Name, float X, float Y, float AxisX, float AxisY)> digits)

@@ -14,8 +14,11 @@ namespace Lumbra.Dev.Balance;
 /// </summary>
 public static class SceneSample
 {
-    /// <summary>Plain stages whose missions ask lines, clear cells and balls left, so the three kinds are all held.</summary>
-    public static readonly int[] Stages = [2, 3, 4, 5];
+    /// <summary>
+    /// Plain stages whose missions ask lines, clear cells and balls left, so the three kinds are all held, and the
+    /// first stage of each of the first three gimmicks (the line breaker, the reversed cell, the turning cell).
+    /// </summary>
+    public static readonly int[] Stages = [2, 3, 4, 5, 6, 11, 16];
     public const int ScenePlays = 24, ModelPlays = 4000;
     const int Workers = 4;
     /// <summary>How far the screen's figure may stray from the model's, in standard errors of the sample.</summary>

@@ -138,10 +138,11 @@ public sealed class InputField : Behaviour
     {
         if (!IsFocused) return;
         Current = this;
-        var changed = buffer.Insert(Input.InputString) | buffer.Insert(Input.PasteString);
-        if (Input.CompositionString != composition)
+        var changed = buffer.Insert(Drawable(Input.InputString)) | buffer.Insert(Drawable(Input.PasteString));
+        var composing = Drawable(Input.CompositionString);
+        if (composing != composition)
         {
-            composition = Input.CompositionString;
+            composition = composing;
             dirty = true;
         }
         // While an input method composes, and in the step it commits, the editing keys are its own.
@@ -183,6 +184,20 @@ public sealed class InputField : Behaviour
             dirty = true;
         }
         return changed;
+    }
+
+    /// <summary>
+    /// The text without the characters that no installed font can draw: a field takes only what its label can show,
+    /// so that a name or a message never holds letters that read as nothing. Control characters are left for the
+    /// buffer, which drops them itself.
+    /// </summary>
+    static string Drawable(string s)
+    {
+        if (s.Length == 0) return s;
+        var kept = new System.Text.StringBuilder(s.Length);
+        foreach (var r in s.EnumerateRunes())
+            if (System.Text.Rune.IsControl(r) || Fonts.For(r.Value) is not null) kept.Append(r.ToString());
+        return kept.Length == s.Length ? s : kept.ToString();
     }
 
     void Submit()

@@ -1,7 +1,4 @@
-using System.Globalization;
 using Lumbra.Engine;
-using Lumbra.Game.framework.identity;
-using Lumbra.Game.framework.requests;
 using Lumbra.Game.shell;
 using Lumbra.Game.state;
 
@@ -41,7 +38,7 @@ public sealed class SlotModeManager : Behaviour
     {
         SceneManager2.instance?.Load(shell.TitleScene.Name);
         gameSystem?.Settle();
-        Report.SendIfSpun();
+        SendReport();
     }
 
     /// <summary>Back to the classic title, from the refill window.</summary>
@@ -49,28 +46,18 @@ public sealed class SlotModeManager : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Report.SendIfSpun();
+        if (paused) SendReport();
     }
 
     /// <summary>Spins since the last report; the counter then and now.</summary>
-    public static class Report
+    public static readonly ScoreReport Report = new(SlotCategory);
+
+    /// <summary>The slot's game category on the score server.</summary>
+    const string SlotCategory = "1";
+
+    static void SendReport()
     {
-        static readonly RunScoped<int[]> fields = new(() => new int[3]);
-
-        public static int beforScore { get => fields.Value[0]; set => fields.Value[0] = value; }
-        public static int count { get => fields.Value[1]; set => fields.Value[1] = value; }
-        public static int totalBet { get => fields.Value[2]; set => fields.Value[2] = value; }
-
-        public static void SendIfSpun()
-        {
-            if (count == 0) return;
-            var point = Coins;
-            static string T(int v) => v.ToString(CultureInfo.InvariantCulture);
-            JsonManager.Create(OldScore.InsertUserScoreUrl, ["device_id", Global.deviceId, "battle_category", "1",
-                "user_value01", T(point), "user_value02", T(beforScore), "user_value03", T(count), "user_value04", T(totalBet)])?.Start();
-            beforScore = point;
-            SaveData2.instance?.Save();
-            (count, totalBet) = (0, 0);
-        }
+        // The slot's counter is kept at once: a report says what the record holds.
+        if (Report.SendIfCounted(Coins)) SaveData2.instance?.Save();
     }
 }

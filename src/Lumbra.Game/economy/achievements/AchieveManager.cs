@@ -92,9 +92,6 @@ public sealed partial class AchieveManager : Behaviour
         row.Transform.LocalPosition = template.LocalPosition + Offset * achieveFrameList.Count;
         row.achieveManager = this;
         row.GameObject.SetActive(true);
-        // A copy shares its template's tap list: each row gets its own.
-        if (row.getButton?.GetComponent<TouchMessage>() is { } tap)
-            tap.sendObjects = [new TouchMessage.SendObject(row.GameObject, nameof(AchieveBase.GetItem), "")];
         achieveFrameList.Add(row);
         limit = achieveFrameList.Count;
     }

@@ -127,9 +127,6 @@ public sealed class GiftWinodw : Behaviour
             row.Transform.LocalPosition = template.Transform.LocalPosition - new Vector3(0, RowSpacing * into.Count, 0);
             row.GameObject.SetActive(true);
             row.window = this;
-            // A copy's tap would share the template's list of messages: each row gets a list of its own.
-            if (row.getButton?.GetComponent<TouchMessage>() is { } tap)
-                tap.sendObjects = [new TouchMessage.SendObject(row.GameObject, nameof(GiftIndex.Get), "")];
             Words.Say(row.textLabel, p.userMessage);
             Words.Say(row.insertTimeLabel, p.insertDatetime);
             Words.Say(row.getTimeLabel, p.presentGetTime);

@@ -60,10 +60,7 @@ public static class PresentsView
 
     static void MapButton(Node slot, GiftWinodw box)
     {
-        slot.Sprite("bt_present", size: (MapEntries.RoundSize, MapEntries.RoundSize)).Depth = 1;
-        slot.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapEntries.RoundSize, MapEntries.RoundSize);
-        slot.GameObject.AddComponent<PressSquash>();
-        slot.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(box.GameObject, nameof(GiftWinodw.ClickOpenButton), ""));
+        MapRoundButton.Make(slot, "bt_present", box, nameof(GiftWinodw.ClickOpenButton));
         box.newLabel = slot.Badge((22, 22), 1).GameObject;
         box.newLabel.SetActive(false);
     }

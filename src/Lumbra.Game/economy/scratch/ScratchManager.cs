@@ -51,9 +51,6 @@ public sealed class ScratchManager : Behaviour
                     card.Transform.LocalPosition = new Vector3(template.LocalPosition.X + x * j, template.LocalPosition.Y - y * i, 1);
                     card.manager = this;
                     card.GameObject.SetActive(true);
-                    // A copy shares its template's tap list: each card gets its own.
-                    if (card.silver?.GetComponent<TouchMessage>() is { } tap)
-                        tap.sendObjects = [new TouchMessage.SendObject(card.GameObject, nameof(ScratchObject.Tap), "")];
                     card.Deal(NewMotif(), NewColour());
                     scratchList.Add(card);
                 }

@@ -97,9 +97,6 @@ public static class ScratchView
 
     static void MapButton(Node slot, ScratchManager scratch)
     {
-        slot.Sprite("bt_scratch", size: (MapEntries.RoundSize, MapEntries.RoundSize)).Depth = 1;
-        slot.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapEntries.RoundSize, MapEntries.RoundSize);
-        slot.GameObject.AddComponent<PressSquash>();
-        slot.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(scratch.GameObject, nameof(ScratchManager.Open), ""));
+        MapRoundButton.Make(slot, "bt_scratch", scratch, nameof(ScratchManager.Open));
     }
 }

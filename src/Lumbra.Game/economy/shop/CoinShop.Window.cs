@@ -34,7 +34,7 @@ public partial class CoinShop
             for (var i = 0; i < coinInfoList.Count; i++)
             {
                 if (coinInfoList[i] is not { } pack) continue;
-                var row = Copies.Make(template, template.Transform.Parent);
+                var row = Instantiate(template, template.Transform.Parent);
                 row.Transform.LocalPosition = start with { Y = start.Y - DiamondShop.RowStep * i };
                 row.GameObject.Name = RowName + (i + 1);
                 Fill(row, pack, i);

@@ -76,7 +76,7 @@ public sealed class ShopWindow : Behaviour
             ShopItem row;
             if (shopItemList.Count < i + 1 && shopItemBase is not null)
             {
-                row = Copies.Make(shopItemBase, shopItemBase.Transform.Parent);
+                row = Instantiate(shopItemBase, shopItemBase.Transform.Parent);
                 row.itemType = itemTypeList[i];
                 row.category = baseCategory;
                 row.shopWindow = this;
@@ -124,7 +124,7 @@ public sealed class ShopWindow : Behaviour
             tabItemBase.GameObject.SetActive(true);
             for (var i = 0; i < tabCategoryList.Count; i++)
             {
-                var tab = Copies.Make(tabItemBase, tabItemBase.Transform.Parent);
+                var tab = Instantiate(tabItemBase, tabItemBase.Transform.Parent);
                 (tab.category, tab.shopWindow) = (tabCategoryList[i], this);
                 var (column, line) = tabsPerLine > 0 ? (i % tabsPerLine, i / tabsPerLine) : (i, 0);
                 tab.Transform.LocalPosition = tabItemBase.Transform.LocalPosition + new Vector3(tabStep * column, -tabLineStep * line, 0);

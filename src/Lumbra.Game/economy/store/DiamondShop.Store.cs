@@ -83,7 +83,7 @@ public partial class DiamondShop
         for (var i = 0; i < diamondInfoList.Count; i++)
         {
             if (diamondInfoList[i] is not { } info) continue;
-            var row = Copies.Make(template, template.Transform.Parent);
+            var row = Instantiate(template, template.Transform.Parent);
             row.Transform.LocalPosition = start with { Y = start.Y - RowStep * i };
             row.GameObject.Name = RowName + (i + 1);
             row.Show(info, i);

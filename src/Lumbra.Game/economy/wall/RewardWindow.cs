@@ -113,7 +113,7 @@ public sealed partial class RewardWindow : Behaviour
         var start = template.Transform.LocalPosition;
         for (var i = 0; i < apps.Count; i++)
         {
-            var row = Copies.Make(template, template.Transform.Parent);
+            var row = Instantiate(template, template.Transform.Parent);
             row.Transform.LocalPosition = start with { X = 0, Y = start.Y - RowStep * i };
             row.GameObject.Name = "RewardBox_" + (i + 1);
             row.Show(apps[i]);

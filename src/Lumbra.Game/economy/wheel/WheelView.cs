@@ -181,12 +181,9 @@ public static class WheelView
 
     static void MapButton(Node slot, RouletteManager wheel)
     {
-        slot.Sprite("bt_roulette", size: (MapEntries.RoundSize, MapEntries.RoundSize)).Depth = 1;
+        MapRoundButton.Make(slot, "bt_roulette", wheel, nameof(RouletteManager.TouchStart));
         wheel.rouletteButtonLabel = slot.Label("", (12, -26), (76, 20), TextLook.OnColour, 14, Look.RibbonShade);
         wheel.rouletteButtonLabel.Depth = 2;
-        slot.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapEntries.RoundSize, MapEntries.RoundSize);
-        slot.GameObject.AddComponent<PressSquash>();
-        slot.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(wheel.GameObject, nameof(RouletteManager.TouchStart), ""));
         wheel.rouletteButtonObject = slot.GameObject;
     }
 }

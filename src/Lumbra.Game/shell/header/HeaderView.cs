@@ -190,8 +190,10 @@ public static class HeaderView
         header.helpManager = HelpView.Make(root, HelpPages.MapHelp, HelpPages.MapSeenKey);
         header.noLifeWindow = NoLifeView.Make(root, header);
         header.saleWindow = SaleWindowView.Make(root, header);
-        // The map offers the sale popup after each newly opened stage while the first-play sale runs.
-        header.saleWindowOpenFlag = true;
+        // Left off: the first-play sale runs for a new player's whole first day, and a popup over every newly
+        // opened stage's ready window would stand between the player and each next play. The header's Sale
+        // button, shown with its countdown while the sale runs, opens it.
+        header.saleWindowOpenFlag = false;
         LevelView.Make(root, header.GetComponent<LevelUpManager>()!);
         economy.EconomyWiring.Make(root, header);
     }

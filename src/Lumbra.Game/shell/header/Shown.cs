@@ -22,14 +22,14 @@ public static class Shown
         else if (label.Text != text.Current) label.Text = text.Current;
     }
 
-    /// <summary>The sprite when the content has it, else the stand-in that shows the same thing.</summary>
+    /// <summary>The sprite when the content has it, else the one that shows the same thing.</summary>
     public static string Art(string wanted)
     {
         if (Runtime.Current.Content.HasSprite(wanted)) return wanted;
         return StandIns.TryGetValue(wanted, out var other) ? other : wanted;
     }
 
-    /// <summary>Sets a sprite by its proper name, falling back to a stand-in drawn with the kit.</summary>
+    /// <summary>Sets a sprite by its proper name, falling back to the one that shows the same thing.</summary>
     public static void Sprite(SpriteView? view, string wanted)
     {
         if (view is null) return;
@@ -44,22 +44,10 @@ public static class Shown
 
     public static void Active(Component? c, bool on) => Active(c?.GameObject, on);
 
-    // The header's own pieces, until their drawings are in the content: each stands in with a kit sprite.
+    // The heart row's frame is the kit's empty heart; every other piece has a drawing of its own name.
     static readonly Dictionary<string, string> StandIns = new()
     {
-        ["life"] = "heart_full",
-        ["life_0"] = "heart_full",
-        ["life_3"] = "heart_full",
         ["heart_frame"] = "heart_empty",
-        ["go_home"] = "paw",
-        ["go_home_jp"] = "paw",
-        ["go_out"] = "icon_back",
-        ["go_out_jp"] = "icon_back",
-        ["bt_switch_normal"] = "star_on",
-        ["bt_switch_hard"] = "star_off",
-        ["icon_shop"] = "gift",
-        ["icon_vip"] = "icon_vipcard_1",
-        ["icon_sale"] = "badge",
     };
 
     /// <summary>Minutes and seconds: minutes are not wrapped at an hour ("125:00").</summary>

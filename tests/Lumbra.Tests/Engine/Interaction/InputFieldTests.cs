@@ -52,6 +52,21 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void Typed_or_pasted_characters_that_no_font_can_draw_are_left_out_and_fault_nothing()
+    {
+        var (ui, field, label, _) = Field();
+        ui.Click(0, 0);
+        const string undrawable = "\U0010FFFD";
+        ui.Step(text: "a" + undrawable + "b");
+        ui.Step(composition: undrawable);
+        ui.Step(text: undrawable + "c");
+
+        Assert.Equal("abc", field.Value);
+        Assert.Equal("abc", label.Text);
+        Assert.Empty(ui.Faults);
+    }
+
+    [Fact]
     public void A_composition_shows_underlined_at_the_caret_and_goes_in_when_committed()
     {
         var (ui, field, label, form) = Field();
