@@ -17,13 +17,14 @@ public static class StageResult
         c.clear = Sound(root, "se_stage_clear");
         c.result = Sound(root, "se_game_over");
         c.gameOver = c.result;
-        c.resultPanelMaker = (controller, clear) => Show(root, controller, clear);
+        var icons = ResultIconRows.Make(root, c);
+        c.resultPanelMaker = (controller, clear) => Show(root, controller, clear, icons);
         ResultLevelUp.Make(root, c);
         FirstRivalRewardWindow.Make(root, c);
         EventRewardWindow.Make(root, c);
     }
 
-    static void Show(Node root, NewStageModeManager c, bool clear)
+    static void Show(Node root, NewStageModeManager c, bool clear, GameObject[] icons)
     {
         if (c.resultWindow is { } old)
         {
@@ -34,6 +35,7 @@ public static class StageResult
         var made = ResultPanel.Make(root, c, clear);
         made.Retry.Sends(c, nameof(NewStageModeManager.RetrySameStage));
         made.Next.Sends(c, nameof(NewStageModeManager.Retry));
+        ResultIconRows.Follow(icons, made.Window);
     }
 
     static AudioSource Sound(Node root, string clip)

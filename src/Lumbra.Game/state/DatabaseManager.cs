@@ -6,9 +6,10 @@ namespace Lumbra.Game.state;
 /// <summary>
 /// Owns one SQLite database for the run: finds or writes its working file in the "DB" folder inside the data
 /// folder, opens it and checks that it reads as a database. A file that does not read stays exactly as it was and
-/// the database counts as closed; nothing here ever deletes or overwrites such a file.
+/// the database counts as closed; nothing here ever deletes or overwrites such a file. With <see cref="keepBackup"/>
+/// a copy of every good open is kept, and a file that no longer reads is put aside and the copy put back.
 /// </summary>
-public sealed class DatabaseManager : Behaviour
+public sealed partial class DatabaseManager : Behaviour
 {
     public const string FolderName = "DB";
     public const string FileUnit = ".bytes";
@@ -60,11 +61,17 @@ public sealed class DatabaseManager : Behaviour
             // An unwritable folder shows itself below, when the file cannot be written or opened.
         }
         WorkingPath = Path.Combine(folder, assetName + FileUnit);
+        Restored = false;
         try
         {
             if (!useStorageFolder) MoveOlderFile();
-            if (overwrite || !File.Exists(WorkingPath)) WriteAsset();
-            connection = OpenChecked(WorkingPath, trace);
+            // An empty file holds nothing to keep (SQLite would open it as a database without a table): the
+            // kept copy, else the shipped one, takes its place, as for a missing file.
+            var emptied = File.Exists(WorkingPath) && new FileInfo(WorkingPath).Length == 0;
+            var restored = emptied && keepBackup && RestoreBackup();
+            if (!restored && (overwrite || !File.Exists(WorkingPath) || emptied)) WriteAsset();
+            connection = OpenOrRestore();
+            if (keepBackup) WriteBackup();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or InvalidDataException)
         {

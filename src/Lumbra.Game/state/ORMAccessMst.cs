@@ -50,7 +50,8 @@ public sealed partial class ORMAccessMst : DatabaseAccess
     public static string WorkingPath(string name) => Path.Combine(DatabaseManager.Folder, name + FileUnit);
 
     /// <summary>True when the working file was written now.</summary>
-    public bool Install()
+    /// <param name="always">Written even when the stored marks say the working file holds these bytes already.</param>
+    public bool Install(bool always = false)
     {
         var bytes = databaseBytes();
         if (bytes is null)
@@ -59,7 +60,7 @@ public sealed partial class ORMAccessMst : DatabaseAccess
             return false;
         }
         var content = Convert.ToHexString(SHA256.HashData(bytes));
-        if (Prefs.GetInt(VersionKey, 1) == DBver && Prefs.GetString(ContentKey) == content) return false;
+        if (!always && Prefs.GetInt(VersionKey, 1) == DBver && Prefs.GetString(ContentKey) == content) return false;
         var reopen = IsAlive(dbManager) && dbManager!.IsOpen;
         dbManager?.Close();
         try
@@ -82,6 +83,29 @@ public sealed partial class ORMAccessMst : DatabaseAccess
         {
             if (reopen) dbManager!.Open();
         }
+    }
+
+    /// <summary>
+    /// A working file that does not read as a database holds nothing of the player's (the stage rows the server
+    /// sent come again): it is put aside under a name of its own, and the shipped copy is written again. True
+    /// when the shipped copy is back in place.
+    /// </summary>
+    public bool Repair()
+    {
+        var path = WorkingPath(database);
+        if (!File.Exists(path) || DatabaseManager.Readable(path)) return false;
+        try
+        {
+            var aside = path + ".damaged-" + Runtime.Current.Clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            File.Move(path, aside, overwrite: true);
+            Log.Error($"The master database did not read; it was kept as {Path.GetFileName(aside)} and the shipped copy is written again.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The damaged master database could not be put aside: " + e.Message);
+            return false;
+        }
+        return Install(always: true);
     }
 
     /// <summary>Writes the bytes to the path through a temporary file and a rename; failures reach the caller.</summary>

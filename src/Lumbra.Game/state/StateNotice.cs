@@ -12,6 +12,9 @@ public sealed class StateNotice : Behaviour
     public static readonly Text UserOpenFailed = new(
         "セーブデータを\n開けませんでした。\nデータは消さずに\n残してあります。",
         "Your save data could\nnot be opened. It has\nbeen kept as it was.");
+    public static readonly Text UserRestored = new(
+        "セーブデータが\n壊れていたので、\n前回の起動時の\nデータに戻しました。",
+        "Your save data was\ndamaged. The save of\nyour last start has\nbeen put back.");
     public static readonly Text SaveFailed = new(
         "セーブできませんでした。\n空き容量と書き込みの\n権限を確かめてください。",
         "The game could not be\nsaved. Please check the\nfree space and the\nwrite access.");

@@ -27,12 +27,16 @@ public static class StateObject
         mstAccess.databaseBytes = ShippedMaster;
         mstAccess.Init();
         master.Open();
+        if (!master.IsOpen && mstAccess.Repair()) master.Open();
 
-        var user = Database<DBManagerBasic>(root, PreparedDatabases.UserName, PreparedDatabases.User);
+        var user = Database<DBManagerBasic>(root, PreparedDatabases.UserName, PreparedDatabases.User, backup: true);
         if (!user.IsOpen) StateNotice.Tell(StateNotice.UserOpenFailed);
+        else if (user.Restored) StateNotice.Tell(StateNotice.UserRestored);
         var userAccess = Access<ORMAccess>(root, "ORMAccess", user);
 
-        var old = Database<DBManagerBasicOld>(root, PreparedDatabases.OldName, PreparedDatabases.Old);
+        var old = Database<DBManagerBasicOld>(root, PreparedDatabases.OldName, PreparedDatabases.Old, backup: true);
+        if (!old.IsOpen) StateNotice.Tell(StateNotice.UserOpenFailed);
+        else if (old.Restored) StateNotice.Tell(StateNotice.UserRestored);
         var oldAccess = Access<ORMAccessOld>(root, "ORMAccessOld", old);
         var deviceIds = Database<DBManagerBasicDeviceId>(root, PreparedDatabases.DeviceIdName, PreparedDatabases.DeviceId);
         Access<ORMAccessDeviceId>(root, "ORMAccessDeviceId", deviceIds);
@@ -55,7 +59,7 @@ public static class StateObject
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
-    static DatabaseManager Database<THolder>(GameObject root, string asset, Func<byte[]?> bytes, bool open = true)
+    static DatabaseManager Database<THolder>(GameObject root, string asset, Func<byte[]?> bytes, bool open = true, bool backup = false)
         where THolder : Behaviour, new()
     {
         var holder = new GameObject(typeof(THolder).Name, root.Transform);
@@ -63,6 +67,7 @@ public static class StateObject
         var manager = holder.AddComponent<DatabaseManager>();
         manager.assetName = asset;
         manager.assetBytes = bytes;
+        manager.keepBackup = backup;
         if (open) manager.Open();
         return manager;
     }

@@ -29,10 +29,19 @@ public sealed class ServerConfig
             File.WriteAllText(temporary, text, new System.Text.UTF8Encoding(false));
             File.Move(temporary, path, overwrite: true);
         }
-        var node = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        JsonNode? node;
+        try
+        {
+            node = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{FileName} does not read as JSON ({e.Message})", e);
+        }
         if (node is not JsonObject read) throw new InvalidDataException($"{FileName} does not hold a JSON object");
-        // Keys the operator's file lacks take their defaults, so an older file keeps working.
         var defaults = ReadDefaults();
+        ConfigCheck.Check(read, defaults);
+        // Keys the operator's file lacks take their defaults, so an older file keeps working.
         foreach (var (key, value) in defaults)
             if (!read.ContainsKey(key)) read[key] = value?.DeepClone();
         return new ServerConfig(read);

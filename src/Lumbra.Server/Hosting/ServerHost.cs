@@ -32,12 +32,13 @@ public sealed class ServerHost : IAsyncDisposable
     readonly WebApplication app;
     readonly Database database;
 
-    ServerHost(WebApplication app, Database database, Uri address, Services services)
+    ServerHost(WebApplication app, Database database, Uri address, Services services, IReadOnlyList<string> paths)
     {
         this.app = app;
         this.database = database;
         Address = address;
         Services = services;
+        Paths = paths;
     }
 
     /// <summary>The first address the server listens on, without a trailing slash.</summary>
@@ -45,6 +46,9 @@ public sealed class ServerHost : IAsyncDisposable
 
     /// <summary>The server's parts, for the features and tests that work with them directly.</summary>
     public Services Services { get; }
+
+    /// <summary>Every path the server answers, as its route table holds them.</summary>
+    public IReadOnlyList<string> Paths { get; }
 
     /// <summary>Starts the server and returns once it listens. <paramref name="urls"/> is a ";"-separated list.</summary>
     /// <param name="stopOnSignals">
@@ -91,7 +95,7 @@ public sealed class ServerHost : IAsyncDisposable
         var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
         var address = new Uri(addresses.First().Replace("[::]", "127.0.0.1").Replace("0.0.0.0", "127.0.0.1"));
         log($"Lumbra server listening on {string.Join(", ", addresses)}");
-        return new ServerHost(app, database, address, services);
+        return new ServerHost(app, database, address, services, [.. routes.Paths]);
     }
 
     /// <summary>Blocks until the process is asked to stop (Ctrl-C or SIGTERM).</summary>

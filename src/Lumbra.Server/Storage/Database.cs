@@ -18,10 +18,36 @@ public sealed class Database : IDisposable
         Directory.CreateDirectory(dataDir);
         Path = System.IO.Path.Combine(dataDir, FileName);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path, Pooling = false }.ToString());
-        connection.Open();
-        Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;");
-        Schema.Create(this);
+        try
+        {
+            connection.Open();
+            Check();
+            Execute("PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;");
+            Schema.Create(this);
+        }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            throw Unreadable(e.Message);
+        }
+        catch (InvalidDataException)
+        {
+            connection.Dispose();
+            throw;
+        }
     }
+
+    /// <summary>SQLite's own check of the file's pages, so that a damaged file stops the start instead of a later request.</summary>
+    void Check()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        if (command.ExecuteScalar() is string verdict && verdict != "ok") throw Unreadable(verdict);
+    }
+
+    /// <summary>The file stays exactly as it was: the operator decides whether to restore a copy or start afresh.</summary>
+    InvalidDataException Unreadable(string why) =>
+        new($"The server's database {Path} does not read ({why}). It has been left as it was; restore a copy of it, or move it away to start with an empty one.");
 
     public string Path { get; }
 

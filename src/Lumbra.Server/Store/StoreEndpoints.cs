@@ -82,7 +82,9 @@ public static class StoreEndpoints
 
     static Reply Failed(Form form, AccountStore accounts, LogBook logs)
     {
-        accounts.Database.Run((c, t) => logs.Write(c, t, accounts.Find(form), Base + "InsertHistoryPurchaseFailed", form));
+        // Found before the transaction opens: the lookup runs one of its own, and they cannot nest.
+        var userId = accounts.Find(form);
+        accounts.Database.Run((c, t) => logs.Write(c, t, userId, Base + "InsertHistoryPurchaseFailed", form));
         return Reply.Json(new { eof = true, error = "", serverDateTime = "" });
     }
 

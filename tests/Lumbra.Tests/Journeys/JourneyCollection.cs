@@ -43,6 +43,7 @@ public static class JourneyCollection
     public const string Soak = "Journeys: soak";
     public const string ResultAds = "Journeys: result adverts";
     public const string FirstPlay = "Journeys: first play";
+    public const string Harden = "Journeys: harden";
 }
 
 /// <summary>

@@ -167,6 +167,7 @@ public static class ShotJourneys
         ("result-ads-challenge", static (player, shot) => Races.ResultAdTrips.Picture(player, "challenge", shot)),
         ("result-ads-coinparty", static (player, shot) => Races.ResultAdTrips.Picture(player, "coinparty", shot)),
         ("result-ads-partyevent", static (player, shot) => Races.ResultAdTrips.Picture(player, "partyevent", shot)),
+        ("result-ads-stage", static (player, shot) => Stage.StageResultAdTrips.Pictures(player, shot)),
     ];
 
     /// <summary>The server configuration a journey's pictures need, where it is not the default one.</summary>
@@ -179,6 +180,7 @@ public static class ShotJourneys
         ["result-ads-challenge"] = Races.ResultAdTrips.IconsAlways,
         ["result-ads-coinparty"] = Races.ResultAdTrips.IconsAlways,
         ["result-ads-partyevent"] = Races.ResultAdTrips.IconsAlways,
+        ["result-ads-stage"] = Stage.StageResultAdTrips.IconsAlways,
     };
 
     /// <summary>

@@ -50,6 +50,11 @@ public class ModesTests
         Assert.False(modes.window!.openFlag);
         map.Step(15);
         Assert.True(modes.window.openFlag);
+        // Closed (as by the back key), it is asked open again while it still closes, and must come back once it has.
+        map.Step(30);
+        modes.window.Close();
+        map.Step(60);
+        Assert.True(modes.window.openFlag && modes.window.GetWindowActiveInHierarchy(), "the window came back");
         Lumbra.Game.races.RankingManager.stageSelectToRankingFlag = true;
         modes.SetRankingToTitle();
         Assert.False(Lumbra.Game.races.RankingManager.stageSelectToRankingFlag);

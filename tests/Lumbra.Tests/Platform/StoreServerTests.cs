@@ -40,6 +40,17 @@ public sealed class StoreServerTests
     }
 
     [Fact]
+    public async Task A_failed_purchase_is_logged_for_its_player_and_for_one_the_server_does_not_know()
+    {
+        await using var server = new ServerRig();
+        var hana = await server.NewPlayer("Hana");
+        var before = server.Host.Services.Logs.Count();
+        await server.Post("/purchase/InsertHistoryPurchaseFailed", ("device_id", hana), ("product_id", "diamond2"));
+        await server.Post("/purchase/InsertHistoryPurchaseFailed", ("device_id", "nobody"), ("product_id", "diamond2"));
+        Assert.Equal(before + 2, server.Host.Services.Logs.Count());
+    }
+
+    [Fact]
     public async Task A_usage_hit_is_kept_in_the_log_and_one_without_its_type_or_client_is_refused()
     {
         await using var server = new ServerRig();

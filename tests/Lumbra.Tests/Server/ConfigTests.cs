@@ -70,4 +70,31 @@ public sealed class ConfigTests
         Assert.Equal("2026-03-02 12:00:00", offer.GetProperty("start_time").GetString());
         Assert.Equal("2026-03-03 12:00:00", offer.GetProperty("end_time").GetString());
     }
+
+    [Theory]
+    [InlineData("""{ "computerPlayers": -5 }""", "computerPlayers in lumbra-server-config.json must lie between 0 and 999")]
+    [InlineData("""{ "changeCodeHours": 1e300 }""", "changeCodeHours in lumbra-server-config.json must lie between")]
+    [InlineData("""{ "settings": 5 }""", "settings in lumbra-server-config.json should be a list")]
+    [InlineData("""{ "offers": [ { "id": 1, "points": "many" } ] }""", "offers[0].points in lumbra-server-config.json should be a whole number")]
+    [InlineData("""{ "adList": [ 7 ] }""", "adList[0] in lumbra-server-config.json should be a record")]
+    [InlineData("""{ "adverts": "yes" }""", "adverts in lumbra-server-config.json should be true or false")]
+    [InlineData("""{ "notices": [ """, "lumbra-server-config.json does not read as JSON")]
+    public void A_value_of_the_wrong_kind_or_out_of_range_stops_the_start_with_a_sentence_that_names_it(string file, string sentence)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lumbra-config-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, ServerConfig.FileName), file);
+            Assert.StartsWith(sentence, Assert.Throws<InvalidDataException>(() => ServerConfig.Load(folder)).Message);
+            Assert.Equal(file, File.ReadAllText(Path.Combine(folder, ServerConfig.FileName)));
+
+            File.WriteAllText(Path.Combine(folder, ServerConfig.FileName), """{ "about": 1, "timeZoneHours": 5.5, "offers": [ { "id": 9, "points": 3 } ], "settings": [ { "id": 101, "name": 7, "volume": 1 } ] }""");
+            Assert.Equal(TimeSpan.FromHours(5.5), ServerConfig.Load(folder).TimeZone);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -15,7 +15,7 @@ public sealed class DatabaseFileTests : IDisposable
         game.Start().data.coinNum = 7;
         game.State.Save();
         var names = Directory.GetFiles(game.DbFolder).Select(Path.GetFileName).Order();
-        Assert.Equal(["deviceid.bytes", "master.bytes", "old.bytes", "user.bytes"], names);
+        Assert.Equal(["deviceid.bytes", "master.bytes", "old.bytes", "old.bytes.backup", "user.bytes", "user.bytes.backup"], names);
         Assert.Equal(ORMAccessMst.DBver, Prefs.GetInt(ORMAccessMst.VersionKey));
 
         var written = File.GetLastWriteTimeUtc(game.MasterFile);
@@ -59,6 +59,83 @@ public sealed class DatabaseFileTests : IDisposable
         game.Runtime!.Pause(true);
         Assert.Equal(cut, File.ReadAllBytes(game.UserFile));
         Assert.Contains(StateNotice.UserOpenFailed, StateNotice.Waiting);
+    }
+
+    [Fact]
+    public void An_emptied_database_file_holds_nothing_and_starts_afresh_like_a_missing_one()
+    {
+        game.Start();
+        game.End();
+        var oldFile = Path.Combine(game.DbFolder, PreparedDatabases.OldName + DatabaseManager.FileUnit);
+        File.WriteAllBytes(game.UserFile, []);
+        File.WriteAllBytes(oldFile, []);
+
+        var state = game.Start();
+        Assert.True(state.oRMAccess!.IsOpen);
+        Assert.Equal(100, state.data.coinNum);
+        Assert.True(new FileInfo(oldFile).Length > 0);
+        Assert.DoesNotContain(StateNotice.UserOpenFailed, StateNotice.Waiting);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_master_file_that_does_not_read_is_kept_aside_and_the_shipped_tables_are_written_again(bool zeroed)
+    {
+        game.Start();
+        game.End();
+        var damaged = zeroed ? new byte[new FileInfo(game.MasterFile).Length] : "not a database at all"u8.ToArray();
+        File.WriteAllBytes(game.MasterFile, damaged);
+
+        var state = game.Start();
+        Assert.Equal(18, state.mst_catList.Count);
+        var aside = Assert.Single(Directory.GetFiles(game.DbFolder, "master.bytes.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Equal(18, game.Start().mst_catList.Count);
+        Assert.Single(Directory.GetFiles(game.DbFolder, "master.bytes.damaged-*"));
+    }
+
+    [Fact]
+    public void A_save_that_no_longer_reads_is_put_aside_and_the_copy_of_the_last_good_start_put_back()
+    {
+        game.Start().data.coinNum = 640;
+        game.State.Save();
+        game.End();
+        game.Start();
+        game.End();
+        var zeroed = new byte[new FileInfo(game.UserFile).Length];
+        File.WriteAllBytes(game.UserFile, zeroed);
+
+        var state = game.Start();
+        Assert.True(state.oRMAccess!.IsOpen);
+        Assert.Equal(640, state.data.coinNum);
+        Assert.Contains(StateNotice.UserRestored, StateNotice.Waiting);
+        Assert.Equal(zeroed, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.DbFolder, "user.bytes.damaged-*"))));
+
+        game.End();
+        File.WriteAllBytes(game.UserFile + DatabaseManager.BackupSuffix, zeroed);
+        File.WriteAllBytes(game.UserFile, zeroed);
+        Assert.False(game.Start().oRMAccess!.IsOpen);
+        Assert.Contains(StateNotice.UserOpenFailed, StateNotice.Waiting);
+        Assert.Equal(zeroed, File.ReadAllBytes(game.UserFile));
+    }
+
+    [Fact]
+    public void The_classic_record_is_put_back_from_its_copy_too()
+    {
+        game.Start();
+        SaveData2.instance!.data.point = 77;
+        SaveData2.instance.Save();
+        game.End();
+        game.Start();
+        game.End();
+        var oldFile = Path.Combine(game.DbFolder, PreparedDatabases.OldName + DatabaseManager.FileUnit);
+        File.WriteAllBytes(oldFile, "<html>not a database</html>"u8.ToArray());
+
+        game.Start();
+        Assert.Equal(77, SaveData2.instance!.data.point);
+        Assert.Contains(StateNotice.UserRestored, StateNotice.Waiting);
+        Assert.Single(Directory.GetFiles(game.DbFolder, "old.bytes.damaged-*"));
     }
 
     [Fact]

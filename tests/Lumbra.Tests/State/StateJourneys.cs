@@ -39,23 +39,36 @@ public sealed class StateJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData("US", "Notice", "Your save data could\nnot be opened. It has\nbeen kept as it was.")]
-    [InlineData("JP", "お知らせ", "セーブデータを\n開けませんでした。\nデータは消さずに\n残してあります。")]
-    public void A_damaged_save_is_told_on_the_title_kept_as_it_was_and_the_window_closes(string country, string title, string text)
+    [InlineData("US", false, "Notice", "Your save data could\nnot be opened. It has\nbeen kept as it was.")]
+    [InlineData("JP", false, "お知らせ", "セーブデータを\n開けませんでした。\nデータは消さずに\n残してあります。")]
+    [InlineData("US", true, "Notice", "Your save data was\ndamaged. The save of\nyour last start has\nbeen put back.")]
+    [InlineData("JP", true, "お知らせ", "セーブデータが\n壊れていたので、\n前回の起動時の\nデータに戻しました。")]
+    public void A_damaged_save_is_told_on_the_title_kept_and_put_back_from_its_copy_when_there_is_one(string country, bool copy, string title, string text)
     {
         using (Player.StartOn(data, country)) { }
         var bytes = File.ReadAllBytes(UserFile);
         var cut = bytes[..(bytes.Length / 2)];
         File.WriteAllBytes(UserFile, cut);
+        if (!copy) File.Delete(UserFile + ".backup");
 
         using var player = Player.StartOn(data, country);
         Assert.True(player.Sees(title));
         Assert.True(player.Sees(text));
         if (Environment.GetEnvironmentVariable("LUMBRA_SHOTS") is { Length: > 0 } shots)
-            player.Shot(Path.Combine(shots, $"state-notice-{country}.png"));
+            player.Shot(Path.Combine(shots, $"state-notice{(copy ? "-restored" : "")}-{country}.png"));
         player.Click("OK");
         Assert.False(player.Sees(title));
-        Assert.Equal(cut, File.ReadAllBytes(UserFile));
+        if (!copy)
+        {
+            Assert.Equal(cut, File.ReadAllBytes(UserFile));
+            return;
+        }
+        Assert.Equal(cut, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(UserFile)!, "user.bytes.damaged-*"))));
+        using var look = new SqliteConnection($"Data Source={UserFile};Pooling=False");
+        look.Open();
+        using var check = look.CreateCommand();
+        check.CommandText = "PRAGMA quick_check";
+        Assert.Equal("ok", check.ExecuteScalar());
     }
 
     [Fact]

@@ -49,15 +49,22 @@ public sealed class DesktopDeviceData(string dataFolder, string country)
     public bool isExistApplicationFromApplicationName(string applicationName) => false;
 
     /// <summary>The kept id; a new one is made and written when there is none. A folder that cannot be written
-    /// still gives an id for this run.</summary>
+    /// still gives an id for this run. A kept file that holds no id (a damaged disk's zeros or junk, which the
+    /// server would refuse at every request) is put aside and a new id made.</summary>
     string LoadOrMakeId()
     {
         var path = Path.Combine(dataFolder, DeviceIdFile);
         try
         {
-            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } kept) return kept;
+            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } kept)
+            {
+                if (LooksLikeId(kept)) return kept;
+                var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+                File.Move(path, aside, overwrite: true);
+                Log.Error($"The device id file held no id; it was kept as {Path.GetFileName(aside)} and a new id is made.");
+            }
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The device id could not be read: {e.Message}");
             return Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdBytes));
@@ -76,4 +83,10 @@ public sealed class DesktopDeviceData(string dataFolder, string country)
         }
         return made;
     }
+
+    /// <summary>Letters, digits and dashes of a sensible length: every id this game or an earlier one made.</summary>
+    static bool LooksLikeId(string text) =>
+        text.Length <= MaxIdLength && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    const int MaxIdLength = 64;
 }

@@ -14,9 +14,11 @@ public sealed class ModeSelectManager : Behaviour
 
     protected override void Start() => Shown.Active(window?.window, false);
 
+    // A window asked to open while it still closes stays closed with its open state set, so the state alone would
+    // leave the screen bare for good: a window that no longer shows counts as closed.
     protected override void Update()
     {
-        if (window is null || window.openFlag) return;
+        if (window is null || (window.openFlag && window.GetWindowActiveInHierarchy())) return;
         if (openTimer > 0f) openTimer -= Time.DeltaTime;
         if (openTimer <= 0f) window.Open();
     }

@@ -12,7 +12,8 @@ namespace Lumbra.Game.platform.ads;
 /// <summary>The advert buttons of the screens: the heart video and the offer wall on the map and when out of lives, and the coin bonus video on the stage result.</summary>
 public static class AdButtons
 {
-    const float ResultButtonY = -352f;
+    /// <summary>Between the stage result's lower advert icons and the banner's place at the foot of the screen.</summary>
+    const float ResultButtonY = -308f, ResultBadgeY = 34f;
 
     /// <summary>The map's heart video and offer wall, and its banner.</summary>
     public static void Map(Node controls)
@@ -86,8 +87,8 @@ public static class AdButtons
         var bonus = button.GameObject.AddComponent<RewardVideoButtonBonusCoin>();
         bonus.videoButton = button.Face;
         bonus.buttonCollider = button.GameObject.GetComponent<BoxCollider>();
-        bonus.upPercent = new Node(button.GameObject).Label("", (118, 40), (90, 30), TextLook.OnColour, 20f);
-        bonus.okLabel = new Node(button.GameObject).Label(new("OK！", "OK!"), (-130, 40), (80, 30), TextLook.OnColour, 20f).GameObject;
+        bonus.upPercent = new Node(button.GameObject).Label("", (118, ResultBadgeY), (90, 30), TextLook.OnColour, 20f);
+        bonus.okLabel = new Node(button.GameObject).Label(new("OK！", "OK!"), (-130, ResultBadgeY), (80, 30), TextLook.OnColour, 20f).GameObject;
         button.GameObject.SetActive(BonusOffered);
     }
 

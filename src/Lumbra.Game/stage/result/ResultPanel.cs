@@ -12,12 +12,15 @@ namespace Lumbra.Game.stage.result;
 /// </summary>
 public static class ResultPanel
 {
-    public sealed record Made(ResultWindow Panel, Button Retry, Button Next);
+    public sealed record Made(ResultWindow Panel, Button Retry, Button Next, Window Window);
 
-    const float InnerY = -30, FrameW = 440, FrameH = 560, StarArt = 250, FrameStar = 100, StarsY = 160, MeterY = -105, ButtonsY = -205;
+    // The frame stands high and compact: above it the logo and a row of advert icons, below it another row, the
+    // coin bonus video and, at the foot of the screen, the banner's free place.
+    const float InnerY = 35, FrameW = 440, FrameH = 460, LogoGap = 10, StarArt = 250, FrameStar = 100, StarsY = 120, MeterY = -108, ButtonsY = -172;
+    const float HitRateY = 26, MissedY = -16, CoinsY = -58;
     static readonly (float x, float y) OuterStar = (-125, -22);
-    /// <summary>The mascot sits on the frame's lower right corner, clear of the advert button under the window.</summary>
-    static readonly (float x, float y) MascotAt = (200, -290);
+    /// <summary>The mascot sits on the frame's lower right corner, beside the advert icons under the window.</summary>
+    static readonly (float x, float y) MascotAt = (200, -FrameH / 2 - 10);
     static readonly (float w, float h) MascotSize = (76, 77);
     const float OuterTilt = 14f, FramesStart = 0.6f;
 
@@ -26,6 +29,8 @@ public static class ResultPanel
         var (holder, panel, inner, window) = ResultFrame.Make(root, (FrameW, FrameH), InnerY, clear ? "result_logo_clear" : "result_logo_gameover");
         panel.score = c.score;
         c.resultWindow = panel;
+        // The logo sits on the frame's top edge wherever the frame stands.
+        panel.resultLogo!.Transform.LocalPosition = new Vector3(0, InnerY + FrameH / 2 + LogoGap, 0);
         window.openFinish = clear ? c.StartLevelUpAnime : null;
 
         Stars(inner, c);
@@ -34,7 +39,7 @@ public static class ResultPanel
         var (retry, next) = Buttons(inner, c, window);
         inner.Sprite(clear ? "dog_4" : "dog_1", MascotAt, MascotSize).Depth = 5;
         platform.ads.AdButtons.Result(holder, c);
-        return new Made(panel, retry, next);
+        return new Made(panel, retry, next, window);
     }
 
     static void Stars(Node inner, NewStageModeManager c)
@@ -75,9 +80,9 @@ public static class ResultPanel
 
     static void Lines(Node inner, NewStageModeManager c)
     {
-        Row(inner, 48, new Text("あたり", "Hit rate"), out c.rateNum);
-        Row(inner, 4, new Text("見のがし", "Missed"), out c.missNum);
-        var coins = inner.Child("Coins", (0, -48));
+        Row(inner, HitRateY, new Text("あたり", "Hit rate"), out c.rateNum);
+        Row(inner, MissedY, new Text("見のがし", "Missed"), out c.missNum);
+        var coins = inner.Child("Coins", (0, CoinsY));
         coins.Sprite("coin", (-70, 0), (44, 44));
         c.getCoinLabel = coins.Label("0", (40, 0), (160, 44), TextLook.OnPaper, Look.CaptionText + 6);
         var vip = coins.Child("Vip", (150, 0));

@@ -61,6 +61,30 @@ public class DeviceIdentityTests
         Assert.Equal(DesktopDeviceData.LocaleCountry().ToUpperInvariant(), UserData.CountryCode);
     }
 
+    [Theory]
+    [InlineData("zeros")]
+    [InlineData("junk")]
+    public void A_device_id_file_that_holds_no_id_is_kept_aside_and_a_new_id_is_made_and_kept(string damage)
+    {
+        var folder = NewFolder();
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, DesktopDeviceData.DeviceIdFile);
+        byte[] damaged = damage == "zeros" ? new byte[32] : [0x7b, 0xff, 0x22, 0x0a, 0x01, 0x41];
+        File.WriteAllBytes(file, damaged);
+
+        Start(folder);
+        DesktopDeviceData.Register(folder, "jp");
+        WithUserData();
+        var id = Utility.DeviceId;
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder, DesktopDeviceData.DeviceIdFile + ".damaged-*"))));
+
+        Start(folder);
+        DesktopDeviceData.Register(folder, "jp");
+        WithUserData();
+        Assert.Equal(id, Utility.DeviceId);
+    }
+
     [Fact]
     public void Without_the_bridge_object_or_a_makeable_plug_in_every_value_is_its_failure_value()
     {

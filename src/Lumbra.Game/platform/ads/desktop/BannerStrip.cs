@@ -7,7 +7,8 @@ namespace Lumbra.Game.platform.ads.desktop;
 /// <summary>
 /// The banner: a strip of our own that stands only where it covers no button. Each time it is shown, and again
 /// whenever the screen may have changed, it looks for a free place from the bottom of the screen up; where there
-/// is none it stays out of sight. A window's shade or any other screen-wide catcher does not count as a button.
+/// is none it stays out of sight. A window's shade or any other screen-wide catcher does not count as a button; our
+/// own advert icons count as one.
 /// </summary>
 public sealed class BannerStrip : Behaviour
 {
@@ -67,7 +68,7 @@ public sealed class BannerStrip : Behaviour
         if (spot is { } at) strip.Transform.Position = new Vector3(at.X, at.Y, 0);
     }
 
-    /// <summary>The lowest place on screen where the strip covers no button, or none.</summary>
+    /// <summary>The lowest place on screen where the strip covers no button and no advert icon, or none.</summary>
     Vector2? FreePlace()
     {
         var buttons = Buttons();
@@ -85,7 +86,9 @@ public sealed class BannerStrip : Behaviour
         var found = new List<Rect>();
         foreach (var c in FindObjectsOfType<BoxCollider>())
         {
-            if (!c.Enabled || !c.GameObject.ActiveInHierarchy || c.Transform.Root == Transform.Root) continue;
+            if (!c.Enabled || !c.GameObject.ActiveInHierarchy) continue;
+            // Our own screens' shades and marks are skipped, but our advert icons stand in the scene like buttons.
+            if (c.Transform.Root == Transform.Root && c.GameObject.GetComponent<PlacementCards.IconTap>() is null) continue;
             var scale = c.GameObject.Transform.LossyScale;
             var size = new Vector2(c.Size.X * MathF.Abs(scale.X), c.Size.Y * MathF.Abs(scale.Y));
             if (size.X >= ScreenWide || size.Y >= ScreenWide) continue;
