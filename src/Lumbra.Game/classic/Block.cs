@@ -21,10 +21,13 @@ public sealed partial class Block : Behaviour
     /// <summary>The digit sprites of a cell: "num" and the digit.</summary>
     public const string Digit = "num";
 
+    // Made once: the cells ask for their digits every frame.
+    static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(d => Digit + d)];
+
     protected override void Update()
     {
-        Show(num10, Digit + BlockNum / 10);
-        Show(num1, Digit + BlockNum % 10);
+        Show(num10, Digits[BlockNum / 10 % 10]);
+        Show(num1, Digits[BlockNum % 10]);
         if (!hole || effect) return;
         effect = true;
         foreach (var part in new[] { platesprite, num1, num10 })

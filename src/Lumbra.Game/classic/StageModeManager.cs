@@ -62,9 +62,9 @@ public sealed partial class StageModeManager : Behaviour
     {
         playTime += Time.DeltaTime;
         Step();
-        Show(lastBalls, zanki);
-        Show(havecoin, Classic?.point ?? 0);
-        Show(betcoinLabel, bet);
+        ballsShown.Show(lastBalls, zanki);
+        coinShown.Show(havecoin, Classic?.point ?? 0);
+        betShown.Show(betcoinLabel, bet);
         gameEndButton?.SetActive(initMode is GameMode.Result or GameMode.GameOver && !resultFlag);
         LeaveBackKeyToRoute();
     }
@@ -75,13 +75,30 @@ public sealed partial class StageModeManager : Behaviour
     /// </summary>
     void LeaveBackKeyToRoute()
     {
-        foreach (var window in new[] { betWindow, messageWindow, resultPanel })
-            if (window?.GetComponent<kit.WindowSounds>() is { } sounds) BackKey.Release(sounds);
+        if (!BackKey.Claimed) return; // nothing to release, and a still frame asks nothing of the registry
+        Release(betWindow);
+        Release(messageWindow);
+        Release(resultPanel);
     }
 
-    static void Show(Label? label, int value)
+    static void Release(Component? window)
     {
-        Shown.Set(label, value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+        if (window?.GetComponent<kit.WindowSounds>() is { } sounds) BackKey.Release(sounds);
+    }
+
+    ShownCount ballsShown, coinShown, betShown;
+
+    /// <summary>A count shown with its thousands marks, written again only when it changes (it is asked every frame).</summary>
+    struct ShownCount
+    {
+        int? shown;
+
+        public void Show(Label? label, int value)
+        {
+            if (shown == value) return;
+            shown = value;
+            Shown.Set(label, value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     void Step()

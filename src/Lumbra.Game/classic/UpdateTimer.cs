@@ -16,6 +16,9 @@ public class UpdateTimer : Behaviour
     public Label? titleLabel;
     public Label? recoverLabel;
 
+    // The second last written: the countdown is asked every frame but changes once a second.
+    int shownSeconds = -1;
+
     protected virtual (float countdown, int coins) Counter =>
         SaveData2.instance is { } s ? (s.data.addChanceTimer, s.data.point) : (SaveData2.addChanceTime, 0);
 
@@ -38,8 +41,13 @@ public class UpdateTimer : Behaviour
     protected override void Update()
     {
         var (countdown, coins) = Counter;
-        restTime = Clock(countdown);
-        Shown.Set(timer, restTime);
+        var whole = (int)Math.Max(0, countdown);
+        if (whole != shownSeconds || restTime.Length == 0)
+        {
+            shownSeconds = whole;
+            restTime = Clock(countdown);
+            Shown.Set(timer, restTime);
+        }
         if (coins > 0) SceneManager2.instance?.Load(GameScene);
     }
 }

@@ -110,6 +110,7 @@ public sealed partial class StageIcon : Behaviour
         {
             catFlag = true;
             catNo = cat.image_id;
+            Shown.Active(timerObj, false); // a dog's stage is never a gate, so its lock timer never counts
             openFlag = SaveData.instance?.tbl_user_catList.Any(c => c.item_id == cat.image_id) ?? false;
             MapArt.Set(sprite, MapArt.CatPicture(catNo));
             if (sprite is not null)

@@ -56,11 +56,14 @@ public static class BattleScoreEndpoints
     /// <summary>The day of play of a moment, as "yyyy-MM-dd".</summary>
     public static string Day(DateTimeOffset at, TimeSpan zone) => at.ToOffset(zone).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    static void Add(SqliteConnection c, SqliteTransaction t, long userId, int category, string day, int coins, int lines) =>
+    static void Add(SqliteConnection c, SqliteTransaction t, long userId, int category, string day, int coins, int lines)
+    {
         c.Execute("""
             INSERT INTO battle_score (user_id, category_id, day, score, score2, races) VALUES (@userId, @category, @day, @coins, @lines, 1)
             ON CONFLICT (user_id, category_id, day) DO UPDATE SET score = score + @coins, score2 = score2 + @lines, races = races + 1
             """, new { userId, category, day, coins, lines }, t);
+        Rankings.RankTotals.AddRace(c, t, userId, category, coins);
+    }
 
     /// <summary>One player's sums of a kind of race over the days from <paramref name="firstDay"/> on.</summary>
     public sealed record Sum(long user_id, long score, long score2, long races);

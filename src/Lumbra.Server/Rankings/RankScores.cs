@@ -44,6 +44,7 @@ public static class RankScores
         CREATE INDEX IF NOT EXISTS rank_day_board ON rank_day(category, day, gain);
         CREATE INDEX IF NOT EXISTS care_day_strokes ON care_day(day, strokes);
         CREATE INDEX IF NOT EXISTS care_day_meals ON care_day(day, meals);
+        CREATE INDEX IF NOT EXISTS account_field_hard_stars ON account_field(name, CAST(value AS INTEGER));
         """;
 
     public static void Ensure(Database database) => database.Run((c, t) => c.Execute(Sql, transaction: t));
@@ -70,14 +71,16 @@ public static class RankScores
             """, new { userId, category, day = Day(at, zone), gain = total - old }, t);
     }
 
-    /// <summary>The yard's strokes and meals since the player's last login record, added to the day's sums.</summary>
+    /// <summary>The yard's strokes and meals since the player's last login record, added to the day's sums and the weeks'.</summary>
     public static void AddCare(SqliteConnection c, SqliteTransaction t, long userId, int strokes, int meals, DateTimeOffset at, TimeSpan zone)
     {
         if (strokes <= 0 && meals <= 0) return;
+        var (day, addedStrokes, addedMeals) = (Day(at, zone), Math.Max(0, strokes), Math.Max(0, meals));
         c.Execute("""
             INSERT INTO care_day (user_id, day, strokes, meals) VALUES (@userId, @day, @strokes, @meals)
             ON CONFLICT (user_id, day) DO UPDATE SET strokes = strokes + excluded.strokes, meals = meals + excluded.meals
-            """, new { userId, day = Day(at, zone), strokes = Math.Max(0, strokes), meals = Math.Max(0, meals) }, t);
+            """, new { userId, day, strokes = addedStrokes, meals = addedMeals }, t);
+        RankTotals.AddCare(c, t, userId, day, addedStrokes, addedMeals);
     }
 
     /// <summary>A player's score on a board. The empty constructor lets an empty answer map, whose columns carry no type.</summary>
@@ -104,32 +107,19 @@ public static class RankScores
             """, null);
 
     /// <summary>Coins won in races, as the races keep them: every day's sum since the first.</summary>
-    public static Source RaceCoins(SqliteConnection c, SqliteTransaction t, string at)
-    {
-        c.Execute(Races.BattleScoreEndpoints.Table, transaction: t);
-        return new("""
-            SELECT user_id AS UserId, SUM(score) AS Point, 0 AS Point2, @at AS At
-            FROM battle_score WHERE category_id = @category GROUP BY user_id HAVING Point > 0
-            """, new { at, category = Battle });
-    }
+    public static Source RaceCoins(string at) => RankTotals.RaceCoins(Battle, at);
 
     public static Source Gains(int category, string day) =>
         new("SELECT user_id AS UserId, gain AS Point, 0 AS Point2, day AS At FROM rank_day WHERE category = @category AND day = @day",
             new { category, day });
 
-    /// <summary>
-    /// The sums of strokes or meals over the given days. A single day holds one row a player, so its list needs no
-    /// sums and is read in the order of the day's index.
-    /// </summary>
-    public static Source Care(int kind, IReadOnlyList<string> days)
+    /// <summary>The strokes or meals of one day, or of the week that ends on it (a single day holds one row a player).</summary>
+    public static Source Care(int kind, string day, bool week)
     {
         var column = kind == Meals ? "meals" : "strokes";
-        return days.Count == 1
-            ? new($"SELECT user_id AS UserId, {column} AS Point, 0 AS Point2, day AS At FROM care_day WHERE day = @day AND {column} > 0",
-                new { day = days[0] })
-            : new($"""
-                SELECT user_id AS UserId, SUM({column}) AS Point, 0 AS Point2, MAX(day) AS At
-                FROM care_day WHERE day IN @days GROUP BY user_id HAVING Point > 0
-                """, new { days = days.ToArray() });
+        return week
+            ? RankTotals.CareWeek(column, day)
+            : new($"SELECT user_id AS UserId, {column} AS Point, 0 AS Point2, day AS At FROM care_day WHERE day = @day AND {column} > 0",
+                new { day });
     }
 }

@@ -20,6 +20,7 @@ public static class RankingEndpoints
     public static void Map(Routes routes, Services s)
     {
         RankScores.Ensure(s.Database);
+        RankTotals.Ensure(s.Database);
         routes.Add("/battle/loadUserRank2", form => Standing(form, s));
         routes.Add("/battle/loadNadeEsaRank", form => CareList(form, s));
         routes.Add("/battle/loadRankingList", form => World(form, s));
@@ -56,7 +57,7 @@ public static class RankingEndpoints
             var real = category switch
             {
                 RankScores.HardStars => RankScores.HardStarFields(),
-                RankScores.Battle => RankScores.RaceCoins(c, t, today),
+                RankScores.Battle => RankScores.RaceCoins(today),
                 _ => RankScores.Totals(category),
             };
             var computer = s.Players.All.Select(p =>
@@ -82,7 +83,7 @@ public static class RankingEndpoints
         });
         return s.Database.Run((c, t) =>
         {
-            var real = RankScores.Care(kind, [.. days.Select(d => d.text)]);
+            var real = RankScores.Care(kind, days[0].text, week: days.Length == WeekDays);
             var computer = s.Players.All.Select(p =>
                 new RankScores.Score(p.UserId, days.Sum(d => ComputerScores.DayCare(p, kind, d.number)), 0, days[0].text));
             return Answer(c, t, s, userId, real, computer);

@@ -139,4 +139,59 @@ public sealed class RankingServerTests
             (await Care(1, 1)).GetProperty("selfScore").GetInt32(), (await Care(1, 2)).GetProperty("selfScore").GetInt32()));
         Assert.Equal(System.Net.HttpStatusCode.BadRequest, await server.Status("/battle/loadNadeEsaRank", ("device_id", id), ("category_id", "1"), ("date_type", "7")));
     }
+
+    [Fact]
+    public async Task Race_coins_and_the_weeks_care_answer_as_the_sums_of_their_days_also_after_a_start_without_totals()
+    {
+        await using var server = new ServerRig();
+        string[] ids = [await server.NewPlayer("Hana"), await server.NewPlayer("Sora"), await server.NewPlayer("Ren")];
+        // Nine days of play, so the week leaves its first days behind; each player plays a different mix.
+        for (var day = 0; day < 9; day++)
+        {
+            for (var p = 0; p < ids.Length; p++)
+            {
+                if ((day + p) % 3 == 0) continue;
+                await server.Post("/history/insertUserLogin", ("device_id", ids[p]), ("total_playtime", "60"),
+                    ("user_value01", N(day * 7 + p)), ("user_value02", N(p == 1 ? 0 : day + 1)), ("app_ver", "2"));
+                foreach (var category in new[] { "3", "4" })
+                    await server.Post("/battle/updateUserScore2", ("device_id", ids[p]), ("category_id", category),
+                        ("user_score", N(100 * day + 10 * p + 1)), ("user_score2", "2"));
+            }
+            server.Clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        var today = Lumbra.Server.Rankings.RankScores.Day(server.Clock.UtcNow, server.Host.Services.Config.TimeZone);
+        var week = Enumerable.Range(0, 7).Select(i => DateOnly.ParseExact(today, "yyyy-MM-dd", CultureInfo.InvariantCulture).AddDays(-i)
+            .ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)).ToArray();
+        // The sums as the lists added them up on each request before the totals were kept.
+        long Sum(string sql, string id)
+        {
+            var user = server.Host.Services.Accounts.Find(id);
+            return server.Host.Services.Database.Run((c, t) => Dapper.SqlMapper.ExecuteScalar<long?>(c, sql, new { user, days = week }, t)) ?? 0;
+        }
+        (long coins, long strokes, long meals) Summed(string id) => (
+            Sum("SELECT SUM(score) FROM battle_score WHERE category_id = 3 AND user_id = @user", id),
+            Sum("SELECT SUM(strokes) FROM care_day WHERE day IN @days AND user_id = @user", id),
+            Sum("SELECT SUM(meals) FROM care_day WHERE day IN @days AND user_id = @user", id));
+        async Task<string[]> Lists(string id) =>
+        [
+            (await server.Post("/battle/loadUserRank2", ("device_id", id), ("category_id", "3"))).GetRawText(),
+            (await server.Post("/battle/loadNadeEsaRank", ("device_id", id), ("category_id", "1"), ("date_type", "2"))).GetRawText(),
+            (await server.Post("/battle/loadNadeEsaRank", ("device_id", id), ("category_id", "2"), ("date_type", "2"))).GetRawText(),
+        ];
+        static long Self(string list) => JsonDocument.Parse(list).RootElement.GetProperty("selfScore").GetInt64();
+
+        var answers = new List<string[]>();
+        foreach (var id in ids)
+        {
+            var lists = await Lists(id);
+            Assert.Equal(Summed(id), (Self(lists[0]), Self(lists[1]), Self(lists[2])));
+            answers.Add(lists);
+        }
+        Assert.Equal(0, Self(answers[1][2])); // Sora fed nothing: no meals in the list
+
+        server.Host.Services.Database.Run((c, t) => Dapper.SqlMapper.Execute(c, "DROP TABLE race_total; DROP TABLE care_week;", transaction: t));
+        await server.Restart();
+        for (var p = 0; p < ids.Length; p++) Assert.Equal(answers[p], await Lists(ids[p]));
+    }
 }

@@ -96,6 +96,7 @@ static class RankingBench
             c.Execute($"INSERT INTO rank_day (user_id, category, day, gain) VALUES (@id, {NormalStars}, @today, @gain)", rows, t);
             c.Execute("INSERT INTO care_day (user_id, day, strokes, meals) VALUES (@id, @today, @strokes, @meals)", rows, t);
             c.Execute($"INSERT INTO battle_score (user_id, category_id, day, score, score2, races) VALUES (@id, {Battle}, @today, @coins, 0, 1)", rows, t);
+            RankTotals.Rebuild(c, t); // the rows above went past the posts that keep the running totals
             return device;
         });
     }

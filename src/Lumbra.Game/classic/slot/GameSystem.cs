@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumbra.Engine;
 using Lumbra.Game.shell;
 using Lumbra.Game.state;
@@ -88,16 +87,21 @@ public sealed partial class GameSystem : Behaviour
         StopTiming();
         JudgeWhenStopped();
         if (won <= 0) animationCoin = Coins;
-        Shown.Set(creditLabel, ((int)animationCoin).ToString(CultureInfo.InvariantCulture));
-        Shown.Set(betLabel, bet.ToString(CultureInfo.InvariantCulture));
+        Shown.Set(creditLabel, Shown.Number((int)animationCoin));
+        Shown.Set(betLabel, Shown.Number(bet));
         ShowButtons();
     }
 
     void ShowButtons()
     {
-        betButton?.SetTone(bet <= 2 && !Busy && Coins > 0 ? kit.Tone.Second : kit.Tone.Disabled);
-        spinButton?.SetTone(bet > 0 && !Busy ? kit.Tone.Play : kit.Tone.Disabled);
-        maxBetButton?.SetTone(Busy || Coins <= 0 && bet <= 0 ? kit.Tone.Disabled : kit.Tone.Gold);
+        Tone(betButton, bet <= 2 && !Busy && Coins > 0 ? kit.Tone.Second : kit.Tone.Disabled);
+        Tone(spinButton, bet > 0 && !Busy ? kit.Tone.Play : kit.Tone.Disabled);
+        Tone(maxBetButton, Busy || Coins <= 0 && bet <= 0 ? kit.Tone.Disabled : kit.Tone.Gold);
+    }
+
+    static void Tone(kit.Button? button, kit.Tone tone)
+    {
+        if (button is not null && button.Tone != tone) button.SetTone(tone);
     }
 
     void MaxBetStep()
@@ -133,7 +137,7 @@ public sealed partial class GameSystem : Behaviour
             pay = owed;
             owed = 0;
         }
-        Shown.Set(wonLabel, ((int)pay).ToString(CultureInfo.InvariantCulture));
+        Shown.Set(wonLabel, Shown.Number((int)pay));
     }
 
     void StopTiming()

@@ -9,5 +9,8 @@ public static class SlotArt
     public const string LampOn = "slot_lamp_on";
     public const string LampOff = "slot_lamp_off";
 
-    public static string Symbol(int symbol) => "slot_symbol_" + Math.Clamp(symbol, 1, 7);
+    public static string Symbol(int symbol) => Symbols[Math.Clamp(symbol, 1, 7) - 1];
+
+    // Made once: the reels ask for their faces every frame.
+    static readonly string[] Symbols = [.. Enumerable.Range(1, 7).Select(n => "slot_symbol_" + n)];
 }

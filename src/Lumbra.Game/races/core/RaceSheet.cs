@@ -20,9 +20,13 @@ public sealed class RaceSheet
         bingoCardNo = number;
         for (var r = 0; r < Size; r++)
             for (var c = 0; c < Size; c++) blocks[r, c] = new RaceCell(r, c, numbers[r, c]);
+        cells = [.. blocks.Cast<RaceCell>()];
     }
 
-    public IEnumerable<RaceCell> Cells => blocks.Cast<RaceCell>();
+    // Row by row, as the grid reads; the screens walk them every frame, which an array does without allocating.
+    readonly RaceCell[] cells;
+
+    public RaceCell[] Cells => cells;
 
     public RaceCell? Find(int number) => Cells.FirstOrDefault(cell => cell.BlockNum == number);
 

@@ -81,8 +81,11 @@ public sealed partial class PartyInfoManager : Behaviour
         coinNum = EntryPrice(vip, coinNum);
         Shown.Set(coinLabel, Numerals.Of("x", coinNum));
         // A close asked for while a window was still opening is carried out once its motion ends.
-        foreach (var window in new[] { connectWindow, machiWindow, errorWindow, descriptionWindow, coinWindow })
-            PartyArt.Follow(window);
+        PartyArt.Follow(connectWindow);
+        PartyArt.Follow(machiWindow);
+        PartyArt.Follow(errorWindow);
+        PartyArt.Follow(descriptionWindow);
+        PartyArt.Follow(coinWindow);
     }
 
     /// <summary>The price of an entry for a VIP rank; a rank above the four known ones keeps the current price.</summary>

@@ -17,13 +17,19 @@ public sealed class NewPartyBattleBingoCardManager : Behaviour
     public Label? sheetLabel;
     float missShown;
     RaceSheet? missSheet;
+    // The sheet whose number the label shows: it is written again only when the gear turns to another.
+    int shownSheet;
 
     protected override void Update()
     {
         if (race?.board is not { } board) return;
         var sheet = board.Shown;
         Shown.Active(bingo_effect, sheet.bingoFlag);
-        Shown.Set(sheetLabel, new Lumbra.Game.kit.Text("シート " + sheet.bingoCardNo, "Sheet " + sheet.bingoCardNo));
+        if (sheet.bingoCardNo != shownSheet)
+        {
+            shownSheet = sheet.bingoCardNo;
+            Shown.Set(sheetLabel, new Lumbra.Game.kit.Text("シート " + sheet.bingoCardNo, "Sheet " + sheet.bingoCardNo));
+        }
         foreach (var s in board.bingoCardList)
             if (s.missFlag && missSheet is null)
             {

@@ -17,7 +17,11 @@ public sealed class NewPartyBattleHeaderManager : core.RaceHeaderBoard
     public SpriteView? lastBallNum1, lastBallNum10, score1Logo, score10Logo, score100Logo, meter;
     public readonly List<(SpriteView ball, Label number)> balls = [];
 
-    static string Digit(int d) => "n_num_" + d.ToString(CultureInfo.InvariantCulture);
+    // Made once: the board asks for its sprites and numbers every frame.
+    static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(d => "n_num_" + d.ToString(CultureInfo.InvariantCulture))];
+    static readonly string[] BallWindows = [.. Colours.Select(c => "hist_window_" + c)];
+
+    static string Digit(int d) => Digits[d];
 
     protected override void Start()
     {
@@ -44,8 +48,8 @@ public sealed class NewPartyBattleHeaderManager : core.RaceHeaderBoard
             var n = board.pool.record[i];
             Shown.Active(balls[i].ball, n > 0);
             if (n <= 0) continue;
-            Shown.Sprite(balls[i].ball, "hist_window_" + Colours[(n - 1) / BallsPerColumn]);
-            Shown.Set(balls[i].number, n.ToString(CultureInfo.InvariantCulture));
+            Shown.Sprite(balls[i].ball, BallWindows[(n - 1) / BallsPerColumn]);
+            Shown.Set(balls[i].number, Shown.Number(n));
         }
     }
 }
