@@ -100,6 +100,8 @@ public static class WallTrips
     {
         player.Click(T(player, "オファー", "Offers"));
         Assert.True(WaitFor(player, () => player.Sees(T(player, "やる", "Do it"))));
+        // A window takes no taps while it still opens.
+        player.Wait(30);
         var before = Balance(player);
         player.Click(T(player, "やる", "Do it"), settle: 30);
         Assert.True(WaitFor(player, () => Balance(player) > before));

@@ -77,11 +77,18 @@ public sealed partial class Player
         Release(settle);
     }
 
+    /// <summary>
+    /// Presses a key, then lets the game settle. The back key waits a third of a second first: a window that is still
+    /// opening stays open when asked to close, so a press that came at once after a window showed would be lost.
+    /// </summary>
     public void Press(string key, int settle = SettleSteps)
     {
+        if (key == "Escape") Wait(BackKeyLead);
         Call<object>("Key", key);
         Wait(settle);
     }
+
+    const int BackKeyLead = 20;
 
     /// <summary>Types into the field that has the focus; with composing steps, as Japanese is typed.</summary>
     public void Type(string text, params string[] composing)

@@ -94,6 +94,8 @@ public static class AdTrips
         player.ClickAt(OffersPxX, OffersPxY, settle: 60);
         WaitFor(player, () => player.Sees(T(player, "やる", "Do it")));
         Assert.True(player.Sees(T(player, "やる", "Do it")), "The offer wall did not open: " + string.Join(" | ", player.Visible()));
+        // A window takes no taps while it still opens.
+        player.Wait(30);
         var points = player.Visible().FirstOrDefault(t => t.StartsWith(T(player, "ポイント: ", "Points: "), StringComparison.Ordinal));
         player.Click(T(player, "やる", "Do it"), settle: 30);
         WaitFor(player, () => !player.Sees(points ?? ""));

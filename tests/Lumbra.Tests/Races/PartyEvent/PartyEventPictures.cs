@@ -23,7 +23,8 @@ public static class PartyEventPictures
         player.ClickAt(ranking.X, ranking.Y);
         Map.MapPictures.WaitToSee(player, "1th");
         shot("party-ranking");
-        // The ranking's own close, over the lobby's: the back key closes the window on top.
+        // The ranking's own close, over the lobby's: the back key closes the window on top, once it has opened.
+        player.Wait(30);
         player.Press("Escape");
         player.Click(T(player, "パーティー開始", "Start party"));
         shot("party-sheets");
