@@ -118,6 +118,8 @@ public static class AdTrips
         player.Press("Escape");
         player.ClickAt(OffersPxX, OffersPxY, settle: 60);
         WaitFor(player, () => player.Sees(T(player, "やる", "Do it")));
+        // A window takes no taps while it still opens.
+        player.Wait(30);
         shot("ads-offer-wall");
         player.Click(T(player, "やる", "Do it"), settle: 30);
         WaitFor(player, () => player.Sees(T(player, "ポイント: 5", "Points: 5")));
