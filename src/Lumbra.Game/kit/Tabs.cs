@@ -13,6 +13,8 @@ public sealed class Tabs : Behaviour
     readonly List<(SpriteView face, Label label)> tabs = [];
     GameObject? target;
     string methodName = "";
+    /// <summary>Cuts a choice made inside the handler of a choice; a copy of the row has a guard of its own.</summary>
+    [NotCloned]
     readonly ReentryGuard dispatch = new();
 
     public int Selected { get; private set; }

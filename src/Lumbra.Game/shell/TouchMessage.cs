@@ -32,7 +32,11 @@ public sealed class TouchMessage : Behaviour
     public bool playSound = true;
     public bool onClickFlag = true;
 
-    /// <summary>Guards a binding that sends the tap back to this button (its own "OnClick"), which would never end.</summary>
+    /// <summary>
+    /// Guards a binding that sends the tap back to this button (its own "OnClick"), which would never end. A copy of
+    /// the button has a guard of its own, so a copy made during a tap does not start out as sending.
+    /// </summary>
+    [NotCloned]
     readonly ReentryGuard dispatch = new();
 
     /// <summary>The tap, as the event system delivers it.</summary>

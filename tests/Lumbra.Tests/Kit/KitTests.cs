@@ -12,6 +12,15 @@ public class KitTests
         public readonly List<string> Got = [];
         public void Buy() => Got.Add("buy");
         public void ShowTab(string index) => Got.Add("tab " + index);
+        public Button? Copied;
+
+        /// <summary>Copies the very button whose tap is running, and taps the copy (a buyer of its own) at once.</summary>
+        public void CopyAndTap()
+        {
+            Copied = EngineObject.Instantiate(GameObject.Find("Button Copy")!).GetComponent<Button>()!;
+            Copied.Tap.sendObjects.RemoveAll(e => e.methodName == nameof(CopyAndTap));
+            Copied.Tap.OnClick();
+        }
         public Tabs? Row;
         /// <summary>Chooses the other tab whenever one is chosen: a loop through the row's own dispatch.</summary>
         public void Bounce(string index)
@@ -181,5 +190,17 @@ public class KitTests
         Assert.Equal(expected, screen.Got);
         Assert.Single(Diagnostics.Faults, f => f.Contains("back to itself"));
         Assert.Single(Diagnostics.Faults);
+    }
+
+    [Fact]
+    public void A_copy_of_a_button_made_during_its_tap_is_a_button_of_its_own()
+    {
+        var kit = new KitFixture();
+        var screen = kit.Root.GameObject.AddComponent<Screen>();
+        kit.Root.Button(Tone.Confirm, new("コピー", "Copy"), at: (0, 100)).Sends(screen, nameof(Screen.CopyAndTap)).Sends(screen, nameof(Screen.Buy));
+        kit.Step();
+        kit.Click(new Vector2(0, 100));
+        Assert.Equal(["buy", "buy"], screen.Got);
+        Assert.Empty(Diagnostics.Faults);
     }
 }
