@@ -34,7 +34,7 @@ public sealed class TouchMessage : Behaviour
 
     /// <summary>
     /// Guards a binding that sends the tap back to this button (its own "OnClick"), which would never end. A copy of
-    /// the button has a guard of its own, so a copy made during a tap does not start out as sending.
+    /// the button has a guard of its own, so a tap of one copy is never taken for a tap of another.
     /// </summary>
     [NotCloned]
     readonly ReentryGuard dispatch = new();
