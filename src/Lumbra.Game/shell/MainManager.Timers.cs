@@ -123,20 +123,30 @@ public sealed partial class MainManager
         return timer < 0 ? (SaveData2.chanceMax, SaveData2.addChanceTime) : (coins, timer);
     }
 
+    /// <summary>
+    /// The exact time left of each countdown. The record keeps a float, and a float of days or hours of seconds
+    /// cannot take away a 1/60 step exactly: five days ran down nearly twice as fast, and a month of VIP not at all.
+    /// The countdown runs on this value and writes it back rounded; a value that someone else set is taken up.
+    /// </summary>
+    readonly double[] exactLeft = new double[Countdowns.Length];
+
     /// <summary>Each countdown runs down while above zero; the end test runs every frame, so a stored -1 becomes 0.</summary>
     void UpdateCountdowns(float step)
     {
         if (SaveData.instance is not { } s) return;
-        foreach (var c in Countdowns)
+        for (var i = 0; i < Countdowns.Length; i++)
         {
-            var value = c.Get(s);
+            var c = Countdowns[i];
+            var stored = c.Get(s);
+            var value = (float)exactLeft[i] == stored ? exactLeft[i] : stored;
             if (value > 0) value -= step;
             if (value < 0 || (c.EndsAtZero && value <= 0))
             {
                 value = 0;
                 c.End?.Invoke(s);
             }
-            c.Set(s, value);
+            exactLeft[i] = value;
+            c.Set(s, (float)value);
         }
     }
 

@@ -36,6 +36,19 @@ public sealed class ManagerTimerTests : IDisposable
         Assert.All(new[] { app.Data.firstPlayTimer, app.Data.salePlayTimer, app.Data.freeLifeTimer, app.Data.lifezeroCoolTime }, t => Assert.Equal(0, t));
     }
 
+    [Theory]
+    [InlineData(600f)]
+    [InlineData(86_400f)]
+    [InlineData(432_000f)]
+    [InlineData(2_592_000f)]
+    public void A_countdown_of_minutes_or_of_a_month_runs_down_a_minute_in_a_minute(float start)
+    {
+        app.Start();
+        (app.Data.firstPlayTimer, app.Data.rivalChallengeTimer, app.State.vip_remaining_time) = (start, start, start);
+        app.Seconds(60);
+        Assert.All(new[] { app.Data.firstPlayTimer, app.Data.rivalChallengeTimer, app.State.vip_remaining_time }, left => Assert.Equal(start - 60, left, 0.5));
+    }
+
     [Fact]
     public void Lives_above_the_maximum_from_a_purchase_stay_and_get_no_notice()
     {
