@@ -26,7 +26,14 @@ static class SavePreparation
         var state = SaveData.instance ?? throw new InvalidOperationException("The game made no record.");
         var stages = late ? HeavyScenes.PlayedStages : 1;
         state.data.stageStars.Clear();
-        for (var s = 0; s < stages; s++) state.data.stageStars.Add(3);
+        // The game reads the stars back from the stage rows, not from the record: each stage gets its row.
+        for (var s = 0; s < stages; s++)
+        {
+            state.data.stageStars.Add(3);
+            state.StageSave((int)WorldManager.Mode.Normal, s + 1, 3);
+        }
+        // A player this far on has opened every gate on the way.
+        while (state.data.playLockStage <= stages) state.data.playLockStage = NextGate(state.data.playLockStage);
         if (late && state.oRMAccess is { } db)
             for (var dog = 0; dog < LateDogs; dog++)
             {
@@ -40,6 +47,9 @@ static class SavePreparation
         Measure.Report("stages", state.data.stageStars.Count);
         return 0;
     }
+
+    /// <summary>The gate after a gate: 35, 60, then every 15th stage.</summary>
+    static int NextGate(int gate) => gate == SaveData.playLockStageStart ? SaveData.playLockStageSecond : gate + SaveData.playLockStageSpan;
 
     static void Step(Runtime runtime)
     {
