@@ -162,9 +162,16 @@ public sealed partial class MainManager
         s.Save();
     }
 
+    /// <summary>The exact time left of the play-lock wait, for the same reason as <see cref="exactLeft"/>.</summary>
+    double exactPlayLock;
+
     void UpdatePlayLock(float step)
     {
-        if (SaveData.instance is { data.playLockTimer: > 0 }) DecreasePlayLock(step);
+        if (SaveData.instance is not { data.playLockTimer: > 0 } s) return;
+        var stored = s.data.playLockTimer;
+        exactPlayLock = ((float)exactPlayLock == stored ? exactPlayLock : stored) - step;
+        if (exactPlayLock > 0) s.data.playLockTimer = (float)exactPlayLock;
+        else DecreasePlayLock(stored);
     }
 
     /// <summary>Shortens a running play-lock wait; a battle, party or challenge run calls it when it ends.</summary>

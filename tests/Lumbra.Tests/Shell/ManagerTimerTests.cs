@@ -41,12 +41,12 @@ public sealed class ManagerTimerTests : IDisposable
     [InlineData(86_400f)]
     [InlineData(432_000f)]
     [InlineData(2_592_000f)]
-    public void A_countdown_of_minutes_or_of_a_month_runs_down_a_minute_in_a_minute(float start)
+    public void A_countdown_or_a_gate_wait_of_minutes_or_of_a_month_runs_down_a_minute_in_a_minute(float start)
     {
         app.Start();
-        (app.Data.firstPlayTimer, app.Data.rivalChallengeTimer, app.State.vip_remaining_time) = (start, start, start);
+        (app.Data.firstPlayTimer, app.Data.rivalChallengeTimer, app.State.vip_remaining_time, app.Data.playLockTimer) = (start, start, start, start);
         app.Seconds(60);
-        Assert.All(new[] { app.Data.firstPlayTimer, app.Data.rivalChallengeTimer, app.State.vip_remaining_time }, left => Assert.Equal(start - 60, left, 0.5));
+        Assert.All(new[] { app.Data.firstPlayTimer, app.Data.rivalChallengeTimer, app.State.vip_remaining_time, app.Data.playLockTimer }, left => Assert.Equal(start - 60, left, 0.5));
     }
 
     [Fact]
