@@ -4,7 +4,7 @@ using Lumbra.Tests.Journeys;
 
 namespace Lumbra.Tests.Economy;
 
-/// <summary>Pictures of the daily check's windows: a VIP player's calendar with last week's results, the VIP window and the prize wheel.</summary>
+/// <summary>Pictures of the daily check's windows (a VIP player's calendar with last week's results, the VIP window), the presents, the scratch cards, the prize wheel and the yard's achievements.</summary>
 public static class DailyPictures
 {
     const int SilverVip = 2;
@@ -92,5 +92,9 @@ public static class DailyPictures
         player.ClickAt(Player.ScreenWidth / 2 + yardX, Player.ScreenHeight / 2 - yardY, settle: 240);
         DailyJourneys.WaitFor(player, () => player.Sees(T(player, "achieve_jp", "achieve")));
         shot("daily-yard");
+        player.Press("Escape", settle: 60);
+        player.Click(T(player, "achieve_jp", "achieve"));
+        player.Wait(30);
+        shot("daily-achievements");
     }
 }

@@ -9,7 +9,8 @@ namespace Lumbra.Game.economy;
 /// <summary>The yard's achievements: the round button under the header's column with its badge, the list window and the reward window.</summary>
 public static class AchievementsView
 {
-    const float ListWidth = 410f, ListHeight = 500f, RowHeight = 87f;
+    // The list fills the window from just under its ribbon to just above its bottom edge.
+    const float ListWidth = 410f, ListHeight = 560f, ListY = 5f, RowHeight = 87f;
     // Beside the dog list button, above the fence, out of the dogs' way.
     static readonly (float x, float y) ButtonAt = (132, 246);
     static readonly (float w, float h) ButtonSize = (72, 74);
@@ -21,9 +22,9 @@ public static class AchievementsView
         var achieve = holder.GameObject.AddComponent<AchieveManager>();
         achieve.achieveWindow = Kit.Window(holder, new("じっせき", "Achievements"), (450, 640), body =>
         {
-            achieve.panel = body.List((0, -20), (ListWidth, ListHeight), RowHeight, 1, (row, _) => achieve.achieveBase = Row(row, achieve));
-            achieve.limitTop = body.Child("Top", (0, -20 + ListHeight / 2 + RowHeight)).GameObject;
-            achieve.limitBottom = body.Child("Bottom", (0, -20 - ListHeight / 2 - RowHeight)).GameObject;
+            achieve.panel = body.List((0, ListY), (ListWidth, ListHeight), RowHeight, 1, (row, _) => achieve.achieveBase = Row(row, achieve));
+            achieve.limitTop = body.Child("Top", (0, ListY + ListHeight / 2 + RowHeight)).GameObject;
+            achieve.limitBottom = body.Child("Bottom", (0, ListY - ListHeight / 2 - RowHeight)).GameObject;
         });
         Button? ok = null;
         achieve.getItemWindow = Kit.Window(holder, new("アイテムゲット！", "Get item!"), (380, 340), body =>

@@ -58,8 +58,10 @@ public static class ShopViews
             shop.tabItemObject = body.Child("Tabs").GameObject;
             shop.tabItemBase = Tab(new Node(shop.tabItemObject), (-160, 276));
             shop.shopItemBase = Row(body, shop, dialog, (0, 70), furniture: true);
-            // In the yard the header's coin "+" moves in here, beside this coin.
+            // In the yard the header's coin "+" moves in here, beside this coin, with the coins written under both.
             body.Sprite("coin", (CoinPlusAt.x - 34, CoinPlusAt.y - FrameToBody), (32, 32));
+            var coins = body.Label("", (CoinPlusAt.x - 17, CoinPlusAt.y - FrameToBody - 32), (78, 20), TextLook.OnPaper, 14f);
+            coins.GameObject.AddComponent<CoinCount>().label = coins;
         });
         shop!.buySuccessWindow = Success(root, shop);
         return window;
