@@ -76,6 +76,11 @@ public sealed class ScratchManager : Behaviour
             return;
         }
         state.data.coinNum = before - CollectionManager.ScratchPrice;
+        // The seal is the player's from the moment it is paid for: it goes into the collection now and is stored
+        // with the coins it cost, so a run that ends or a save made elsewhere while the cover still peels loses
+        // neither. The peel only shows it.
+        card.fresh = state.oRMAccess is { IsOpen: true } db && db.UpdateCollection(card.itemNo, card.itemColor) == 1;
+        state.Save();
         card.animation = true;
         card.timer = 0;
         if (card.cover is not null) card.cover.Enabled = false;
@@ -86,13 +91,9 @@ public sealed class ScratchManager : Behaviour
         ])?.Start();
     }
 
-    /// <summary>The peel has ended: the seal goes into the collection and shows, marked when it is new.</summary>
-    public void GetItem(int itemNo, int itemColor)
+    /// <summary>The peel has ended: the seal shows, marked when it was new to the collection.</summary>
+    public void GetItem(int itemNo, int itemColor, bool fresh)
     {
-        var state = SaveData.instance;
-        var fresh = state?.oRMAccess is { IsOpen: true } db && db.UpdateCollection(itemNo, itemColor) == 1;
-        // The seal's row is written already; the coins it cost are stored with it at once.
-        state?.Save();
         Shown.Active(newLabel, fresh);
         if (getItem is not null) getItem.SpriteName = CollectionManager.SealName(itemNo, itemColor);
         getWindow?.Open();
