@@ -64,6 +64,22 @@ public sealed partial class RouletteManager
         ApplyView();
         if (roulette_list.Count == 0) roulette_list = LoginBonus.DeserializeRouletteList();
         CreateTarget(WheelId);
+        BackKey.Claim(this, Back);
+    }
+
+    /// <summary>
+    /// The back key while the wheel is up: a wheel not yet spun is put away with its spin still to take; a spin in
+    /// progress is not left (the map would go, and the day's spin with it) but ends with its prize, whose windows
+    /// then take the key.
+    /// </summary>
+    void Back()
+    {
+        if (RouletteFlag || !rouletteOkFlag) return;
+        rouletteOkFlag = false;
+        Shown.Active(activeFalseObject, false);
+        Shown.Active(fillterPanelObject, false);
+        TouchMove.rouletOpen = false;
+        BackKey.Release(this);
     }
 
     public void CreateTarget(int rouletteNum)
