@@ -47,6 +47,20 @@ public sealed class EconomyJourneys : IDisposable
     }
 
     [Fact]
+    public void The_item_shop_s_offers_row_opens_the_offer_wall_over_the_shop()
+    {
+        using var player = Player.StartOn(data, "US");
+        Map.MapHost.FromTitleToMap(player);
+        player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildRichMap");
+        player.Click("gift");
+        player.Wait(30);
+        Assert.True(player.Sees("Free diamonds for offers"));
+        player.Click("Offers");
+        for (var i = 0; i < 60 && !player.Sees("Do it"); i++) player.Wait(10);
+        Assert.True(player.Sees("Do it"), string.Join(", ", player.Visible()));
+    }
+
+    [Fact]
     public void Short_of_diamonds_the_item_shop_takes_nothing_and_opens_the_store()
     {
         using var player = Player.StartOn(data, "JP");

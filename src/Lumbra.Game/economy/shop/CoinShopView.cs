@@ -10,6 +10,8 @@ public static class CoinShopView
 {
     static readonly (float w, float h) Size = (440, 640);
     const float FirstRowY = 196f;
+    /// <summary>The offer wall's entry stands under the five packs.</summary>
+    const float OffersY = -262f;
 
     public static MessageWindow Make(Node root, MessageWindow? diamondStore)
     {
@@ -36,6 +38,7 @@ public static class CoinShopView
             item.velueLabel = price.CaptionLabel;
             row.GameObject.SetActive(false);
             shop.CoinShopItemBase = item;
+            shop.tapJoyObject = ShopLayout.OffersRow(body, OffersY, DiamondShop.TapjoyPlace.CoinShop);
         });
         shop!.diamondShopWindow = diamondStore;
         shop.buySuccessWindow = Kit.Window(root, new("おしらせ", "Notice"), (380, 260), body =>
