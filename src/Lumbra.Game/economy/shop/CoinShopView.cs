@@ -30,11 +30,8 @@ public static class CoinShopView
             var price = ShopLayout.Price(row, item, nameof(DiamondShopItem.BuyCoin), (112, 0), Tone.Confirm);
             price.Face.GameObject.Name = "Coin price";
             new Node(price.GameObject).Sprite("diamond", (-44, 0), (30, 30)).Depth = 4;
-            if (price.CaptionLabel is { } caption)
-            {
-                caption.Transform.LocalPosition = caption.Transform.LocalPosition with { X = 14 };
-                caption.Size = caption.Size with { X = 80 };
-            }
+            price.ShiftCaption(14);
+            if (price.CaptionLabel is { } caption) caption.Size = caption.Size with { X = 80 };
             item.velueLabel = price.CaptionLabel;
             row.GameObject.SetActive(false);
             shop.CoinShopItemBase = item;
