@@ -69,6 +69,7 @@ public partial class DiamondShop
     /// <summary>Makes one row per product of the store's list from the template, under the starter pack when it shows.</summary>
     public void BuildRows()
     {
+        // The row also holds the install-reward wall's button, which the server switches on with the same flag.
         Shown.Active(rewardObject, RewardDispFlag && TapJoyPosition > 0);
         if (diamondShopItemBase is not { } template) return;
         var start = template.Transform.LocalPosition;
