@@ -55,6 +55,7 @@ public sealed class AchievementTests : IDisposable
         app.Step();
         Assert.Equal(8, app.Data.chancePoint);
         Assert.True(list.getItemWindow!.openFlag);
+        Assert.Equal("x3", list.getItemNum!.Text);
         Assert.True(Row(Type.LoginDay, 1).getButton!.ActiveSelf);
         Assert.False(Row(Type.LoginDay, 0).getButton!.ActiveSelf);
 

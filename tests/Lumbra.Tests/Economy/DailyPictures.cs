@@ -96,5 +96,15 @@ public static class DailyPictures
         player.Click(T(player, "achieve_jp", "achieve"));
         player.Wait(30);
         shot("daily-achievements");
+        // A player of seven days has a login step to claim.
+        player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildSeasonedYard");
+        player.AwaitReplies();
+        if (player.Sees(T(player, "ヘルプ", "Help"))) player.Press("Escape", settle: 60);
+        player.Click(T(player, "achieve_jp", "achieve"));
+        player.Wait(30);
+        shot("daily-achievements-claimable");
+        player.Click(T(player, "受け取る", "Get"));
+        player.Wait(30);
+        shot("daily-achievements-got");
     }
 }

@@ -29,9 +29,10 @@ public static class AchievementsView
         Button? ok = null;
         achieve.getItemWindow = Kit.Window(holder, new("アイテムゲット！", "Get item!"), (380, 340), body =>
         {
-            body.Sprite("login_bonus_frame_2", (0, 40), (110, 124)).Depth = 1;
-            achieve.getItemSprite = body.Sprite("diamond", (0, 30), (80, 80));
+            body.Sprite("login_bonus_frame_2", (0, 50), (110, 124)).Depth = 1;
+            achieve.getItemSprite = body.Sprite("diamond", (0, 40), (80, 80));
             achieve.getItemSprite.Depth = 2;
+            achieve.getItemNum = body.Label("", (0, -40), (200, 40), fontSize: 30);
             ok = body.Button(Tone.Confirm, "OK", (0, -100), (180, 60));
         });
         ok!.Sends(achieve.getItemWindow, nameof(MessageWindow.Close));
