@@ -10,8 +10,9 @@ namespace Lumbra.Game.economy;
 
 /// <summary>
 /// The scratch cards: nine silver-covered cards, each dealt a random seal whenever the panel shows. A card costs
-/// 300 coins; its cover peels off and the seal joins the collection. A card that is peeling or peeled takes no
-/// more taps until the cards are dealt again, so a tap never charges for a seal it does not give.
+/// 300 coins, and the seal joins the collection at once; then its cover peels off to show it. A card that is
+/// peeling or peeled takes no more taps until the cards are dealt again, so a tap never charges for a seal it does
+/// not give.
 /// </summary>
 public sealed class ScratchManager : Behaviour
 {
