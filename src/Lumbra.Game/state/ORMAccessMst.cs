@@ -33,6 +33,18 @@ public sealed partial class ORMAccessMst : DatabaseAccess
         public int count { get; set; }
     }
 
+    /// <summary>The master tables with the columns the queries name; a working file without one is repaired.</summary>
+    public static readonly TableShape[] Tables =
+    [
+        new("mst_cat", "id", "stage_no"),
+        new("mst_level", "id"),
+        new("mst_skill", "id"),
+        new("mst_mix", "id"),
+        new("mst_stage_coin", "id"),
+        new("mst_stage", "stage_type", "stage_id", "time", "ball_num", "onestar_mission", "onestar_value", "twostar_mission",
+            "twostar_value", "threestar_mission", "threestar_value", "blocks", "ver"),
+    ];
+
     /// <summary>The shipped database's name; also its working file's name.</summary>
     public string database = PreparedDatabases.MasterName;
     /// <summary>Reads the shipped bytes; null when the install lacks them.</summary>
@@ -93,7 +105,7 @@ public sealed partial class ORMAccessMst : DatabaseAccess
     public bool Repair()
     {
         var path = WorkingPath(database);
-        if (!File.Exists(path) || DatabaseManager.Readable(path)) return false;
+        if (!File.Exists(path) || DatabaseManager.Readable(path, Tables)) return false;
         try
         {
             var aside = path + ".damaged-" + Runtime.Current.Clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);

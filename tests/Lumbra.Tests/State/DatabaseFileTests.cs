@@ -120,6 +120,55 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Equal(zeroed, File.ReadAllBytes(game.UserFile));
     }
 
+    [Theory]
+    [InlineData("user", "DROP TABLE Tbl_Data_Str", true)]
+    [InlineData("user", "DROP TABLE Tbl_User_Item", false)]
+    [InlineData("user", "ALTER TABLE Tbl_Stage DROP COLUMN Stage_Data", true)]
+    [InlineData("old", "DROP TABLE Tbl_Data_Int", true)]
+    [InlineData("old", "DROP TABLE Tbl_Data_Str", false)]
+    public void A_save_that_reads_but_lost_a_table_is_taken_as_damaged_not_read_until_it_stops_the_start(string name, string damage, bool copy)
+    {
+        game.Start().data.coinNum = 640;
+        game.State.Save();
+        SaveData2.instance!.data.point = 77;
+        SaveData2.instance.Save();
+        game.End();
+        game.Start();
+        game.End();
+        var file = Path.Combine(game.DbFolder, name + DatabaseManager.FileUnit);
+        game.Exec(file, damage);
+        if (!copy) File.Delete(file + DatabaseManager.BackupSuffix);
+        var damaged = File.ReadAllBytes(file);
+
+        var state = game.Start();
+        game.Runtime!.Step(default);
+        var record = (state.data.coinNum, SaveData2.instance!.data.point);
+        if (copy)
+        {
+            Assert.Equal((640, 77), record);
+            Assert.Contains(StateNotice.UserRestored, StateNotice.Waiting);
+            Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.DbFolder, name + ".bytes.damaged-*"))));
+            return;
+        }
+        Assert.Contains(StateNotice.UserOpenFailed, StateNotice.Waiting);
+        Assert.Equal(name == "user" ? (100, 77) : (640, 100), record);
+        game.End();
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_master_file_without_its_stage_table_is_kept_aside_and_the_shipped_tables_are_written_again()
+    {
+        game.Start();
+        game.End();
+        game.Exec(game.MasterFile, "DROP TABLE mst_stage");
+
+        var state = game.Start();
+        Assert.True(StageData.stageTotal > 0);
+        Assert.Equal(18, state.mst_catList.Count);
+        Assert.Single(Directory.GetFiles(game.DbFolder, "master.bytes.damaged-*"));
+    }
+
     [Fact]
     public void The_classic_record_is_put_back_from_its_copy_too()
     {

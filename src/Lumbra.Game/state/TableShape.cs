@@ -1,0 +1,14 @@
+namespace Lumbra.Game.state;
+
+/// <summary>
+/// A table that an access object reads, with the columns its statements name (each optionally followed by its
+/// type, as the table is made). A database file that reads but lacks such a table or column would stop the first
+/// statement that names it, so a file is only taken when every shape of its kind is there.
+/// </summary>
+public sealed record TableShape(string Name, params string[] Columns)
+{
+    public string Create => $"CREATE TABLE {Name} ({string.Join(", ", Columns)});";
+
+    /// <summary>A statement that names every column and reads no row: it fails when the table or a column is missing.</summary>
+    public string Probe => $"SELECT {string.Join(", ", Columns.Select(c => c.Split(' ')[0]))} FROM {Name} LIMIT 0";
+}
