@@ -131,7 +131,7 @@ public sealed partial class DatabaseManager : Behaviour
 
     /// <summary>
     /// Opens a file as a database, runs SQLite's own check of its pages and makes sure it has the tables and
-    /// columns given; throws when any of it fails.
+    /// columns given, each value of the kind its column declares; throws when any of it fails.
     /// </summary>
     public static SqliteConnection OpenChecked(string path, bool trace = false, IReadOnlyList<TableShape>? tables = null)
     {
@@ -148,18 +148,7 @@ public sealed partial class DatabaseManager : Behaviour
             check.CommandText = "PRAGMA quick_check";
             var verdict = check.ExecuteScalar() as string;
             if (verdict != "ok") throw new InvalidDataException("the database check says: " + verdict);
-            foreach (var table in tables ?? [])
-            {
-                check.CommandText = table.Probe;
-                try
-                {
-                    check.ExecuteNonQuery();
-                }
-                catch (SqliteException e)
-                {
-                    throw new InvalidDataException($"the database lacks {table.Name} as it is read ({e.Message})");
-                }
-            }
+            CheckTables(c, tables ?? []);
             if (trace) Log.Info("Opened database " + Path.GetFileName(path));
             return c;
         }

@@ -126,7 +126,11 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("user", "ALTER TABLE Tbl_Stage DROP COLUMN Stage_Data", true)]
     [InlineData("old", "DROP TABLE Tbl_Data_Int", true)]
     [InlineData("old", "DROP TABLE Tbl_Data_Str", false)]
-    public void A_save_that_reads_but_lost_a_table_is_taken_as_damaged_not_read_until_it_stops_the_start(string name, string damage, bool copy)
+    [InlineData("user", "UPDATE Tbl_Data_Int SET Data = 'lots' WHERE Id = 58", true)]
+    [InlineData("user", "INSERT INTO Tbl_Stage VALUES (0, 1, 2.5)", false)]
+    [InlineData("user", "UPDATE Tbl_Data_Str SET Data = X'00FF' WHERE Id = 1", true)]
+    [InlineData("old", "UPDATE Tbl_Data_Int SET Data = 99999999999 WHERE Id = 19", true)]
+    public void A_save_that_reads_but_lost_a_table_or_holds_a_value_of_another_kind_counts_as_damaged(string name, string damage, bool copy)
     {
         game.Start().data.coinNum = 640;
         game.State.Save();
@@ -156,12 +160,14 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(file));
     }
 
-    [Fact]
-    public void A_master_file_without_its_stage_table_is_kept_aside_and_the_shipped_tables_are_written_again()
+    [Theory]
+    [InlineData("DROP TABLE mst_stage")]
+    [InlineData("UPDATE mst_cat SET need_stroke = 'lots' WHERE id = 3")]
+    public void A_master_file_without_a_table_or_with_a_value_of_another_kind_is_kept_aside_and_written_again(string damage)
     {
         game.Start();
         game.End();
-        game.Exec(game.MasterFile, "DROP TABLE mst_stage");
+        game.Exec(game.MasterFile, damage);
 
         var state = game.Start();
         Assert.True(StageData.stageTotal > 0);
