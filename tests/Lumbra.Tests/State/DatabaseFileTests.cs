@@ -249,13 +249,20 @@ public sealed class DatabaseFileTests : IDisposable
             state.data.coinNum = 1;
             state.Save();
             Assert.Contains(StateNotice.SaveFailed, StateNotice.Waiting);
+            // The single writes of a stage result, a shop and the classic game go on as the save does.
+            state.StageSave(0, 1, 3);
+            state.oRMAccess!.InsertDataItem(2, 5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -1);
+            state.oRMAccess.UpdateCollection(3, 1);
+            SaveData2.instance!.StageSave(0, 1, 1);
             game.End();
         }
         finally
         {
             foreach (var path in locked) StateFixture.ReadOnly(path, false);
         }
-        Assert.Equal(250, game.Start().data.coinNum);
+        var again = game.Start();
+        Assert.Equal((250, 0), (again.data.coinNum, again.oRMAccess!.GetStageList(0).Count));
+        Assert.Null(again.oRMAccess.GetDataItemList(2, 5));
     }
 
     [Fact]
