@@ -106,20 +106,17 @@ public sealed class StateJourneys : IDisposable
         {
             foreach (var path in locked) StateFixture.ReadOnly(path, true);
             using var player = Player.StartOn(data, country);
-            var seen = false;
-            void Look() => seen |= player.Sees(told);
-            player.Wait(120);
-            Look();
+            // The title's first save is refused; the notice comes over the title and is answered with the greetings.
+            Assert.True(Lumbra.Tests.Map.MapBot.WaitFor(player, () => player.Sees(told), seconds: 30),
+                "the player was not told that the game could not be saved");
+            player.Wait(30);
             Lumbra.Tests.Map.MapBot.AnswerGreetings(player);
             player.Click(player.Japanese ? "スタート" : "START", settle: 240);
             Assert.Equal("NewStage", player.Scene);
             Assert.True(Lumbra.Tests.Map.MapBot.PlayStage(player));
-            Look();
-            Lumbra.Tests.Map.MapBot.FinishResult(player, _ => Look());
+            Lumbra.Tests.Map.MapBot.FinishResult(player);
             player.Click("button_confirm", settle: 120);
             Assert.True(Lumbra.Tests.Map.MapBot.WaitFor(player, () => player.Scene == "StageSelect000"), "Next leads back to the map");
-            Look();
-            Assert.True(seen, "the player was not told that the game could not be saved");
         }
         finally
         {
