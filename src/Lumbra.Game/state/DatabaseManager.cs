@@ -25,7 +25,7 @@ public sealed partial class DatabaseManager : Behaviour
     /// <summary>Keep the file in the device's storage folder instead of the "DB" folder.</summary>
     public bool useStorageFolder;
     public bool trace;
-    /// <summary>The tables its access object reads: a file without one of them counts as one that does not read.</summary>
+    /// <summary>The tables its access object reads: a file that lacks one, or holds a value of another kind, does not read.</summary>
     public IReadOnlyList<TableShape> tables = [];
 
     SqliteConnection? connection;
@@ -131,7 +131,7 @@ public sealed partial class DatabaseManager : Behaviour
 
     /// <summary>
     /// Opens a file as a database, runs SQLite's own check of its pages and makes sure it has the tables and
-    /// columns given, each value of the kind its column declares; throws when any of it fails.
+    /// columns given, each value of the kind its shape names; throws when any of it fails.
     /// </summary>
     public static SqliteConnection OpenChecked(string path, bool trace = false, IReadOnlyList<TableShape>? tables = null)
     {

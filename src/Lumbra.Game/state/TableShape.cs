@@ -2,8 +2,9 @@ namespace Lumbra.Game.state;
 
 /// <summary>
 /// A table that an access object reads, with the columns its statements name or its rows are read into, each
-/// optionally followed by its kind (as the table is made). A database file that reads but lacks such a table or column would stop the first
-/// statement that names it, so a file is only taken when every shape of its kind is there.
+/// optionally followed by its kind (as the table is made). A database file that reads but lacks such a table or
+/// column would stop the first statement that names it, so a file is only taken when every shape of its kind is
+/// there. A table or column added later must be added to the older files before its shape asks for it.
 /// </summary>
 public sealed record TableShape(string Name, params string[] Columns)
 {
