@@ -23,6 +23,11 @@ sealed class GameWindow : IDisposable
     }
 
     public WindowDriver Driver { get; }
+
+    /// <summary>Moments of the start, in milliseconds since the process began, in the order they passed.</summary>
+    public List<(string Name, double Ms)> Marks { get; } = [];
+
+    public void Mark(string name) => Marks.Add((name, Measure.SinceStartMs()));
     public Runtime Runtime => runtime;
 
     public static GameWindow Bare(string dataPath) =>
@@ -35,9 +40,13 @@ sealed class GameWindow : IDisposable
     /// </summary>
     public static GameWindow Game(string dataPath, string serverPath)
     {
+        var launched = Measure.SinceStartMs();
         var ready = ServerChild.Launch(serverPath, BenchCommand.ProgramPath());
         var window = new GameWindow(_ => Engine(dataPath), null);
+        window.Marks.Add(("launch", launched));
+        window.Mark("window");
         window.server = ready() ?? throw new InvalidOperationException("The game server did not start.");
+        window.Mark("server");
         var address = window.server.Address.ToString().TrimEnd('/');
         window.Driver.Call(() =>
         {
