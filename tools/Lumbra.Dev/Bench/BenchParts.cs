@@ -102,10 +102,10 @@ static class BenchParts
     {
         var data = TempFolder("title");
         using var window = GameWindow.Game(data, Path.Combine(data, "server"));
-        window.Mark("booted");
+        GameWindow.Mark("window");
         if (!window.StepUntil(TitleScene.Name)) throw new InvalidOperationException("The title never showed; at " + window.Scene);
-        window.Mark("title");
-        foreach (var (name, ms) in window.Marks) Measure.Report($"mark.{name}_ms", ms);
+        GameWindow.Mark("title");
+        foreach (var (name, ms) in GameWindow.Marks) Measure.Report($"mark.{name}_ms", ms);
         Measure.Report("title_ms", Measure.SinceStartMs());
         return 0;
     }
