@@ -83,6 +83,15 @@ public sealed class SettingTests : IDisposable
     }
 
     [Fact]
+    public void The_name_input_opened_from_the_settings_stands_in_front_of_them()
+    {
+        Setting.OpenNameInputWindow();
+        Step();
+        var name = menu.nameInput!.window!.GetComponent<Panel>()!.Depth;
+        Assert.True(name > Setting.window!.GetComponent<Panel>()!.Depth, "the name input opened behind the settings");
+    }
+
+    [Fact]
     public void The_contact_row_is_empty_until_the_player_has_an_id()
     {
         Assert.Equal("", Setting.contactIDLabel!.Text);

@@ -45,12 +45,21 @@ public sealed class ProfileMenu : Behaviour
             {
                 madeSetting = SettingLayout.Make(c, this);
                 madeSetting.nameInputWindow = nameInput;
+                LiftNameInput();
             }
             return madeSetting;
         }
     }
 
     public MessageWindow? contact => madeContact ??= corner is { } c ? ContactWindow.Make(c) : null;
+
+    /// <summary>The settings open the name input over themselves: it must stand above the windows made after it.</summary>
+    void LiftNameInput()
+    {
+        if (nameInput?.window?.GetComponent<Panel>() is not { } panel) return;
+        var windows = FindObjectsOfType<MessageWindow>(includeInactive: true).Count;
+        panel.Depth = Look.WindowDepth + Look.WindowDepthStep * windows;
+    }
 
     void MakePage()
     {
