@@ -64,7 +64,9 @@ public static class WebTransport
             return Task.FromResult(("", (string?)refusal));
         }
         Interlocked.Increment(ref pending);
-        return Transfer(url, form, serverStarted);
+        // On a worker from the start: even the first steps of a transfer (and the HTTP client's first warm-up) stay
+        // off the game's frame.
+        return Task.Run(() => Transfer(url, form, serverStarted));
     }
 
     /// <summary>Why an address may not be contacted, or null when it may.</summary>
