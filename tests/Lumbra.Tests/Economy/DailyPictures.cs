@@ -71,6 +71,9 @@ public static class DailyPictures
         player.Press("Escape");
         player.Click("bt_roulette", settle: 200);
         shot("daily-wheel");
+        player.Click(T(player, "見え方", "View"), settle: 30);
+        shot("daily-wheel-flat");
+        player.Click(T(player, "見え方", "View"), settle: 30);
         player.Click("roulette_hub", settle: 30);
         shot("daily-wheel-spin");
         var prize = T(player, "ゲット！", "You got it!");
