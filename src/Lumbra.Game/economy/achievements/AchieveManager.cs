@@ -102,6 +102,7 @@ public sealed partial class AchieveManager : Behaviour
     public void Open()
     {
         if (achieveWindow is null || achieveWindow.openFlag) return;
+        // The steps are taken again, not only redrawn: what was reached since the yard opened shows among them.
         CreateAchieve();
         achieveWindow.Open();
     }
