@@ -14,10 +14,13 @@ public sealed class AchievementJourneys : IDisposable
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
     }
 
-    /// <summary>Opens the seasoned player's yard, closes its help and opens the achievement list.</summary>
+    /// <summary>From the map into the yard by its button, past the yard's help, and into the achievement list.</summary>
     static void OpenList(Player player)
     {
-        player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildSeasonedYard");
+        player.AwaitReplies();
+        Map.MapHost.DismissArrival(player);
+        player.Click("go_home", settle: 120);
+        Assert.Equal("Cage", player.Scene);
         player.AwaitReplies();
         if (player.Sees("Help")) player.Press("Escape", settle: 60);
         // A notice of the server's may have come in meanwhile.
@@ -34,6 +37,7 @@ public sealed class AchievementJourneys : IDisposable
         {
             Map.MapHost.FromTitleToMap(player);
             Map.MapHost.DismissArrival(player);
+            player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildSeasonedMap");
             OpenList(player);
             Assert.True(player.Sees("3/3"), string.Join(", ", player.Visible()));
             Assert.False(player.Sees("7/7"));
@@ -48,6 +52,7 @@ public sealed class AchievementJourneys : IDisposable
         }
         using (var back = Player.StartOn(data, "US", server))
         {
+            DailyJourneys.ToMap(back);
             OpenList(back);
             Assert.True(back.Sees("7/7"), string.Join(", ", back.Visible()));
             Assert.True(back.Sees("3/3"));

@@ -100,7 +100,10 @@ public static class DailyPictures
         player.Wait(30);
         shot("daily-achievements");
         // A player of seven days has a login step to claim.
-        player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildSeasonedYard");
+        player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildSeasonedMap");
+        player.AwaitReplies();
+        Lumbra.Tests.Map.MapHost.DismissArrival(player);
+        player.ClickAt(Player.ScreenWidth / 2 + yardX, Player.ScreenHeight / 2 - yardY, settle: 240);
         player.AwaitReplies();
         if (player.Sees(T(player, "ヘルプ", "Help"))) player.Press("Escape", settle: 60);
         player.Click(T(player, "achieve_jp", "achieve"));

@@ -28,12 +28,12 @@ public static class EconomyHost
         Lumbra.Game.map.MapScene.Build(scene);
     }
 
-    /// <summary>The yard of a player who has come on seven days: two steps of the login ladder are reached.</summary>
-    public static void BuildSeasonedYard(Scene scene)
+    /// <summary>The map of a player who has come on seven days: two steps of the login ladder are reached.</summary>
+    public static void BuildSeasonedMap(Scene scene)
     {
         StateObject.Ensure();
         if (SaveData.instance is { } s) s.data.totalLoginDay = SeasonedDays;
-        Lumbra.Game.cats.room.CageScene.Build(scene);
+        Lumbra.Game.map.MapScene.Build(scene);
     }
 
     public const int SeasonedDays = 7;

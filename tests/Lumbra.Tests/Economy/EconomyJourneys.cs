@@ -46,6 +46,55 @@ public sealed class EconomyJourneys : IDisposable
         }
     }
 
+    /// <summary>The header's round goods shop button in the yard, in screen pixels.</summary>
+    const float GoodsShopX = 446, GoodsShopY = 308;
+
+    static void OpenGoodsShop(Player player)
+    {
+        Assert.Equal("Cage", player.Scene);
+        player.AwaitReplies();
+        if (player.Sees("Help")) player.Press("Escape", settle: 60);
+        player.ClickWhileSeen("OK");
+        player.ClickAt(GoodsShopX, GoodsShopY);
+        player.Wait(30);
+    }
+
+    [Fact]
+    public void A_bed_bought_in_the_goods_shop_costs_its_coins_once_and_is_still_owned_after_a_restart()
+    {
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning));
+        using (var player = Player.StartOn(data, "US", server))
+        {
+            Map.MapHost.FromTitleToMap(player);
+            player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildRichMap");
+            player.Click("go_home", settle: 120);
+            OpenGoodsShop(player);
+            Assert.True(player.Sees("2,000"), string.Join(", ", player.Visible()));
+            player.Click("300 Coin");
+            player.Click("Yes");
+            Assert.True(player.Sees("Success!"));
+            player.Click("OK");
+            Assert.True(player.Sees("1,700"));
+            Assert.False(player.Sees("300 Coin"));
+            Assert.True(player.Sees("700 Coin"));
+            player.CloseWindow();
+        }
+        using (var back = Player.StartOn(data, "US", server))
+        {
+            DailyJourneys.ToMap(back);
+            back.AwaitReplies();
+            Map.MapHost.DismissArrival(back);
+            back.Click("go_home", settle: 120);
+            OpenGoodsShop(back);
+            Assert.True(back.Sees("1,700"), string.Join(", ", back.Visible()));
+            // Grade 1 is in the room, grade 2 is owned and can be put there, grade 3 is the next to buy.
+            Assert.True(back.Sees("Remove"));
+            Assert.True(back.Sees("Select"));
+            Assert.False(back.Sees("300 Coin"));
+            Assert.True(back.Sees("700 Coin"));
+        }
+    }
+
     [Fact]
     public void The_item_shop_s_offers_row_opens_the_offer_wall_over_the_shop()
     {
