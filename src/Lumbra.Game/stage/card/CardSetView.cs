@@ -30,7 +30,7 @@ public static class CardSetView
     public static class Depths
     {
         public const int Frame = 0, Mark = 1, Plate = 2, DoubleFrame = 3, Digits = 4, Turn = 5, Gimmick = 6, SkillMark = 8;
-        public const int Filter = 50, Ball = 60, Finger = 200;
+        public const int Filter = 50, Ball = 60, Dialog = 120, Finger = 200;
     }
 
     public static NewBlockManager Make(Node screen, CardHost controller, Score score)
@@ -76,7 +76,23 @@ public static class CardSetView
         finger.Depth = Depths.Finger;
         finger.GameObject.SetActive(false);
         manager.finger = finger.GameObject;
+        manager.tutorialDialog1 = TutorialDialog(root);
         return manager;
+    }
+
+    // The guide's first words stand over the card's lower left, clear of every cell and button it points at.
+    static readonly (float x, float y) DialogAt = (-100, -78);
+    static readonly (float w, float h) DialogSize = (260, 104);
+
+    static GameObject TutorialDialog(Node root)
+    {
+        var dialog = root.Child("TutorialDialog1", DialogAt);
+        dialog.Sprite("talk_bubble", size: DialogSize).Depth = Depths.Dialog;
+        dialog.Label(new("ボールの数字がカードに\nあったらタップしよう！\nなければNEXTをおそう。",
+                "Tap the number on your card that the ball shows! Not there? Press NEXT for the next ball."),
+            (8, 2), (DialogSize.w - 50, DialogSize.h - 28), TextLook.OnPaper, 17).Depth = Depths.Dialog + 1;
+        dialog.GameObject.SetActive(false);
+        return dialog.GameObject;
     }
 
     static GameObject MakeCardTemplate(Node holder)
