@@ -58,8 +58,9 @@ public static class CardSetView
 
         manager.nextButton = Pressable(root, "next", (165, -246), manager, nameof(NewBlockManager.Push));
         manager.nextButtonT = manager.nextButton.GameObject;
-        manager.nextCardButton = Pressable(root, "card_next", (205, 31), manager, nameof(NewBlockManager.NextCard)).GameObject;
-        manager.backCardButton = Pressable(root, "card_back", (-205, 31), manager, nameof(NewBlockManager.BackCard)).GameObject;
+        // Above the card's corners, in the strip under the header, so that neither button hides a cell.
+        manager.nextCardButton = Pressable(root, "card_next", (CardButtonX, CardButtonY), manager, nameof(NewBlockManager.NextCard), CardButtonSize).GameObject;
+        manager.backCardButton = Pressable(root, "card_back", (-CardButtonX, CardButtonY), manager, nameof(NewBlockManager.BackCard), CardButtonSize).GameObject;
 
         GlassSounds();
         manager.bingo = Sound(root, "se_bingo");
@@ -162,9 +163,11 @@ public static class CardSetView
         return ball;
     }
 
-    static SpriteView Pressable(Node root, string sprite, (float x, float y) at, Behaviour target, string method)
+    const float CardButtonX = 196, CardButtonY = 288, CardButtonSize = 44;
+
+    static SpriteView Pressable(Node root, string sprite, (float x, float y) at, Behaviour target, string method, float? size = null)
     {
-        var view = root.Sprite(sprite, at);
+        var view = size is { } side ? root.Sprite(sprite, at, (side, side)) : root.Sprite(sprite, at);
         view.Depth = Depths.Ball;
         view.GameObject.AddComponent<BoxCollider>().Size = new Vector2(Math.Max(44, view.Width), Math.Max(44, view.Height));
         view.GameObject.AddComponent<PressSquash>();
