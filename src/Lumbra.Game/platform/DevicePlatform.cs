@@ -26,6 +26,8 @@ public static class DevicePlatform
         EngineObject.DontDestroyOnLoad(device);
         // The older request layer, which the share reports use, needs its factory in the scene.
         if (EngineObject.FindObjectsOfType<Kest.JsonManager>(includeInactive: true).Count == 0) device.AddComponent<Kest.JsonManager>();
+        // Registers the device with the common web service at the first start, else logs it in; once a run.
+        device.AddComponent<Kest.WebService.CommonService>();
         device.AddComponent<Kest.Android.AlertDialog>();
         device.AddComponent<Kest.Android.ProgressDialog>();
         device.AddComponent<Kest.Android.UrlScheme>();
