@@ -46,16 +46,13 @@ public sealed class EconomyJourneys : IDisposable
         }
     }
 
-    /// <summary>The header's round goods shop button in the yard, in screen pixels.</summary>
-    const float GoodsShopX = 446, GoodsShopY = 308;
-
     static void OpenGoodsShop(Player player)
     {
         Assert.Equal("Cage", player.Scene);
         player.AwaitReplies();
         if (player.Sees("Help")) player.Press("Escape", settle: 60);
         player.ClickWhileSeen("OK");
-        player.ClickAt(GoodsShopX, GoodsShopY);
+        player.ClickAt(ShopPictures.FurnitureX, ShopPictures.FurnitureY);
         player.Wait(30);
     }
 
