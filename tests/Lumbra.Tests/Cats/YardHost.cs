@@ -86,6 +86,22 @@ public static class YardHost
 
     public const int LovingDog = 2;
 
+    /// <summary>The title of a player past the stages after which a name is asked, with no name yet and no visit to the yard.</summary>
+    public static void BuildUnnamed(Scene scene)
+    {
+        Map.MapHost.Seed(StageData.StageType);
+        var state = SaveData.instance!;
+        for (var stage = state.data.stageStars.Count + 1; stage <= UnnamedStages; stage++)
+        {
+            state.StageSave(0, stage, 3);
+            state.data.stageStars.Add(3);
+        }
+        state.Save();
+        TitleScene.Build(scene);
+    }
+
+    public const int UnnamedStages = 6;
+
     static void Build(int dogs)
     {
         SystemObject.Ensure();

@@ -55,7 +55,7 @@ public partial class Header
         Shown.Sprite(sceneMoveButtonSprite, (cage ? "go_out" : "go_home") + (MainManager.Japanese(true) ? "_jp" : ""));
         if (SceneMoveButtonMessage is not null) SceneMoveButtonMessage.nextSceneName = cage ? MapScene : CageScene;
         Shown.Active(sceneMoveButton, MainManager.instance?.catFlag ?? true);
-        Shown.Active(fingerSprite, !cage && !links.NameEntered());
+        Shown.Active(fingerSprite, !cage && !NameInputWindow.AlreadyNameInputFlag);
 
         var helpShown = IsAlive(helpButton) && helpButton!.ActiveSelf;
         var visiting = links.Visiting();
