@@ -19,6 +19,16 @@ public static class YardHost
 
     public static void BuildPlayed(Scene scene) => Build(Dogs);
 
+    /// <summary>
+    /// The played yard past the first day, whose header counts no sale offer down: nothing on screen changes its
+    /// text while the dogs play.
+    /// </summary>
+    public static void BuildPlayedQuiet(Scene scene)
+    {
+        Build(Dogs);
+        SaveData.instance!.data.firstPlayTimer = 0;
+    }
+
     /// <summary>The same yard with only the starter dog out.</summary>
     public static void BuildOneDog(Scene scene) => Build(1);
 

@@ -38,6 +38,9 @@ public sealed partial class CatManager
 
     public void ChangeMotionNext() => ChangeMotion(motionType >= MotionType.Dig ? MotionType.None : motionType + 1);
 
+    // Made once each: a method turned into an action every time a pose starts would be a new object each time.
+    Action? durationAction, eatAction, drinkAction, walkAction, lookAction;
+
     void SetMoveAction()
     {
         // A jump cut short by another motion still gives the hurdle back.
@@ -54,22 +57,22 @@ public sealed partial class CatManager
         {
             case MotionType.Stroke or MotionType.StrokeStomach:
                 HeartTweenStart();
-                motion.MoveAction = DurationAction;
+                motion.MoveAction = durationAction ??= DurationAction;
                 break;
-            case MotionType.Eat: motion.MoveAction = EatAction; break;
-            case MotionType.DrinkWater: motion.MoveAction = DrinkAction; break;
-            case MotionType.TouchWalk or MotionType.TouchRun or MotionType.ChaseToy: motion.MoveAction = WalkAction; break;
-            case MotionType.Look: motion.MoveAction = LookAction; break;
+            case MotionType.Eat: motion.MoveAction = eatAction ??= EatAction; break;
+            case MotionType.DrinkWater: motion.MoveAction = drinkAction ??= DrinkAction; break;
+            case MotionType.TouchWalk or MotionType.TouchRun or MotionType.ChaseToy: motion.MoveAction = walkAction ??= WalkAction; break;
+            case MotionType.Look: motion.MoveAction = lookAction ??= LookAction; break;
             case MotionType.Walk:
                 SetRandomVelocity(1);
-                motion.MoveAction = WalkAction;
+                motion.MoveAction = walkAction ??= WalkAction;
                 break;
             case MotionType.Run:
                 SetRandomVelocity(RunMultiple);
-                motion.MoveAction = WalkAction;
+                motion.MoveAction = walkAction ??= WalkAction;
                 break;
             case MotionType.Catch: motion.MoveAction = null; break;
-            default: motion.MoveAction = DurationAction; break;
+            default: motion.MoveAction = durationAction ??= DurationAction; break;
         }
     }
 

@@ -152,13 +152,16 @@ public sealed partial class CatManager : Behaviour
     /// <summary>The picture name last made and what it was made from: a dog asks every frame, the name changes seldom.</summary>
     (int catNo, string suffix, string name) shownSprite = (0, "", "");
 
+    /// <summary>Every picture name made so far, so that a walk's two images alternating make no new text.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(int catNo, string suffix), string> spriteNames = new();
+
     public void ChangeSprite()
     {
         if (catSprite is null) return;
         var list = Current.spriteNameList;
         var suffix = list[Math.Clamp(spriteIndex, 0, list.Count - 1)];
         if (shownSprite.catNo != catNo || !ReferenceEquals(shownSprite.suffix, suffix))
-            shownSprite = (catNo, suffix, ImageName + catNo + suffix);
+            shownSprite = (catNo, suffix, spriteNames.GetOrAdd((catNo, suffix), k => ImageName + k.catNo + k.suffix));
         if (catSprite.SpriteName != shownSprite.name) catSprite.SpriteName = shownSprite.name;
     }
 
