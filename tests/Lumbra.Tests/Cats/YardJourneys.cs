@@ -59,6 +59,7 @@ public sealed class YardJourneys : IDisposable
             player.Click("Close");
             // The finger's picture lies a little right of and above its place (which is the table's).
             AssertNear(FingerAt(player), (61 + 21, 318 + 6), 4);
+            Assert.False(player.Sees("achieve"), "the achievements wait for the tutorial's end");
             player.Click("icon_dog");
             AssertNear(FingerAt(player), (-116 + 21, 46 + 6), 4);
             var icon = player.FindAll("dog_1_").Single();
