@@ -14,15 +14,42 @@ public sealed class AchievementJourneys : IDisposable
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
     }
 
-    /// <summary>From the map into the yard by its button, past the yard's help, and into the achievement list.</summary>
-    static void OpenList(Player player)
+    /// <summary>From the map into the yard by its button, past the guide of a first visit.</summary>
+    internal static void EnterYard(Player player)
     {
         player.AwaitReplies();
         Map.MapHost.DismissArrival(player);
-        player.Click("go_home", settle: 120);
+        player.Click(player.Japanese ? "go_home_jp" : "go_home", settle: 120);
         Assert.Equal("Cage", player.Scene);
         player.AwaitReplies();
-        if (player.Sees("Help")) player.Press("Escape", settle: 60);
+        PassYardGuide(player);
+    }
+
+    /// <summary>
+    /// A first visit of the yard walked through as a new player does: the help read to its end, the starter dog
+    /// put out as the finger shows, then out to the map and in again, since the yard shows its achievements only
+    /// once its guide is done. Nothing on a later visit.
+    /// </summary>
+    internal static void PassYardGuide(Player player)
+    {
+        var jp = player.Japanese;
+        var close = jp ? "閉じる" : "Close";
+        if (!player.Sees("arrow_right") && !player.Sees(close)) return;
+        for (var page = 0; page < 5 && !player.Sees(close); page++) player.Click("arrow_right", settle: 30);
+        player.Click(close);
+        player.Click("icon_dog");
+        var dog = player.FindAll("dog_1_").First();
+        player.ClickAt(dog.X, dog.Y);
+        player.Click("button_close");
+        player.Click(jp ? "go_out_jp" : "go_out", settle: 120);
+        Map.MapHost.DismissArrival(player);
+        player.Click(jp ? "go_home_jp" : "go_home", settle: 120);
+        player.AwaitReplies();
+    }
+
+    static void OpenList(Player player)
+    {
+        EnterYard(player);
         // A notice of the server's may have come in meanwhile.
         player.ClickWhileSeen("OK");
         player.Click("achieve");

@@ -96,17 +96,13 @@ public static class DailyPictures
         // A first visit: the achievements button waits for the yard's tutorial, the dog list's button is there.
         DailyJourneys.WaitFor(player, () => player.Scene == "Cage" && player.Sees("icon_dog"));
         shot("daily-yard");
-        player.Press("Escape", settle: 60);
+        AchievementJourneys.PassYardGuide(player);
         player.Click(T(player, "achieve_jp", "achieve"));
         player.Wait(30);
         shot("daily-achievements");
         // A player of seven days has a login step to claim.
         player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildSeasonedMap");
-        player.AwaitReplies();
-        Lumbra.Tests.Map.MapHost.DismissArrival(player);
-        player.ClickAt(Player.ScreenWidth / 2 + yardX, Player.ScreenHeight / 2 - yardY, settle: 240);
-        player.AwaitReplies();
-        if (player.Sees(T(player, "ヘルプ", "Help"))) player.Press("Escape", settle: 60);
+        AchievementJourneys.EnterYard(player);
         player.Click(T(player, "achieve_jp", "achieve"));
         player.Wait(30);
         shot("daily-achievements-claimable");
