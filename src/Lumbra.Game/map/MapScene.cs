@@ -42,14 +42,16 @@ public static class MapScene
         economy.CalendarView.Make(root);
         races.RankingWiring.Map(root, controls, map);
         map.animeFilter = Filter(root);
-        platform.ads.AdButtons.Map(controls);
-        economy.WheelView.Make(root, controls);
-        economy.PresentsView.Make(root, controls);
-        economy.ScratchView.Make(root, controls);
-        challenge.ChallengePanelView.Make(root, controls, map);
-        races.party.PartyLobbyView.Make(root, controls);
-        races.partyevent.PartyLobbyView.Make(root, controls, map);
-        map.unlockManager = cats.UnlockView.Make(root);
+        // The entries that nothing asks for on arrival are built in the frames after the first, under the fade-in.
+        MapLateBuild.Queue(root,
+            () => platform.ads.AdButtons.Map(controls),
+            () => economy.WheelView.Make(root, controls),
+            () => economy.PresentsView.Make(root, controls),
+            () => economy.ScratchView.Make(root, controls),
+            () => challenge.ChallengePanelView.Make(root, controls, map),
+            () => races.party.PartyLobbyView.Make(root, controls),
+            () => races.partyevent.PartyLobbyView.Make(root, controls, map),
+            () => map.unlockManager = cats.UnlockView.Make(root));
     }
 
     static void PageButtons(Node controls, StageSelectManager map)

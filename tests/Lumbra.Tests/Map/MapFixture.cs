@@ -31,6 +31,8 @@ public sealed class MapFixture : IDisposable
         SceneRegistry.RegisterAll(Runtime.Scenes);
         Runtime.Scenes.LoadScene(StageSelectManager.SceneName);
         Step(3);
+        // The parts that the map builds in its first frames are all in before the case looks.
+        EngineObject.FindObjectOfType<MapLateBuild>()?.Finish();
     }
 
     public Runtime Runtime => game.Runtime!;

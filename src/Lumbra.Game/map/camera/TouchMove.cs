@@ -74,7 +74,7 @@ public sealed class TouchMove : Behaviour
 
     protected override void Start()
     {
-        messageWindowList = FindObjectsOfType<MessageWindow>(includeInactive: true);
+        FindWindows();
         // A new player's first map is shown at full size; later the view starts a little zoomed out.
         ViewSize = WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) > 0 ? InitSize : FirstSize;
         Clamp();
@@ -82,7 +82,7 @@ public sealed class TouchMove : Behaviour
 
     protected override void Update()
     {
-        if (messageWindowList.Any(w => EngineObject.IsAlive(w) && w.GetWindowActiveInHierarchy()))
+        if (AnyWindowUp())
         {
             prevMessageFlag = true;
             Bounds();
@@ -92,6 +92,16 @@ public sealed class TouchMove : Behaviour
         prevMessageFlag = false;
         Pinch();
         Bounds();
+    }
+
+    /// <summary>Learns every popup of the loaded scenes, shown or not: while one is up the map stands still.</summary>
+    public void FindWindows() => messageWindowList = FindObjectsOfType<MessageWindow>(includeInactive: true);
+
+    bool AnyWindowUp()
+    {
+        foreach (var w in messageWindowList)
+            if (EngineObject.IsAlive(w) && w.GetWindowActiveInHierarchy()) return true;
+        return false;
     }
 
     // The wheel stands in for two fingers a fixed gap apart that spread or close by the wheel's factor. Each notch
