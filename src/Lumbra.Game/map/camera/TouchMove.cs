@@ -34,6 +34,12 @@ public sealed class TouchMove : Behaviour
     /// <summary>The size of the page background in units.</summary>
     public Vector2 pageSize = new(MapPath.PageWidth, MapPath.PageHeight);
     public bool prevMessageFlag;
+    /// <summary>
+    /// Screen pixels at each side that fixed buttons cover, and the farthest page x (either way) of something the
+    /// player must be able to tap: the view may travel past the page's side edges as far as it takes to bring that
+    /// clear of the buttons, at every zoom. Zero keeps the view inside the page.
+    /// </summary>
+    public float coveredSide, reachX;
     /// <summary>Off on a page that the wheel scrolls instead of zooming.</summary>
     public bool pinchEnabled = true;
     public List<MessageWindow> messageWindowList = [];
@@ -126,10 +132,13 @@ public sealed class TouchMove : Behaviour
 
     void Clamp()
     {
-        var half = new Vector2(Math.Max(0, (pageSize.X - DisplaySizeX * size) / 2), Math.Max(0, (pageSize.Y - DisplaySizeY * size) / 2));
+        var half = new Vector2(Math.Max(0, (pageSize.X - DisplaySizeX * size) / 2) + SideMargin(), Math.Max(0, (pageSize.Y - DisplaySizeY * size) / 2));
         centre = Vector2.Clamp(centre, -half, half);
         Apply();
     }
+
+    /// <summary>How far past a side edge of the page the view may go.</summary>
+    public float SideMargin() => coveredSide <= 0 ? 0 : Math.Max(0, reachX - pageSize.X / 2 + coveredSide * size);
 
     void Apply()
     {
