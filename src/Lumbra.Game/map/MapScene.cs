@@ -14,6 +14,7 @@ public static class MapScene
     const int ControlsDepth = Look.WindowDepth - 200;
     const int FilterDepth = Look.WindowDepth - 50;
     static readonly (float x, float y) StarsAt = (0, MapEntries.PageButtonY);
+    static readonly (float w, float h) StarsSize = (120, 40);
 
     public static void Build(Scene scene)
     {
@@ -78,7 +79,9 @@ public static class MapScene
     static void Stars(Node controls, StageSelectManager map)
     {
         var pill = controls.Child("Stars", StarsAt);
-        pill.Sprite("counter_pill", size: (120, 40)).Depth = 1;
+        pill.Sprite("counter_pill", size: StarsSize).Depth = 1;
+        // The advert strip keeps clear of what takes a tap; so it keeps clear of the star total too.
+        pill.GameObject.AddComponent<BoxCollider>().Size = new Vector2(StarsSize.w, StarsSize.h);
         pill.Sprite("star_on", (-40, 0), (30, 30)).Depth = 2;
         map.stageStarNum = pill.Label("0", (12, 0), (70, 30), TextLook.OnPaper, 20);
         map.stageStarNum.Depth = 3;
