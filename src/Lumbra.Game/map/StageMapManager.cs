@@ -100,6 +100,9 @@ public sealed partial class StageMapManager : Behaviour
             finger.Transform.LocalPosition = TutorialFingerAt;
             Shown.Active(finger, true);
         }
+        // One guide at a time: while the page points at the next stage, the header's pointer at the yard waits
+        // for a later visit.
+        if (finger.GameObject.ActiveSelf) Shown.Active(stageSelectManager?.header?.fingerSprite, false);
     }
 
     void MarkLastStage(StageIcon icon)
