@@ -57,6 +57,8 @@ public static class ReadyWindowView
         var node = body.Child(name, at);
         var slot = node.GameObject.AddComponent<StageItem>();
         slot.itemType = type;
+        slot.buyButton = node.GameObject.AddComponent<economy.BuyDiamondButton>();
+        slot.buyButton.itemType = (economy.BuyDiamondButton.ItemType)(int)type;
         slot.update = false;
         node.Sprite("list_row", size: (88, 88)).Depth = 1;
         slot.itemSprite = node.Sprite(MapArt.Art(picture), (0, 8), (60, 60));

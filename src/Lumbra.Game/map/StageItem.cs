@@ -12,6 +12,8 @@ public sealed class StageItem : Behaviour
     public enum ItemType { Rainbow = 3, Slow = 5, Bomb = 6, Cross = 7, RainbowOne = 11, SlowOne = 12, BombOne = 13, CrossOne = 14, MovePlus = 15, DoubleSheat = 17, EnergyUp = 18, Max = 73 }
 
     public ItemType itemType = ItemType.Max;
+    /// <summary>The catalogue row of the slot; a booster paid in diamonds is logged through it.</summary>
+    public economy.BuyDiamondButton? buyButton;
     public Label? numLabel;
     public SpriteView? itemSprite, lockSprite, plusSprite, checkSprite;
     public GameObject? price;

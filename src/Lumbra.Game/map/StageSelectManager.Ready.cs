@@ -187,7 +187,11 @@ public sealed partial class StageSelectManager
         if (doubleTicked) PayDoubleCard(d);
         if (energyTicked)
         {
-            if (d.energyUpPoint <= 0) d.diamondPoint -= energyUp!.Price;
+            if (d.energyUpPoint <= 0)
+            {
+                d.diamondPoint -= energyUp!.Price;
+                energyUp.buyButton?.BuySccessItem();
+            }
             else d.energyUpPoint--;
         }
         NewStageModeManager.DoubleSheat = doubleTicked;
@@ -205,6 +209,7 @@ public sealed partial class StageSelectManager
         if (!FreeDoubleCard)
         {
             d.diamondPoint -= doubleCard!.Price;
+            doubleCard.buyButton?.BuySccessItem();
             return;
         }
         Prefs.SetInt(FirstDoubleCardPlayKey, 1);

@@ -76,10 +76,16 @@ public class ReadyWindowTests
         map.Map.Play();
         Assert.Equal(10, map.Data.diamondPoint);
         Assert.True(map.Map.diamondShopWindow!.openFlag);
+        Assert.DoesNotContain(map.Posts, p => p.url.EndsWith("insertUserItems", StringComparison.Ordinal));
         map.Data.diamondPoint = 20;
         map.Map.Play();
         Assert.Equal(5, map.Data.diamondPoint);
         Assert.True(NewStageModeManager.DoubleSheat);
+        // The spending log tells what was bought and what the diamonds were before and after.
+        var log = Assert.Single(map.Posts, p => p.url.EndsWith("insertUserItems", StringComparison.Ordinal)).fields;
+        Assert.Contains(("item_category", "81"), log);
+        Assert.Contains(("coin_before", "20"), log);
+        Assert.Contains(("coin_after", "5"), log);
     }
 
     [Fact]
