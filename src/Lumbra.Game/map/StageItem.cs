@@ -30,7 +30,7 @@ public sealed class StageItem : Behaviour
 
     economy.BuyDiamondButton.ItemType Row => (economy.BuyDiamondButton.ItemType)(int)itemType;
 
-    bool Sold => itemType is ItemType.Rainbow or ItemType.DoubleSheat or ItemType.EnergyUp;
+    bool Sold => itemType != ItemType.Max;
 
     public bool Ticked => checkSprite is not null && checkSprite.GameObject.ActiveSelf;
 
@@ -48,11 +48,11 @@ public sealed class StageItem : Behaviour
         }
         if (!update || itemType == ItemType.Max) return;
         var owned = Owned(itemType, SaveData.instance?.data);
-        Shown.Set(numLabel, "x" + owned.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shown.Set(numLabel, Shown.Times(owned));
         var showCount = owned > 0 && (lockSprite is null || !lockSprite.GameObject.ActiveSelf || itemType == ItemType.MovePlus);
         Shown.Active(numLabel, showCount);
         Shown.Active(price, !showCount);
-        Shown.Set(priceLabel, "x" + Price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shown.Set(priceLabel, Shown.Times(Price));
     }
 
     public static int Owned(ItemType type, SaveData.Data? d) => d is null ? 0 : type switch

@@ -58,6 +58,7 @@ public sealed partial class StageSelectManager
         else Shown.Set(stageNumLabel, "STAGE");
         ShowStars(won);
         Shown.Set(itemSelectLabel, new kit.Text("アイテムを選ぶ", "Choose items"));
+        foreach (var slot in StockSlots) if (slot is not null) slot.GameObject.SetActive(MovePlusCheck(slot));
         ShowPlayLock(n);
         Shown.Active(treasureWindow, false);
         ShowPreview(WorldManager.GetStageData(n, (int)StageData.DataOffset.Blocks));

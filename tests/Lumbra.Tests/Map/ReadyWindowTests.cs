@@ -127,4 +127,23 @@ public class ReadyWindowTests
         map.Step(60);
         Assert.Equal(StageSelectManager.SceneName, map.Runtime.Scenes.ActiveScene.Name);
     }
+
+    [Fact]
+    public void The_window_shows_the_stage_items_owned_and_the_price_of_those_not_owned_until_play()
+    {
+        using var map = new MapFixture(cleared: 3, record: d => (d.bombPoint, d.rainbowPoint, d.movePlus) = (2, 0, 1));
+        map.Map.OpenReadyWindow(map.Icon(3));
+        map.Step(2);
+        Assert.Equal(("x2", true, false), (map.Map.bombBlock!.numLabel!.Text, map.Map.bombBlock.numLabel.GameObject.ActiveSelf, map.Map.bombBlock.price!.ActiveSelf));
+        Assert.Equal(("x18", true, false), (map.Map.rainbowBlock!.priceLabel!.Text, map.Map.rainbowBlock.price!.ActiveSelf, map.Map.rainbowBlock.numLabel!.GameObject.ActiveSelf));
+        Assert.Equal("x15", map.Map.slowBlock!.priceLabel!.Text);
+        Assert.Equal("x1", map.Map.movePlus!.numLabel!.Text);
+        Assert.All(new[] { map.Map.rainbowBlock, map.Map.bombBlock, map.Map.crossBlock, map.Map.slowBlock, map.Map.movePlus }, s => Assert.True(s!.GameObject.ActiveInHierarchy));
+
+        // While the heart flies to Play, the counts stand still.
+        map.Map.Play();
+        map.Data.bombPoint = 1;
+        map.Step(2);
+        Assert.Equal("x2", map.Map.bombBlock.numLabel.Text);
+    }
 }
