@@ -90,7 +90,8 @@ public static class DailyPictures
         // The yard's entry at the left of the bar (the header has a picture of the same name).
         var (yardX, yardY) = Lumbra.Game.map.MapEntries.Place(Lumbra.Game.map.MapEntry.Yard);
         player.ClickAt(Player.ScreenWidth / 2 + yardX, Player.ScreenHeight / 2 - yardY, settle: 240);
-        DailyJourneys.WaitFor(player, () => player.Sees(T(player, "achieve_jp", "achieve")));
+        // A first visit: the achievements button waits for the yard's tutorial, the dog list's button is there.
+        DailyJourneys.WaitFor(player, () => player.Scene == "Cage" && player.Sees("icon_dog"));
         shot("daily-yard");
     }
 }
