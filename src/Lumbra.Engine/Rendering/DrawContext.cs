@@ -2,24 +2,41 @@ using System.Numerics;
 
 namespace Lumbra.Engine;
 
-/// <summary>Handed to each renderer in draw order; adds triangles to the current camera pass.</summary>
+/// <summary>
+/// Handed to each renderer in draw order; adds triangles to the current camera pass. The batches of a pass stay open
+/// until it ends: triangles of a texture join the latest batch of that texture (and scissor) unless something they
+/// overlap was drawn after it, so a screen of texts and sprites from a few textures draws in a few calls and looks
+/// the same as drawn one by one.
+/// </summary>
 public sealed class DrawContext
 {
+    /// <summary>What a pass's batches have covered is kept as a grid of this many cells each way over the viewport.</summary>
+    const int Cells = 32;
+    /// <summary>Room around a triangle's bounds, in pixels, for the smoothed edges a rasteriser draws past them.</summary>
+    const float EdgePixels = 2;
+
     readonly DrawList list;
+    readonly List<OpenBatch> open = [];
+    readonly Stack<OpenBatch> spare = [];
     PixelRect scissor;
-    int texture = -1;
+    PixelRect viewport;
+    Matrix4x4 projection;
+    Vector2 edge;
 
     internal DrawContext(DrawList list) => this.list = list;
 
     public Camera Camera { get; private set; } = null!;
-    PixelRect viewport;
+
+    /// <summary>Off, a batch is only ever joined by the triangles drawn right after it.</summary>
+    internal bool MergeBatches { get; set; } = true;
 
     internal void BeginPass(Camera camera, PixelRect viewport, Matrix4x4 projection)
     {
         Camera = camera;
         this.viewport = viewport;
+        this.projection = projection;
         scissor = viewport;
-        texture = -1;
+        edge = new Vector2(2 * EdgePixels / Math.Max(1, viewport.Width), 2 * EdgePixels / Math.Max(1, viewport.Height));
         list.Passes.Add(new CameraPass
         {
             Viewport = viewport,
@@ -30,8 +47,18 @@ public sealed class DrawContext
         });
     }
 
+    /// <summary>Writes the pass's batches, in order, each with its indices in one run.</summary>
     internal void EndPass()
     {
+        foreach (var b in open)
+        {
+            list.EnsureRoom(0, b.Count);
+            Array.Copy(b.Indices, 0, list.Indices, list.IndexCount, b.Count);
+            list.Batches.Add(new DrawBatch { TextureId = b.Texture, FirstIndex = list.IndexCount, IndexCount = b.Count, Scissor = b.Scissor });
+            list.IndexCount += b.Count;
+            spare.Push(b);
+        }
+        open.Clear();
         var i = list.Passes.Count - 1;
         var p = list.Passes[i];
         p.BatchCount = list.Batches.Count - p.FirstBatch;
@@ -57,29 +84,7 @@ public sealed class DrawContext
             var cy1 = Math.Min(y1, viewport.Y + viewport.Height);
             next = new PixelRect(cx0, cy0, Math.Max(0, cx1 - cx0), Math.Max(0, cy1 - cy0));
         }
-        if (next != scissor)
-        {
-            scissor = next;
-            texture = -1;
-        }
-    }
-
-    void Begin(int textureId, int vertices, int indices)
-    {
-        list.EnsureRoom(vertices, indices);
-        if (textureId != texture || list.Batches.Count == 0 || list.Batches.Count == list.Passes[^1].FirstBatch)
-        {
-            texture = textureId;
-            list.Batches.Add(new DrawBatch { TextureId = textureId, FirstIndex = list.IndexCount, Scissor = scissor });
-        }
-    }
-
-    void Grow(int indices)
-    {
-        var i = list.Batches.Count - 1;
-        var b = list.Batches[i];
-        b.IndexCount += indices;
-        list.Batches[i] = b;
+        scissor = next;
     }
 
     /// <summary>A quad given by its four corners in world units (lower left, lower right, upper right, upper left).</summary>
@@ -87,23 +92,24 @@ public sealed class DrawContext
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color)
     {
         if (scissor.Width <= 0 || scissor.Height <= 0) return;
-        Begin(tex.Id, 4, 6);
+        list.EnsureRoom(4, 0);
         var c = color.ToPremultipliedPacked();
         var v = list.VertexCount;
         list.Vertices[v] = new Vertex(p0.X, p0.Y, uv0.X, uv0.Y, c);
         list.Vertices[v + 1] = new Vertex(p1.X, p1.Y, uv1.X, uv1.Y, c);
         list.Vertices[v + 2] = new Vertex(p2.X, p2.Y, uv2.X, uv2.Y, c);
         list.Vertices[v + 3] = new Vertex(p3.X, p3.Y, uv3.X, uv3.Y, c);
-        var i = list.IndexCount;
-        list.Indices[i] = v;
-        list.Indices[i + 1] = v + 1;
-        list.Indices[i + 2] = v + 2;
-        list.Indices[i + 3] = v;
-        list.Indices[i + 4] = v + 2;
-        list.Indices[i + 5] = v + 3;
         list.VertexCount += 4;
-        list.IndexCount += 6;
-        Grow(6);
+        var area = Covered(list.Vertices.AsSpan(v, 4));
+        var b = BatchFor(tex.Id, area);
+        var i = b.Grow(6);
+        b.Indices[i] = v;
+        b.Indices[i + 1] = v + 1;
+        b.Indices[i + 2] = v + 2;
+        b.Indices[i + 3] = v;
+        b.Indices[i + 4] = v + 2;
+        b.Indices[i + 5] = v + 3;
+        b.Cover(area);
     }
 
     /// <summary>A quad from a local rectangle through a matrix, with a texture rectangle in 0..1 (v down).</summary>
@@ -121,12 +127,97 @@ public sealed class DrawContext
     public void AddMesh(Texture tex, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         if (scissor.Width <= 0 || scissor.Height <= 0 || indices.Length == 0) return;
-        Begin(tex.Id, vertices.Length, indices.Length);
+        list.EnsureRoom(vertices.Length, 0);
         var v = list.VertexCount;
         vertices.CopyTo(list.Vertices.AsSpan(v));
-        for (var k = 0; k < indices.Length; k++) list.Indices[list.IndexCount + k] = v + indices[k];
         list.VertexCount += vertices.Length;
-        list.IndexCount += indices.Length;
-        Grow(indices.Length);
+        var area = Covered(vertices);
+        var b = BatchFor(tex.Id, area);
+        var at = b.Grow(indices.Length);
+        for (var k = 0; k < indices.Length; k++) b.Indices[at + k] = v + indices[k];
+        b.Cover(area);
+    }
+
+    /// <summary>
+    /// The batch new triangles join: the latest open one of their texture and scissor, unless a batch after it
+    /// covers part of what they cover (it was drawn first and must stay under them); else a new one.
+    /// </summary>
+    OpenBatch BatchFor(int texture, CellArea area)
+    {
+        for (var j = open.Count - 1; j >= 0; j--)
+        {
+            var b = open[j];
+            if (b.Texture == texture && b.Scissor == scissor) return b;
+            if (!MergeBatches || b.Overlaps(area)) break;
+        }
+        var fresh = spare.Count > 0 ? spare.Pop() : new OpenBatch();
+        fresh.Reset(texture, scissor);
+        open.Add(fresh);
+        return fresh;
+    }
+
+    /// <summary>The grid cells that the bounds of some vertices touch, with room for smoothed edges.</summary>
+    CellArea Covered(ReadOnlySpan<Vertex> vertices)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var vertex in vertices)
+        {
+            var p = Vector2.Transform(new Vector2(vertex.X, vertex.Y), projection);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        min -= edge;
+        max += edge;
+        return new CellArea(Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
+    }
+
+    /// <summary>A clip-space coordinate (-1 to 1) as a cell; whatever lies outside the view counts as its edge cells.</summary>
+    static int Cell(float clip) => float.IsNaN(clip) ? 0 : Math.Clamp((int)MathF.Floor((clip + 1) / 2 * Cells), 0, Cells - 1);
+
+    readonly record struct CellArea(int X0, int Y0, int X1, int Y1)
+    {
+        public uint Columns => (X1 - X0 + 1 >= 32 ? uint.MaxValue : (1u << (X1 - X0 + 1)) - 1) << X0;
+    }
+
+    /// <summary>A batch being filled: its triangles' indices and the cells they cover, one row of bits per grid row.</summary>
+    sealed class OpenBatch
+    {
+        public int Texture;
+        public PixelRect Scissor;
+        public int[] Indices = new int[96];
+        public int Count;
+        readonly uint[] rows = new uint[Cells];
+
+        public void Reset(int texture, PixelRect scissor)
+        {
+            Texture = texture;
+            Scissor = scissor;
+            Count = 0;
+            Array.Clear(rows);
+        }
+
+        /// <summary>Makes room for <paramref name="n"/> more indices and returns where they go.</summary>
+        public int Grow(int n)
+        {
+            if (Count + n > Indices.Length) Array.Resize(ref Indices, Math.Max(Indices.Length * 2, Count + n));
+            var at = Count;
+            Count += n;
+            return at;
+        }
+
+        public bool Overlaps(CellArea area)
+        {
+            var columns = area.Columns;
+            for (var y = area.Y0; y <= area.Y1; y++)
+                if ((rows[y] & columns) != 0) return true;
+            return false;
+        }
+
+        public void Cover(CellArea area)
+        {
+            var columns = area.Columns;
+            for (var y = area.Y0; y <= area.Y1; y++) rows[y] |= columns;
+        }
     }
 }

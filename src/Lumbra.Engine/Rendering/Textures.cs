@@ -81,6 +81,29 @@ public sealed class Texture
         source = null;
         Pixels = pixels;
         Version++;
+        changedTop = 0;
+        changedBottom = height;
+    }
+
+    // Rows changed since a renderer last asked, so that it can send only those to its copy.
+    int changedTop = int.MaxValue;
+    int changedBottom;
+
+    /// <summary>Tells that rows [<paramref name="top"/>, <paramref name="bottom"/>) of the pixels were drawn on in place.</summary>
+    public void Changed(int top, int bottom)
+    {
+        changedTop = Math.Min(changedTop, Math.Max(0, top));
+        changedBottom = Math.Max(changedBottom, Math.Min(Height, bottom));
+        Version++;
+    }
+
+    /// <summary>The rows changed since the last call (every row after <see cref="Update"/>), and forgets them.</summary>
+    public (int Top, int Bottom) TakeChangedRows()
+    {
+        var rows = changedTop < changedBottom ? (changedTop, changedBottom) : (0, 0);
+        changedTop = int.MaxValue;
+        changedBottom = 0;
+        return rows;
     }
 }
 

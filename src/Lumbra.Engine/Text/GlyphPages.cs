@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace Lumbra.Engine;
+
+/// <summary>
+/// One glyph as a text draws it, painted white so that a vertex colour tints it: the character, its typeface, the
+/// font size in units, the pixels a unit, the stroke width in units (0 for the fill) and where the pen stands inside
+/// its first pixel, in quarters of a pixel.
+/// </summary>
+public readonly record struct GlyphKey(SKTypeface Face, int CodePoint, float Size, float Scale, float Stroke, byte QuarterX, byte QuarterY);
+
+/// <summary>Where a painted glyph lies on its page, and where its pen stands inside it, in whole pixels.</summary>
+public readonly record struct GlyphImage(Texture Page, int X, int Y, int Width, int Height, int PenX, int PenY)
+{
+    public bool IsEmpty => Width == 0;
+}
+
+/// <summary>
+/// The pages that every label's glyphs are painted on, so that all the texts of a screen draw from one or two
+/// textures. A glyph is painted once, the first time a text needs it; a text that changes only lays out glyphs
+/// already painted. Pages are added as they fill; past <see cref="MostPages"/> every page is cleared at the start of
+/// the next frame (<see cref="Generation"/> tells labels to look their glyphs up again).
+/// </summary>
+public sealed class GlyphPages
+{
+    public const int PageSize = 2048;
+    const int MostPages = 4;
+    /// <summary>Transparent pixels around each glyph, so that linear sampling never reaches a neighbour.</summary>
+    const int Gutter = 2;
+
+    readonly TextureStore textures;
+    readonly List<GlyphShelves> pages = [];
+    readonly Dictionary<GlyphKey, GlyphImage> painted = [];
+
+    internal GlyphPages(TextureStore textures) => this.textures = textures;
+
+    /// <summary>Changes whenever the pages are cleared: glyphs looked up before then are gone.</summary>
+    public int Generation { get; private set; }
+
+    public int PageCount => pages.Count;
+
+    /// <summary>Glyphs painted since the pages were last cleared.</summary>
+    public int GlyphCount => painted.Count;
+
+    /// <summary>Called before a frame is drawn: clears the pages once they have grown past their bound.</summary>
+    internal void BeginFrame()
+    {
+        if (pages.Count <= MostPages) return;
+        foreach (var page in pages) textures.Release(page.Texture);
+        pages.Clear();
+        painted.Clear();
+        Generation++;
+    }
+
+    /// <summary>The glyph's place on a page, painting it first when no text has needed it yet.</summary>
+    public GlyphImage Get(in GlyphKey key)
+    {
+        if (painted.TryGetValue(key, out var image)) return image;
+        image = Paint(key);
+        painted[key] = image;
+        return image;
+    }
+
+    GlyphImage Paint(in GlyphKey key)
+    {
+        var bounds = GlyphPainter.InkBounds(key);
+        if (bounds.IsEmpty) return default;
+        var width = bounds.Width + 2 * Gutter;
+        var height = bounds.Height + 2 * Gutter;
+        if (width > PageSize || height > PageSize) return default;
+        var (page, x, y) = Place(width, height);
+        var penX = Gutter - bounds.Left;
+        var penY = Gutter - bounds.Top;
+        GlyphPainter.Paint(key, page.Texture.Pixels, PageSize, new SKRectI(x, y, x + width, y + height), x + penX, y + penY);
+        page.Texture.Changed(y, y + height);
+        return new GlyphImage(page.Texture, x, y, width, height, penX, penY);
+    }
+
+    (GlyphShelves Page, int X, int Y) Place(int width, int height)
+    {
+        foreach (var p in pages)
+            if (p.TryPlace(width, height, out var x, out var y)) return (p, x, y);
+        var page = new GlyphShelves(textures.Add("glyphs:" + pages.Count, PageSize, PageSize, new byte[PageSize * PageSize * 4]), PageSize);
+        pages.Add(page);
+        page.TryPlace(width, height, out var nx, out var ny);
+        return (page, nx, ny);
+    }
+}
+
+/// <summary>One page of glyphs, filled in rows (shelves) from the top, each row as tall as its tallest glyph.</summary>
+sealed class GlyphShelves(Texture texture, int size)
+{
+    /// <summary>A glyph goes into a row at most this much taller than itself, so that small glyphs do not waste tall rows.</summary>
+    const float RowSlack = 1.3f;
+
+    readonly List<(int Y, int Height, int Used)> rows = [];
+    int top;
+
+    public Texture Texture => texture;
+
+    public bool TryPlace(int width, int height, out int x, out int y)
+    {
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            if (height > row.Height || height * RowSlack < row.Height || row.Used + width > size) continue;
+            x = row.Used;
+            y = row.Y;
+            rows[i] = row with { Used = row.Used + width };
+            return true;
+        }
+        if (top + height > size || width > size)
+        {
+            x = y = 0;
+            return false;
+        }
+        rows.Add((top, height, width));
+        x = 0;
+        y = top;
+        top += height;
+        return true;
+    }
+}
