@@ -11,7 +11,8 @@ namespace Lumbra.Engine;
 public sealed class DrawContext
 {
     /// <summary>What a pass's batches have covered is kept as a grid of this many cells each way over the viewport.</summary>
-    const int Cells = 32;
+    const int Cells = 128;
+    const int Words = Cells / 64;
     /// <summary>Room around a triangle's bounds, in pixels, for the smoothed edges a rasteriser draws past them.</summary>
     const float EdgePixels = 2;
 
@@ -101,7 +102,8 @@ public sealed class DrawContext
         list.Vertices[v + 3] = new Vertex(p3.X, p3.Y, uv3.X, uv3.Y, c);
         list.VertexCount += 4;
         var area = Covered(list.Vertices.AsSpan(v, 4));
-        var b = BatchFor(tex.Id, area);
+        var b = BatchFor(tex, area);
+        if (b.Texture != tex.Id) Whiten(v, 4, b.White);
         var i = b.Grow(6);
         b.Indices[i] = v;
         b.Indices[i + 1] = v + 1;
@@ -132,7 +134,8 @@ public sealed class DrawContext
         vertices.CopyTo(list.Vertices.AsSpan(v));
         list.VertexCount += vertices.Length;
         var area = Covered(vertices);
-        var b = BatchFor(tex.Id, area);
+        var b = BatchFor(tex, area);
+        if (b.Texture != tex.Id) Whiten(v, vertices.Length, b.White);
         var at = b.Grow(indices.Length);
         for (var k = 0; k < indices.Length; k++) b.Indices[at + k] = v + indices[k];
         b.Cover(area);
@@ -140,20 +143,33 @@ public sealed class DrawContext
 
     /// <summary>
     /// The batch new triangles join: the latest open one of their texture and scissor, unless a batch after it
-    /// covers part of what they cover (it was drawn first and must stay under them); else a new one.
+    /// covers part of what they cover (it was drawn first and must stay under them); else a new one. A plain fill
+    /// (the white texture) may also join a batch of a picture with a white block.
     /// </summary>
-    OpenBatch BatchFor(int texture, CellArea area)
+    OpenBatch BatchFor(Texture texture, CellArea area)
     {
+        var plain = texture.Id == TextureStore.WhiteId;
         for (var j = open.Count - 1; j >= 0; j--)
         {
             var b = open[j];
-            if (b.Texture == texture && b.Scissor == scissor) return b;
+            if (b.Scissor == scissor && (b.Texture == texture.Id || (plain && MergeBatches && b.White is not null))) return b;
             if (!MergeBatches || b.Overlaps(area)) break;
         }
         var fresh = spare.Count > 0 ? spare.Pop() : new OpenBatch();
-        fresh.Reset(texture, scissor);
+        fresh.Reset(texture.Id, texture.WhiteUv, scissor);
         open.Add(fresh);
         return fresh;
+    }
+
+    /// <summary>Points a plain fill's vertices at the white block of the batch it joined; the colour stays the same.</summary>
+    void Whiten(int first, int count, Vector2? white)
+    {
+        var uv = white.GetValueOrDefault();
+        for (var i = first; i < first + count; i++)
+        {
+            list.Vertices[i].U = uv.X;
+            list.Vertices[i].V = uv.Y;
+        }
     }
 
     /// <summary>The grid cells that the bounds of some vertices touch, with room for smoothed edges.</summary>
@@ -177,21 +193,31 @@ public sealed class DrawContext
 
     readonly record struct CellArea(int X0, int Y0, int X1, int Y1)
     {
-        public uint Columns => (X1 - X0 + 1 >= 32 ? uint.MaxValue : (1u << (X1 - X0 + 1)) - 1) << X0;
+        /// <summary>The area's columns within one 64-column word of a grid row.</summary>
+        public ulong Columns(int word)
+        {
+            var from = Math.Max(X0, word * 64) - word * 64;
+            var to = Math.Min(X1, word * 64 + 63) - word * 64;
+            if (to < from) return 0;
+            var width = to - from + 1;
+            return (width >= 64 ? ulong.MaxValue : (1ul << width) - 1) << from;
+        }
     }
 
     /// <summary>A batch being filled: its triangles' indices and the cells they cover, one row of bits per grid row.</summary>
     sealed class OpenBatch
     {
         public int Texture;
+        public Vector2? White;
         public PixelRect Scissor;
         public int[] Indices = new int[96];
         public int Count;
-        readonly uint[] rows = new uint[Cells];
+        readonly ulong[] rows = new ulong[Cells * Words];
 
-        public void Reset(int texture, PixelRect scissor)
+        public void Reset(int texture, Vector2? white, PixelRect scissor)
         {
             Texture = texture;
+            White = white;
             Scissor = scissor;
             Count = 0;
             Array.Clear(rows);
@@ -208,16 +234,24 @@ public sealed class DrawContext
 
         public bool Overlaps(CellArea area)
         {
-            var columns = area.Columns;
-            for (var y = area.Y0; y <= area.Y1; y++)
-                if ((rows[y] & columns) != 0) return true;
+            for (var w = 0; w < Words; w++)
+            {
+                var columns = area.Columns(w);
+                if (columns == 0) continue;
+                for (var y = area.Y0; y <= area.Y1; y++)
+                    if ((rows[y * Words + w] & columns) != 0) return true;
+            }
             return false;
         }
 
         public void Cover(CellArea area)
         {
-            var columns = area.Columns;
-            for (var y = area.Y0; y <= area.Y1; y++) rows[y] |= columns;
+            for (var w = 0; w < Words; w++)
+            {
+                var columns = area.Columns(w);
+                if (columns == 0) continue;
+                for (var y = area.Y0; y <= area.Y1; y++) rows[y * Words + w] |= columns;
+            }
         }
     }
 }

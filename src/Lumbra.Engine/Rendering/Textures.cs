@@ -56,6 +56,12 @@ public sealed class Texture
     /// </summary>
     public bool Fixed { get; set; }
 
+    /// <summary>
+    /// A texture coordinate (0..1) at the middle of a block of plain white on this picture, or null: plain fills may
+    /// take their colour from it and so join a batch of this picture.
+    /// </summary>
+    public System.Numerics.Vector2? WhiteUv { get; set; }
+
     /// <summary>True while a picture made from a source has not been read into memory.</summary>
     public bool Unread => source is not null;
 
@@ -114,7 +120,10 @@ public sealed class TextureStore
     readonly List<int> released = [];
     int nextId = 1;
 
-    internal TextureStore() => White = Add("white", 1, 1, [255, 255, 255, 255], id: 0);
+    /// <summary>The id of <see cref="White"/>.</summary>
+    public const int WhiteId = 0;
+
+    internal TextureStore() => White = Add("white", 1, 1, [255, 255, 255, 255], id: WhiteId);
 
     public Texture White { get; }
 

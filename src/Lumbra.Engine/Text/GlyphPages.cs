@@ -27,6 +27,8 @@ public sealed class GlyphPages
     const int MostPages = 4;
     /// <summary>Transparent pixels around each glyph, so that linear sampling never reaches a neighbour.</summary>
     const int Gutter = 2;
+    /// <summary>Side of the white block, wide enough that linear sampling at its middle reads only white.</summary>
+    internal const int WhiteBlock = 4;
 
     readonly TextureStore textures;
     readonly List<GlyphShelves> pages = [];
@@ -76,11 +78,21 @@ public sealed class GlyphPages
         return new GlyphImage(page.Texture, x, y, width, height, penX, penY);
     }
 
+    /// <summary>A page with a block of white in its top left corner, from which plain fills drawn among texts take their colour.</summary>
+    Texture NewPage()
+    {
+        var pixels = new byte[PageSize * PageSize * 4];
+        for (var y = 0; y < WhiteBlock; y++) pixels.AsSpan(y * PageSize * 4, WhiteBlock * 4).Fill(255);
+        var texture = textures.Add("glyphs:" + pages.Count, PageSize, PageSize, pixels);
+        texture.WhiteUv = new System.Numerics.Vector2(WhiteBlock / 2f / PageSize);
+        return texture;
+    }
+
     (GlyphShelves Page, int X, int Y) Place(int width, int height)
     {
         foreach (var p in pages)
             if (p.TryPlace(width, height, out var x, out var y)) return (p, x, y);
-        var page = new GlyphShelves(textures.Add("glyphs:" + pages.Count, PageSize, PageSize, new byte[PageSize * PageSize * 4]), PageSize);
+        var page = new GlyphShelves(NewPage(), PageSize);
         pages.Add(page);
         page.TryPlace(width, height, out var nx, out var ny);
         return (page, nx, ny);
@@ -94,7 +106,7 @@ sealed class GlyphShelves(Texture texture, int size)
     const float RowSlack = 1.3f;
 
     readonly List<(int Y, int Height, int Used)> rows = [];
-    int top;
+    int top = GlyphPages.WhiteBlock + 1;
 
     public Texture Texture => texture;
 

@@ -7,8 +7,9 @@ namespace Lumbra.Tests.Engine.Widgets;
 public class TextBatchingTests
 {
     /// <summary>
-    /// Rows of labels on sprites, each row's sprite drawn over the label before it and under its own, a faded label,
-    /// a scaled one and one in a clipping panel: what a list or a map page is made of.
+    /// Rows of labels on sprites, each row's sprite drawn over the label before it and under its own, a see-through
+    /// plate over some rows with a sprite and a text on it, a faded label, a scaled one and one in a clipping panel:
+    /// what a list or a map page under a window is made of.
     /// </summary>
     static void BuildOverlaps(WidgetStage stage)
     {
@@ -41,6 +42,19 @@ public class TextBatchingTests
             score.Size = new Vector2(120, 36);
             score.Depth = row * 10 + 3;
         }
+        // A see-through plate over the lower rows, as a window's shade, with its own sprite and text on it.
+        var plate = stage.Add<RoundedBox>("plate", new(60, 80));
+        plate.Size = new Vector2(300, 200);
+        plate.Color = plate.BottomColor = new Color(0.1f, 0.05f, 0, 0.5f);
+        plate.Depth = 60;
+        var onPlate = stage.Add<SpriteView>("on plate", new(60, 80));
+        onPlate.SpriteName = "halves";
+        onPlate.Size = new Vector2(40, 40);
+        onPlate.Depth = 61;
+        var plateText = stage.Add<Label>("plate text", new(60, 30));
+        plateText.Text = "ふた";
+        plateText.Color = Color.White;
+        plateText.Depth = 62;
         var faded = stage.Add<Label>("faded", new(0, -170));
         faded.Text = "Fading out";
         faded.OutlineWidth = 2;
