@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumbra.Engine;
 using Lumbra.Game.map;
 using Lumbra.Game.shell;
@@ -32,6 +33,7 @@ static class BenchParts
         window.Driver.Shot(Path.Combine(folder, name + ".png"));
     }
     static int Settle(bool quick) => quick ? 60 : 240;
+    static readonly TimeSpan OpeningFades = TimeSpan.FromSeconds(1.5);
 
     static int Bare(bool quick)
     {
@@ -62,7 +64,11 @@ static class BenchParts
         foreach (var scene in scenes)
         {
             var load = window.Load(scene);
+            var built = Stopwatch.GetTimestamp();
             window.Step(Settle(quick));
+            // Some screens open with a fade timed on the wall clock (the classic screens' switcher: a second in all);
+            // frames drawn faster than 60 a second would otherwise sample it as the still screen.
+            while (Stopwatch.GetElapsedTime(built) < OpeningFades) window.Step(1);
             Shot(window, scene);
             var sample = window.Sample(Frames(quick));
             var shown = window.Scene;
