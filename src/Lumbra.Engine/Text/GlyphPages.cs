@@ -4,10 +4,10 @@ namespace Lumbra.Engine;
 
 /// <summary>
 /// One glyph as a text draws it, painted white so that a vertex colour tints it: the character, its typeface, the
-/// font size in units, the pixels a unit, the stroke width in units (0 for the fill) and where the pen stands inside
-/// its first pixel, in quarters of a pixel.
+/// font size in units, the pixels a unit, the stroke width in units (0 for the fill) and where the pen stands across
+/// its first pixel, in quarters of a pixel (the baseline stands on a whole pixel).
 /// </summary>
-public readonly record struct GlyphKey(SKTypeface Face, int CodePoint, float Size, float Scale, float Stroke, byte QuarterX, byte QuarterY);
+public readonly record struct GlyphKey(SKTypeface Face, int CodePoint, float Size, float Scale, float Stroke, byte QuarterX);
 
 /// <summary>Where a painted glyph lies on its page, and where its pen stands inside it, in whole pixels.</summary>
 public readonly record struct GlyphImage(Texture Page, int X, int Y, int Width, int Height, int PenX, int PenY)

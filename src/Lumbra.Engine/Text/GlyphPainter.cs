@@ -21,15 +21,14 @@ static class GlyphPainter
         if (ink.IsEmpty) return SKRectI.Empty;
         var grow = key.Stroke * key.Scale / 2 + EdgePixels;
         var qx = key.QuarterX / 4f;
-        var qy = key.QuarterY / 4f;
         return new SKRectI(
             (int)MathF.Floor(ink.Left * key.Scale + qx - grow),
-            (int)MathF.Floor(ink.Top * key.Scale + qy - grow),
+            (int)MathF.Floor(ink.Top * key.Scale - grow),
             (int)MathF.Ceiling(ink.Right * key.Scale + qx + grow),
-            (int)MathF.Ceiling(ink.Bottom * key.Scale + qy + grow));
+            (int)MathF.Ceiling(ink.Bottom * key.Scale + grow));
     }
 
-    /// <summary>Paints the glyph with its pen at pixel (<paramref name="penX"/>, <paramref name="penY"/>) plus its quarters, inside <paramref name="region"/>.</summary>
+    /// <summary>Paints the glyph with its pen at pixel (<paramref name="penX"/> plus its quarters, <paramref name="penY"/>), inside <paramref name="region"/>.</summary>
     public static unsafe void Paint(in GlyphKey key, byte[] page, int pageSize, SKRectI region, int penX, int penY)
     {
         var info = new SKImageInfo(pageSize, pageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -37,7 +36,7 @@ static class GlyphPainter
         {
             using var canvas = new SKCanvas(TextPainter.Wrap(info, (nint)at));
             canvas.ClipRect(region);
-            canvas.Translate(penX + key.QuarterX / 4f, penY + key.QuarterY / 4f);
+            canvas.Translate(penX + key.QuarterX / 4f, penY);
             canvas.Scale(key.Scale);
             var paint = TextPainter.Brush;
             paint.Style = key.Stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;

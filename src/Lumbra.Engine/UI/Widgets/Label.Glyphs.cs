@@ -12,15 +12,16 @@ public sealed partial class Label
     [NotCloned] readonly List<GlyphQuad> glyphQuads = [];
     [NotCloned] GlyphsKey glyphsBuilt;
 
-    /// <summary>Glyph quads of the text as last laid out on the glyph pages (a fading label draws its own picture instead).</summary>
+    /// <summary>Glyph quads of the text as last laid out on the glyph pages.</summary>
     public int GlyphQuadCount => glyphQuads.Count;
 
     /// <summary>
     /// Draws the text as quads from the shared glyph pages, layer by layer as <see cref="TextPainter"/> paints them:
     /// every shadow, then every outline, then every fill. Layers drawn one over another onto the screen make the same
-    /// picture as layers painted into one picture that is then drawn, as long as that picture is drawn opaque.
+    /// picture as layers painted into one picture that is then drawn, as long as that picture is drawn opaque (or
+    /// there is one layer only).
     /// </summary>
-    void DrawGlyphs(DrawContext context, float neededScale)
+    void DrawGlyphs(DrawContext context, float neededScale, float alpha)
     {
         var style = Style;
         var pages = Runtime.Current.Glyphs;
@@ -32,7 +33,7 @@ public sealed partial class Label
         for (var i = 0; i < glyphQuads.Count; i++)
         {
             var q = glyphQuads[i];
-            context.AddQuad(q.Page, toWorld, q.Local, q.Uv, q.Tint);
+            context.AddQuad(q.Page, toWorld, q.Local, q.Uv, alpha >= 1 ? q.Tint : q.Tint with { A = q.Tint.A * alpha });
         }
     }
 
@@ -69,9 +70,10 @@ public sealed partial class Label
                 var c = layout.Chars[i];
                 if (c.Typeface is not null && !LineBreaking.IsSpace(c.CodePoint))
                 {
+                    // As a label's own picture has them: the pen to a quarter pixel across, the baseline to a whole one.
                     var (px, qx) = Quarters((padding + x) * scale);
-                    var (py, qy) = Quarters((padding + baseline) * scale);
-                    var image = pages.Get(new GlyphKey(c.Typeface, c.CodePoint, layout.Size, scale, stroke, qx, qy));
+                    var py = (int)MathF.Round((padding + baseline) * scale);
+                    var image = pages.Get(new GlyphKey(c.Typeface, c.CodePoint, layout.Size, scale, stroke, qx));
                     if (!image.IsEmpty)
                     {
                         var local = new Rect(left + (px - image.PenX) / scale, top - (py - image.PenY + image.Height) / scale,

@@ -165,6 +165,7 @@ public class LabelTests
     {
         using var stage = new WidgetStage();
         var label = Label(stage, "スタート");
+        label.OutlineWidth = 2;
         stage.Frame();
         var page = stage.Runtime.Textures.All.Single(t => t.Name.StartsWith("glyphs:", StringComparison.Ordinal));
         var version = page.Version;
@@ -184,8 +185,8 @@ public class LabelTests
         Assert.Equal(own + 1, label.Texture.Version);
         label.Alpha = 1;
         stage.Runtime.Render();
-        // ゴ and ル are painted; ー is the one スタート had.
-        Assert.Equal(version + 2, page.Version);
+        // ゴ and ル are painted, each with its outline; ー is the one スタート had.
+        Assert.Equal(version + 4, page.Version);
     }
 
     [Fact]
@@ -193,6 +194,7 @@ public class LabelTests
     {
         using var stage = new WidgetStage();
         var label = Label(stage, "Lumbra");
+        label.OutlineWidth = 2;
         label.Alpha = 0.5f;
         stage.Frame();
         var width = label.Texture!.Width;

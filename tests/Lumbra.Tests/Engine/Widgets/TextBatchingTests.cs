@@ -8,7 +8,7 @@ public class TextBatchingTests
 {
     /// <summary>
     /// Rows of labels on sprites, each row's sprite drawn over the label before it and under its own, a see-through
-    /// plate over some rows with a sprite and a text on it, a faded label, a scaled one and one in a clipping panel:
+    /// plate over some rows with a sprite and a text on it, fading labels with and without an outline, a scaled one and one in a clipping panel:
     /// what a list or a map page under a window is made of.
     /// </summary>
     static void BuildOverlaps(WidgetStage stage)
@@ -61,6 +61,11 @@ public class TextBatchingTests
         faded.Color = Color.White;
         faded.Alpha = 0.5f;
         faded.Depth = 100;
+        var fadedPlain = stage.Add<Label>("faded plain", new(0, -200));
+        fadedPlain.Text = "うすい文字";
+        fadedPlain.Color = Color.White;
+        fadedPlain.Alpha = 0.6f;
+        fadedPlain.Depth = 100;
         var big = stage.Add<Label>("big", new(0, -230));
         big.Text = "Lumbra!";
         big.Color = Color.White;
@@ -119,7 +124,7 @@ public class TextBatchingTests
         Assert.True(mergedBatches < orderedBatches * 2 / 3, $"{mergedBatches} batches merged, {orderedBatches} in order");
         var (largest, differing) = Compare(plain, merged);
         // Layers smoothed one by one onto the screen differ a little from layers smoothed together, at the outline's
-        // rim (some 1,500 pixels by up to 75 of 255 here); texts a pixel off differ at 50,000, a lost outline or shadow
+        // rim (some 1,000 pixels by up to 75 of 255 here); texts a pixel off differ at 50,000, a lost outline or shadow
         // or a wrong colour by the whole 255.
         Assert.True(largest < 128 && differing < 3000, $"largest {largest}, {differing} pixels differ; batches {plainBatches} -> {mergedBatches}");
         Assert.Empty(Diagnostics.Faults);
