@@ -21,6 +21,8 @@ public sealed class Texture
     byte[] pixels;
     /// <summary>Reads the pixels into the buffer it is given when that is large enough, else into a new one.</summary>
     Func<byte[]?, byte[]>? source;
+    /// <summary>The source being read on a worker thread ahead of the first use (<see cref="ReadAhead"/>).</summary>
+    Task<byte[]>? ahead;
 
     public int Id { get; }
     public string Name { get; }
@@ -32,7 +34,13 @@ public sealed class Texture
     {
         get
         {
-            if (source is { } read)
+            if (ahead is { } reading)
+            {
+                ahead = null;
+                source = null;
+                pixels = reading.GetAwaiter().GetResult();
+            }
+            else if (source is { } read)
             {
                 source = null;
                 pixels = read(null);
@@ -69,13 +77,23 @@ public sealed class Texture
     /// Reads an unread picture into a buffer of the caller's (grown when too small) and keeps nothing: for a
     /// renderer that uploads it to the graphics card and reuses the buffer for the next one.
     /// </summary>
-    public byte[] ReadInto(byte[]? buffer) => source is { } read ? read(buffer) : Pixels;
+    public byte[] ReadInto(byte[]? buffer) => ahead is null && source is { } read ? read(buffer) : Pixels;
+
+    /// <summary>
+    /// Starts reading an unread picture on a worker thread, for a screen that is about to show it; the first use
+    /// then takes what was read (waiting for it if need be). The source must not touch the engine.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (source is { } read && ahead is null) ahead = Task.Run(() => read(null));
+    }
 
     /// <summary>Lets a fixed picture's pixels go once the graphics card holds them; its size stays.</summary>
     public void ForgetPixels()
     {
         if (!Fixed) return;
         source = null;
+        ahead = null;
         Pixels = [];
     }
 
@@ -85,6 +103,7 @@ public sealed class Texture
         Width = width;
         Height = height;
         source = null;
+        ahead = null;
         Pixels = pixels;
         Version++;
         changedTop = 0;

@@ -13,6 +13,9 @@ public sealed class Tabs : Behaviour
     readonly List<(SpriteView face, Label label)> tabs = [];
     GameObject? target;
     string methodName = "";
+    /// <summary>Cuts a choice made inside the handler of a choice; a copy of the row has a guard of its own.</summary>
+    [NotCloned]
+    readonly ReentryGuard dispatch = new();
 
     public int Selected { get; private set; }
 
@@ -48,10 +51,18 @@ public sealed class Tabs : Behaviour
     public void Select(int index)
     {
         if (index == Selected || index < 0 || index >= tabs.Count) return;
-        Selected = index;
-        Show();
-        MainManager.instance?.PlaySound(MainManager.SoundType.TouchSound);
-        if (IsAlive(target)) target!.SendMessage(methodName, index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!dispatch.Enter(this, "choice")) return;
+        try
+        {
+            Selected = index;
+            Show();
+            MainManager.instance?.PlaySound(MainManager.SoundType.TouchSound);
+            if (IsAlive(target)) target!.SendMessage(methodName, index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        finally
+        {
+            dispatch.Leave();
+        }
     }
 
     void Show()

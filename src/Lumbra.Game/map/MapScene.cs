@@ -20,7 +20,7 @@ public static class MapScene
         SystemObject.Ensure();
         state.StateObject.Ensure();
         MainManager.InitPrefs();
-        ScreenCamera.Make();
+        var camera = ScreenCamera.Make();
         Node root = new GameObject(StageSelectManager.SceneName);
         var map = root.GameObject.AddComponent<StageSelectManager>();
         platform.DevicePlatform.PlaceOnMap(root.GameObject);
@@ -50,6 +50,7 @@ public static class MapScene
         races.party.PartyLobbyView.Make(root, controls);
         races.partyevent.PartyLobbyView.Make(root, controls, map);
         map.unlockManager = cats.UnlockView.Make(root);
+        TouchParticle.Place(root, camera);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)

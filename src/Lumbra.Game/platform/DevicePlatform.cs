@@ -9,7 +9,7 @@ namespace Lumbra.Game.platform;
 /// <summary>
 /// The device side of the game, made once per run by the first scene: the desktop's plug-ins under the class
 /// names the bridges call, and one kept object with the bridges, the kept managers, the back key and the
-/// start-ups of the analytics, attribution and push clients.
+/// start-ups of the attribution and push clients (the game state starts the analytics client).
 /// </summary>
 public static class DevicePlatform
 {
@@ -26,6 +26,8 @@ public static class DevicePlatform
         EngineObject.DontDestroyOnLoad(device);
         // The older request layer, which the share reports use, needs its factory in the scene.
         if (EngineObject.FindObjectsOfType<Kest.JsonManager>(includeInactive: true).Count == 0) device.AddComponent<Kest.JsonManager>();
+        // Registers the device with the common web service at the first start, else logs it in; once a run.
+        device.AddComponent<Kest.WebService.CommonService>();
         device.AddComponent<Kest.Android.AlertDialog>();
         device.AddComponent<Kest.Android.ProgressDialog>();
         device.AddComponent<Kest.Android.UrlScheme>();
@@ -40,8 +42,6 @@ public static class DevicePlatform
         device.AddComponent<AppsFlyerCustom>();
         device.AddComponent<GrowthPushComponent>();
         _ = KS.Purchase.PurchaseManager.Instance;
-        // Once the scene's objects are awake, the device-data bridge can name the device.
-        Later.Run(() => KS.Firebase.Analytics.Initialize(framework.identity.Utility.DeviceId));
     }
 
     /// <summary>The map's quit question on the menu key (F10); its answers come back to its own object.</summary>

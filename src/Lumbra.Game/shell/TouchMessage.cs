@@ -1,4 +1,5 @@
 using Lumbra.Engine;
+using Lumbra.Game.kit;
 
 namespace Lumbra.Game.shell;
 
@@ -31,17 +32,32 @@ public sealed class TouchMessage : Behaviour
     public bool playSound = true;
     public bool onClickFlag = true;
 
+    /// <summary>
+    /// Guards a binding that sends the tap back to this button (its own "OnClick"), which would never end. A copy of
+    /// the button has a guard of its own, so a tap of one copy is never taken for a tap of another.
+    /// </summary>
+    [NotCloned]
+    readonly ReentryGuard dispatch = new();
+
     /// <summary>The tap, as the event system delivers it.</summary>
     public void OnClick()
     {
         if (!onClickFlag) return;
-        // A handler may rewrite the list; the tap sends what was there when it began.
-        foreach (var entry in sendObjects.ToArray())
+        if (!dispatch.Enter(this, "tap")) return;
+        try
         {
-            var target = entry.sendObject;
-            if (!IsAlive(target)) continue;
-            if (sendObjectActivate && !target!.ActiveSelf) target.SetActive(true);
-            target!.SendMessage(entry.methodName, entry.stringParam);
+            // A handler may rewrite the list; the tap sends what was there when it began.
+            foreach (var entry in sendObjects.ToArray())
+            {
+                var target = entry.sendObject;
+                if (!IsAlive(target)) continue;
+                if (sendObjectActivate && !target!.ActiveSelf) target.SetActive(true);
+                target!.SendMessage(entry.methodName, entry.stringParam);
+            }
+        }
+        finally
+        {
+            dispatch.Leave();
         }
         if (nextSceneSame) SceneManager2.instance?.Load(Runtime.Current.Scenes.ActiveScene.Name);
         else if (nextSceneName.Length > 0) SceneManager2.instance?.Load(nextSceneName);

@@ -53,6 +53,9 @@ public sealed class WebSampleJourneys
     public void The_web_sample_registers_a_device_that_keeps_no_generated_id()
     {
         using var player = Player.Start("US");
+        // The game's own start registers the device once a run; the row is taken away so only the sample can bring it back.
+        ClassicRankingJourneys.WaitFor(player, () => Count(player, "SELECT COUNT(*) FROM web_user") == 1, "the start registered the device");
+        Count(player, "DELETE FROM web_user");
         Assert.Equal(0, Count(player, "SELECT COUNT(*) FROM web_user"));
         player.Host("Lumbra.Tests.Classic.SampleHost");
         ClassicRankingJourneys.WaitFor(player, () => Count(player, "SELECT COUNT(*) FROM web_user") == 1, "the sample registered the device");

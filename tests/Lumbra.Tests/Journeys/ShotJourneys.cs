@@ -159,6 +159,7 @@ public static class ShotJourneys
         ("challenge", static (player, shot) => Challenge.ChallengePictures.Pictures(player, shot)),
         ("partyevent", static (player, shot) => Races.PartyEvent.PartyEventPictures.Pictures(player, shot)),
         ("partyevent-header", static (player, shot) => Races.PartyEvent.PartyEventPictures.Header(player, shot)),
+        ("partyevent-crowd", static (player, shot) => Races.PartyEvent.PartyEventPictures.Crowd(player, shot)),
         ("wall", static (player, shot) => Economy.WallTrips.Pictures(player, shot)),
         ("battle", static (player, shot) => Races.BattlePictures.Pictures(player, shot)),
         ("coinparty", static (player, shot) => Races.PartyPictures.Pictures(player, shot)),

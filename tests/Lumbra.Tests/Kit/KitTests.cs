@@ -12,6 +12,22 @@ public class KitTests
         public readonly List<string> Got = [];
         public void Buy() => Got.Add("buy");
         public void ShowTab(string index) => Got.Add("tab " + index);
+        public Button? Copied;
+
+        /// <summary>Copies the very button whose tap is running, and taps the copy (a buyer of its own) at once.</summary>
+        public void CopyAndTap()
+        {
+            Copied = EngineObject.Instantiate(GameObject.Find("Button Copy")!).GetComponent<Button>()!;
+            Copied.Tap.sendObjects.RemoveAll(e => e.methodName == nameof(CopyAndTap));
+            Copied.Tap.OnClick();
+        }
+        public Tabs? Row;
+        /// <summary>Chooses the other tab whenever one is chosen: a loop through the row's own dispatch.</summary>
+        public void Bounce(string index)
+        {
+            Got.Add("tab " + index);
+            Row!.Select(1 - int.Parse(index, System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     [Fact]
@@ -138,6 +154,53 @@ public class KitTests
         Assert.Equal("4,820", coins.Number.Text);
         badge.Count = 0;
         Assert.False(badge.GameObject.ActiveSelf);
+        Assert.Empty(Diagnostics.Faults);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("counter")]
+    [InlineData("tabs")]
+    public void A_binding_that_leads_back_to_its_own_sender_is_told_once_and_the_game_goes_on(string kind)
+    {
+        var kit = new KitFixture();
+        var screen = kit.Root.GameObject.AddComponent<Screen>();
+        Vector2 at;
+        switch (kind)
+        {
+            case "button":
+                var button = kit.Root.Button(Tone.Confirm, new("かう", "Buy"), at: (0, 100)).Sends(screen, nameof(Screen.Buy));
+                button.Sends(button.Tap, nameof(TouchMessage.OnClick));
+                at = KitFixture.At(button);
+                break;
+            case "counter":
+                var counter = kit.Root.Counter("coin", (0, 100), 10).Sends(screen, nameof(Screen.Buy));
+                counter.Sends(counter.Plus!.GetComponent<TouchMessage>()!, nameof(TouchMessage.OnClick));
+                at = KitFixture.At(counter.Plus!.Transform);
+                break;
+            default:
+                screen.Row = kit.Root.Tabs((0, 0), 400, "A", "B").Sends(screen, nameof(Screen.Bounce));
+                at = new Vector2(100, 0);
+                break;
+        }
+        kit.Step();
+        kit.Click(at);
+        kit.Click(at);
+        var expected = kind == "tabs" ? new[] { "tab 1" } : ["buy", "buy"];
+        Assert.Equal(expected, screen.Got);
+        Assert.Single(Diagnostics.Faults, f => f.Contains("back to itself"));
+        Assert.Single(Diagnostics.Faults);
+    }
+
+    [Fact]
+    public void A_copy_of_a_button_made_during_its_tap_is_a_button_of_its_own()
+    {
+        var kit = new KitFixture();
+        var screen = kit.Root.GameObject.AddComponent<Screen>();
+        kit.Root.Button(Tone.Confirm, new("コピー", "Copy"), at: (0, 100)).Sends(screen, nameof(Screen.CopyAndTap)).Sends(screen, nameof(Screen.Buy));
+        kit.Step();
+        kit.Click(new Vector2(0, 100));
+        Assert.Equal(["buy", "buy"], screen.Got);
         Assert.Empty(Diagnostics.Faults);
     }
 }

@@ -17,6 +17,7 @@ static class BenchParts
         "game" => Game(quick),
         "prepare" => SavePreparation.Run(args[0], args[1], args[2] == "late"),
         "start" => StartToMap(args[0], args[1]),
+        "title" => Title(),
         "ranking" => Rankings(quick),
         _ => throw new ArgumentException("unknown bench part " + part),
     };
@@ -100,6 +101,19 @@ static class BenchParts
         var lateHeap = window.Driver.Call(Measure.SettledHeap);
         Measure.Report("heap_early", earlyHeap);
         Measure.Report("heap_late", lateHeap);
+        return 0;
+    }
+
+    /// <summary>Start to the drawn title alone, with the moments it passed on the way: the quickest look at start_ratio.</summary>
+    static int Title()
+    {
+        var data = TempFolder("title");
+        using var window = GameWindow.Game(data, Path.Combine(data, "server"));
+        GameWindow.Mark("window");
+        if (!window.StepUntil(TitleScene.Name)) throw new InvalidOperationException("The title never showed; at " + window.Scene);
+        GameWindow.Mark("title");
+        foreach (var (name, ms) in GameWindow.Marks) Measure.Report($"mark.{name}_ms", ms);
+        Measure.Report("title_ms", Measure.SinceStartMs());
         return 0;
     }
 

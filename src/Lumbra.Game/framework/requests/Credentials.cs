@@ -10,7 +10,7 @@ public static partial class Credentials
     static readonly HashSet<string> Names = new(StringComparer.OrdinalIgnoreCase)
     {
         "device_id", "deviceId", "generate_id", "generateId", "resisteredId", "resistered_id",
-        "invitation_code", "change_code", "invitationCode", "changeCode",
+        "invitation_code", "change_code", "invitationCode", "changeCode", "newDeviceChangeCode",
     };
 
     const int ShownCharacters = 2;
@@ -31,6 +31,6 @@ public static partial class Credentials
     public static string MaskReply(string text) =>
         string.IsNullOrEmpty(text) ? text : CredentialValue().Replace(text, m => m.Groups[1].Value + Mask(m.Groups[2].Value) + "\"");
 
-    [GeneratedRegex("(\"(?:device_id|deviceId|DeviceId|generate_id|generateId|GenerateId|resisteredId|resistered_id|invitation_code|change_code|ChangeCode|InvitationCode)\"\\s*:\\s*\")([^\"]*)\"")]
+    [GeneratedRegex("(\"(?:device_id|deviceId|DeviceId|generate_id|generateId|GenerateId|resisteredId|resistered_id|invitation_code|change_code|ChangeCode|InvitationCode|newDeviceChangeCode)\"\\s*:\\s*\")([^\"]*)\"")]
     private static partial Regex CredentialValue();
 }

@@ -12,9 +12,12 @@ namespace Lumbra.Game.races.partyevent;
 public static class NewPartyBattleScene
 {
     const float Pitch = 56f, CellSize = 52f;
-    static readonly (float x, float y) SheetCentre = (-72, 40), RankingAt = (150, 196), GearAt = (0, -174);
+    static readonly (float x, float y) SheetCentre = (-72, 40), GearAt = (0, -174);
     static readonly (float x, float y) ToggleAt = (142, 4), PauseAt = (206, -4);
-    const float RankingScale = 0.55f;
+    // The places board beside the sheet: its rows are laid out in the panel's own units (75 apart) and shown at half size.
+    static readonly (float x, float y) BoardAt = (162, 100), RankingAt = (162, 181);
+    static readonly (float w, float h) BoardSize = (152, 272), StandingSize = (140, 56);
+    const float RankingScale = 0.5f, StandingY = -352;
     static readonly Vector2 DigitSize = new(17, 25);
     static readonly string[] Heads = ["card_head_b", "card_head_i", "card_head_n", "card_head_g", "card_head_o"];
 
@@ -25,6 +28,7 @@ public static class NewPartyBattleScene
         Sheet(root, race);
         Controls(root, race);
         race.rankmanager = Ranking(root);
+        Standing(root, race);
         race.ballSound = stage.StageOverlays.Sound(root, "se_ball");
         race.holeSound = stage.StageOverlays.Sound(root, "se_hole");
         race.bingoSound = stage.StageOverlays.Sound(root, "se_bingo");
@@ -156,10 +160,19 @@ public static class NewPartyBattleScene
 
     static NewPartyBattleRankingManager Ranking(Node root)
     {
-        root.Label(new("じゅんい", "Places"), (RankingAt.x + 30, RankingAt.y + 30), (100, 18), TextLook.OnColour, 16, Color.FromHex("#1c62ad"));
+        var board = root.Child("PlacesBoard", BoardAt);
+        board.Sprite("card_frame", size: BoardSize).Depth = 1;
+        board.Label(new("じゅんい", "Places"), (0, BoardSize.h / 2 - 24), (120, 22), TextLook.OnPaper, 18, Color.FromHex("#1c62ad")).Depth = 2;
         var panel = root.Child("Ranking", RankingAt);
         panel.Transform.LocalScale = new Vector3(RankingScale, RankingScale, 1);
         var ranking = panel.GameObject.AddComponent<NewPartyBattleRankingManager>();
+        // Empty places wait on the board until a finisher slides over them.
+        for (var d = 0; d < 6; d++)
+        {
+            var slot = panel.Sprite("list_row", (0, NewPartyBattleRankingManager.RowStep * d), (290, 68));
+            slot.Depth = 2;
+            slot.Color = Color.White.WithAlpha(0.35f);
+        }
         for (var d = 0; d < 6; d++)
         {
             // Rows rise from the bottom row into place; the sixth comes in from the left.
@@ -168,15 +181,35 @@ public static class NewPartyBattleScene
             node.Transform.LocalPosition = start;
             var row = node.GameObject.AddComponent<NewPartyRankBase>();
             node.Sprite("list_row", size: (290, 68)).Depth = 10;
-            row.rankLabel = node.Label("", (-108, 0), (70, 36), TextLook.OnPaper, 26);
+            row.rankLabel = node.Label("", (-106, 0), (74, 40), TextLook.OnPaper, 30);
             row.rankLabel.Depth = 11;
-            row.avataer = node.Sprite("Avatar_1", (-44, 0), (54, 54));
+            row.avataer = node.Sprite("Avatar_1", (-40, 0), (56, 56));
             row.avataer.Depth = 11;
-            row.name = node.Label("", (62, 0), (150, 36), TextLook.OnPaper, 26);
+            row.name = node.Label("", (64, 0), (152, 40), TextLook.OnPaper, 30);
             row.name.Depth = 11;
             node.GameObject.SetActive(false);
             ranking.rankList.Add(row);
         }
         return ranking;
+    }
+
+    // The bottom bar: finishes of every card in play, the player's own finished sheets and their best place.
+    static void Standing(Node root, NewPartyBattleModeManager race)
+    {
+        var standing = root.Child("Standing").GameObject.AddComponent<NewPartyBattleStanding>();
+        standing.race = race;
+        standing.finishedLabel = Figure(root, new("ゴールしたカード", "Cards done"), -152);
+        standing.sheetsLabel = Figure(root, new("あなたのシート", "Your sheets"), 0);
+        standing.bestLabel = Figure(root, new("さいこうじゅんい", "Best place"), 152);
+    }
+
+    static Label Figure(Node root, Text caption, float x)
+    {
+        var box = root.Child("Figure", (x, StandingY));
+        box.Sprite("mission_slot", size: StandingSize).Depth = 1;
+        box.Label(caption, (0, 13), (StandingSize.w - 16, 18), TextLook.OnPaper, 14, Color.FromHex("#a2754a")).Depth = 2;
+        var value = box.Label("", (0, -9), (StandingSize.w - 20, 26), TextLook.OnPaper, 22);
+        value.Depth = 2;
+        return value;
     }
 }

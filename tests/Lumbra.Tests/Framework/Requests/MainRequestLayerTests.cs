@@ -78,6 +78,22 @@ public sealed class MainRequestLayerTests : IDisposable
         Assert.DoesNotContain(f.Log.Lines, l => l.Contains("secret-device-id"));
     }
 
+    [Theory]
+    [InlineData("newDeviceChangeCode")]
+    [InlineData("deviceId")]
+    [InlineData("resistered_id")]
+    [InlineData("GenerateId")]
+    public void A_reply_that_hands_out_an_account_key_never_shows_it_in_the_log(string key)
+    {
+        f.AddManager();
+        f.Server.Reply("/device/loadChangeCode", "{\"" + key + "\":\"K7Q2M9X4ZP\",\"eof\":true}");
+        var (op, _) = Send("/device/loadChangeCode", "device_id", "secret-device-id");
+        f.StepUntil(() => op.isComplete);
+        Assert.NotNull(op.GetJson<Dictionary<string, object>>());
+        Assert.Contains(f.Log.Lines, l => l.Contains("\"" + key + "\":\"K7******\""));
+        Assert.DoesNotContain(f.Log.Lines, l => l.Contains("K7Q2M9X4ZP"));
+    }
+
     [Fact]
     public void A_request_without_fields_is_a_plain_get_and_logs_only_address_and_reply()
     {

@@ -49,6 +49,21 @@ public static class PartyEventHost
         NewPartyBattleScene.Build(scene);
     }
 
+    /// <summary>A race of one sheet and every ball against nine matched players whose cards never miss nor wait.</summary>
+    public static void BuildCrowdedRace(Scene scene)
+    {
+        Played(3);
+        NewPartyBattleInfoManager.ballcount = 75;
+        NewPartyBattleInfoManager.needSeat = 1;
+        NewPartyBattleInfoManager.cpu_delay_hole = 0;
+        NewPartyBattleInfoManager.cpu_miss_probability = 0;
+        NewPartyBattleInfoManager.BattleUserList = [.. CrowdNames.Select((name, i) => new PartyBattleUser { user_id = 100 + i, userName = name, set_avatar_id = i + 1 })];
+        NewPartyBattleBlockManager.BingoCardNum = 1;
+        NewPartyBattleScene.Build(scene);
+    }
+
+    public static readonly string[] CrowdNames = ["Owen", "Ruby", "Theo", "Ava", "Max", "ミオ", "Luna", "Kai", "Nina"];
+
     /// <summary>A new player without any stage result: the party button is locked.</summary>
     public static void BuildLocked(Scene scene)
     {

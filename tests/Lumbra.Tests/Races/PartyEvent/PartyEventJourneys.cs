@@ -30,6 +30,24 @@ public sealed class PartyEventJourneys
     }
 
     [Fact]
+    public void The_places_board_keeps_the_first_three_over_the_latest_finishers_and_the_bottom_bar_counts_every_finish()
+    {
+        using var player = Player.Start("US");
+        player.Host(PartyEventHost.Name, nameof(PartyEventHost.BuildCrowdedRace));
+        Map.MapPictures.WaitToSee(player, "7th");
+        // Let the row finish its slide; later finishers may already follow.
+        player.Wait(40);
+        string[] names = [.. Enumerable.Range(1, 10).Select(Game.races.partyevent.NewPartyBattleRankingManager.GetRankString)];
+        var places = player.Spots(names).OrderBy(s => s.Y).Select(s => Array.IndexOf(names, s.Name) + 1).ToArray();
+        Assert.Equal([1, 2, 3], places[..3]);
+        Assert.Equal(6, places.Length);
+        Assert.True(places[3] >= 5 && places[4] == places[3] + 1 && places[5] == places[4] + 1, string.Join(" ", places));
+        var done = player.Spots([.. Enumerable.Range(0, 11).Select(n => n + "/10")]).Single().Name;
+        Assert.True(int.Parse(done.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture) >= 7, done);
+        Assert.True(player.Sees("0/1"), "the player's one sheet has not finished");
+    }
+
+    [Fact]
     public void A_party_week_the_free_first_sheet_a_race_by_clicks_a_rank_up_paid_once_late_points_and_next_week_s_reward_once()
     {
         using var player = Player.Start("US");

@@ -63,6 +63,18 @@ public static class PartyEventPictures
         shot("party-wheel");
     }
 
+    /// <summary>A race against nine players: the places board fills and scrolls, the bottom bar counts the finishes.</summary>
+    public static void Crowd(Player player, Action<string> shot)
+    {
+        player.Host(PartyEventHost.Name, nameof(PartyEventHost.BuildCrowdedRace));
+        Map.MapPictures.WaitToSee(player, "3rd");
+        player.Wait(40);
+        shot("party-race-first-places");
+        Map.MapPictures.WaitToSee(player, "7th");
+        player.Wait(40);
+        shot("party-race-scrolled-places");
+    }
+
     /// <summary>A race of three sheets: its header turned into the number board, and the gear turned to sheet 3.</summary>
     public static void Header(Player player, Action<string> shot)
     {
