@@ -18,12 +18,15 @@ public readonly record struct GlyphImage(Texture Page, int X, int Y, int Width, 
 /// <summary>
 /// The pages that every label's glyphs are painted on, so that all the texts of a screen draw from one or two
 /// textures. A glyph is painted once, the first time a text needs it; a text that changes only lays out glyphs
-/// already painted. Pages are added as they fill; past <see cref="MostPages"/> every page is cleared at the start of
-/// the next frame (<see cref="Generation"/> tells labels to look their glyphs up again).
+/// already painted. A page starts half its full height and grows, between frames, once it is three quarters full;
+/// pages are added as they fill, and past <see cref="MostPages"/> every page is cleared at the start of the next
+/// frame. Either way <see cref="Generation"/> tells labels to look their glyphs up again.
 /// </summary>
 public sealed class GlyphPages
 {
+    /// <summary>Width of a page, and the most height it grows to.</summary>
     public const int PageSize = 2048;
+    const int FirstHeight = PageSize / 2;
     const int MostPages = 4;
     /// <summary>Transparent pixels around each glyph, so that linear sampling never reaches a neighbour.</summary>
     const int Gutter = 2;
@@ -44,14 +47,27 @@ public sealed class GlyphPages
     /// <summary>Glyphs painted since the pages were last cleared.</summary>
     public int GlyphCount => painted.Count;
 
-    /// <summary>Called before a frame is drawn: clears the pages once they have grown past their bound.</summary>
+    /// <summary>
+    /// Called before a frame is drawn: grows the pages that are filling up and clears them all once there are too
+    /// many. Only here do glyphs move, so that no quad of a frame points at a place that has changed under it.
+    /// </summary>
     internal void BeginFrame()
     {
-        if (pages.Count <= MostPages) return;
-        foreach (var page in pages) textures.Release(page.Texture);
-        pages.Clear();
-        painted.Clear();
-        Generation++;
+        if (pages.Count > MostPages)
+        {
+            foreach (var page in pages) textures.Release(page.Texture);
+            pages.Clear();
+            painted.Clear();
+            Generation++;
+            return;
+        }
+        foreach (var page in pages)
+            if (page.FillingUp)
+            {
+                Grow(page.Texture);
+                page.Room = page.Texture.Height;
+                Generation++;
+            }
     }
 
     /// <summary>The glyph's place on a page, painting it first when no text has needed it yet.</summary>
@@ -69,11 +85,10 @@ public sealed class GlyphPages
         if (bounds.IsEmpty) return default;
         var width = bounds.Width + 2 * Gutter;
         var height = bounds.Height + 2 * Gutter;
-        if (width > PageSize || height > PageSize) return default;
-        var (page, x, y) = Place(width, height);
+        if (!Place(width, height, out var page, out var x, out var y)) return default;
         var penX = Gutter - bounds.Left;
         var penY = Gutter - bounds.Top;
-        GlyphPainter.Paint(key, page.Texture.Pixels, PageSize, new SKRectI(x, y, x + width, y + height), x + penX, y + penY);
+        GlyphPainter.Paint(key, page.Texture.Pixels, PageSize, page.Texture.Height, new SKRectI(x, y, x + width, y + height), x + penX, y + penY);
         page.Texture.Changed(y, y + height);
         return new GlyphImage(page.Texture, x, y, width, height, penX, penY);
     }
@@ -81,26 +96,48 @@ public sealed class GlyphPages
     /// <summary>A page with a block of white in its top left corner, from which plain fills drawn among texts take their colour.</summary>
     Texture NewPage()
     {
-        var pixels = new byte[PageSize * PageSize * 4];
+        var pixels = new byte[PageSize * FirstHeight * 4];
         for (var y = 0; y < WhiteBlock; y++) pixels.AsSpan(y * PageSize * 4, WhiteBlock * 4).Fill(255);
-        var texture = textures.Add("glyphs:" + pages.Count, PageSize, PageSize, pixels);
-        texture.WhiteUv = new System.Numerics.Vector2(WhiteBlock / 2f / PageSize);
+        var texture = textures.Add("glyphs:" + pages.Count, PageSize, FirstHeight, pixels);
+        texture.WhiteUv = new System.Numerics.Vector2(WhiteBlock / 2f / PageSize, WhiteBlock / 2f / FirstHeight);
         return texture;
     }
 
-    (GlyphShelves Page, int X, int Y) Place(int width, int height)
+    /// <summary>Doubles a page's height, keeping its glyphs where they are in pixels.</summary>
+    static void Grow(Texture page)
+    {
+        var height = Math.Min(PageSize, page.Height * 2);
+        var pixels = new byte[PageSize * height * 4];
+        page.Pixels.CopyTo(pixels, 0);
+        page.Update(PageSize, height, pixels);
+        page.WhiteUv = new System.Numerics.Vector2(WhiteBlock / 2f / PageSize, WhiteBlock / 2f / height);
+    }
+
+    /// <summary>Room for a glyph on a page, on a new one if none has it; false for a glyph larger than a new page.</summary>
+    bool Place(int width, int height, out GlyphShelves page, out int x, out int y)
     {
         foreach (var p in pages)
-            if (p.TryPlace(width, height, out var x, out var y)) return (p, x, y);
-        var page = new GlyphShelves(NewPage(), PageSize);
+            if (p.TryPlace(width, height, out x, out y))
+            {
+                page = p;
+                return true;
+            }
+        page = new GlyphShelves(NewPage(), PageSize, PageSize) { Room = FirstHeight };
+        if (!page.TryPlace(width, height, out x, out y))
+        {
+            textures.Release(page.Texture);
+            return false;
+        }
         pages.Add(page);
-        page.TryPlace(width, height, out var nx, out var ny);
-        return (page, nx, ny);
+        return true;
     }
 }
 
-/// <summary>One page of glyphs, filled in rows (shelves) from the top, each row as tall as its tallest glyph.</summary>
-sealed class GlyphShelves(Texture texture, int size)
+/// <summary>
+/// One page of glyphs, filled in rows (shelves) from the top, each row as tall as its tallest glyph, down to
+/// <see cref="Room"/>, the page's height now (at most <paramref name="most"/>).
+/// </summary>
+sealed class GlyphShelves(Texture texture, int size, int most)
 {
     /// <summary>A glyph goes into a row at most this much taller than itself, so that small glyphs do not waste tall rows.</summary>
     const float RowSlack = 1.3f;
@@ -109,6 +146,11 @@ sealed class GlyphShelves(Texture texture, int size)
     int top = GlyphPages.WhiteBlock + 1;
 
     public Texture Texture => texture;
+
+    public int Room { get; set; }
+
+    /// <summary>Three quarters full and able to grow.</summary>
+    public bool FillingUp => Room < most && top > Room * 3 / 4;
 
     public bool TryPlace(int width, int height, out int x, out int y)
     {
@@ -121,7 +163,7 @@ sealed class GlyphShelves(Texture texture, int size)
             rows[i] = row with { Used = row.Used + width };
             return true;
         }
-        if (top + height > size || width > size)
+        if (top + height > Room || width > size)
         {
             x = y = 0;
             return false;

@@ -29,9 +29,9 @@ static class GlyphPainter
     }
 
     /// <summary>Paints the glyph with its pen at pixel (<paramref name="penX"/> plus its quarters, <paramref name="penY"/>), inside <paramref name="region"/>.</summary>
-    public static unsafe void Paint(in GlyphKey key, byte[] page, int pageSize, SKRectI region, int penX, int penY)
+    public static unsafe void Paint(in GlyphKey key, byte[] page, int pageWidth, int pageHeight, SKRectI region, int penX, int penY)
     {
-        var info = new SKImageInfo(pageSize, pageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(pageWidth, pageHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         fixed (byte* at = page)
         {
             using var canvas = new SKCanvas(TextPainter.Wrap(info, (nint)at));

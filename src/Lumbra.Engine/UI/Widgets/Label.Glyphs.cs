@@ -78,8 +78,8 @@ public sealed partial class Label
                     {
                         var local = new Rect(left + (px - image.PenX) / scale, top - (py - image.PenY + image.Height) / scale,
                             image.Width / scale, image.Height / scale);
-                        var uv = new Rect(image.X / (float)GlyphPages.PageSize, image.Y / (float)GlyphPages.PageSize,
-                            image.Width / (float)GlyphPages.PageSize, image.Height / (float)GlyphPages.PageSize);
+                        float pageWidth = image.Page.Width, pageHeight = image.Page.Height;
+                        var uv = new Rect(image.X / pageWidth, image.Y / pageHeight, image.Width / pageWidth, image.Height / pageHeight);
                         glyphQuads.Add(new GlyphQuad(image.Page, local, uv, tint ?? (c.Color with { A = 1 })));
                     }
                 }

@@ -13,7 +13,7 @@ public class TextBatchingTests
     /// </summary>
     static void BuildOverlaps(WidgetStage stage)
     {
-        for (var row = 0; row < 5; row++)
+        for (var row = 0; row < 7; row++)
         {
             var y = 300 - row * 90;
             var back = stage.Add<SpriteView>("back" + row, new(0, y));
@@ -127,6 +127,33 @@ public class TextBatchingTests
         // rim (some 1,000 pixels by up to 75 of 255 here); texts a pixel off differ at 50,000, a lost outline or shadow
         // or a wrong colour by the whole 255.
         Assert.True(largest < 128 && differing < 3000, $"largest {largest}, {differing} pixels differ; batches {plainBatches} -> {mergedBatches}");
+        Assert.Empty(Diagnostics.Faults);
+    }
+
+    [Fact]
+    public void A_glyph_page_that_fills_up_grows_between_frames_and_the_texts_on_it_stay_as_they_were()
+    {
+        using var stage = new WidgetStage();
+        // Seven rows of ten kanji with outlines: 140 glyphs, past three quarters of a new page.
+        for (var row = 0; row < 7; row++)
+        {
+            var label = stage.Add<Label>("row" + row, new(0, 360 - row * 80));
+            label.Text = string.Concat(Enumerable.Range(0, 10).Select(i => char.ConvertFromUtf32(0x4E00 + row * 10 + i)));
+            label.Color = Color.White;
+            label.OutlineWidth = 2;
+            label.FontSize = 44;
+            label.Size = new Vector2(460, 70);
+        }
+        stage.Step();
+        using var first = Picture(stage, glyphs: true, merge: true, out _);
+        Assert.Equal(1, stage.Runtime.Glyphs.PageCount);
+        var page = stage.Runtime.Textures.All.Single(t => t.Name.StartsWith("glyphs:", StringComparison.Ordinal));
+        var height = page.Height;
+        using var grown = Picture(stage, glyphs: true, merge: true, out _);
+
+        Assert.Equal(height * 2, page.Height);
+        Assert.Equal(1, stage.Runtime.Glyphs.PageCount);
+        Assert.True(Compare(first, grown).Largest <= 2, $"differs by {Compare(first, grown).Largest}");
         Assert.Empty(Diagnostics.Faults);
     }
 }
