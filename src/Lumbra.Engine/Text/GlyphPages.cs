@@ -19,8 +19,10 @@ public readonly record struct GlyphImage(Texture Page, int X, int Y, int Width, 
 /// The pages that every label's glyphs are painted on, so that all the texts of a screen draw from one or two
 /// textures. A glyph is painted once, the first time a text needs it; a text that changes only lays out glyphs
 /// already painted. A page starts half its full height and grows, between frames, once it is three quarters full;
-/// pages are added as they fill, and past <see cref="MostPages"/> every page is cleared at the start of the next
-/// frame. Either way <see cref="Generation"/> tells labels to look their glyphs up again.
+/// pages are added as they fill. When a new screen replaces the last (<see cref="Clear"/>) or past
+/// <see cref="MostPages"/>, the pages are emptied at the start of the next frame and the first is kept for reuse, so
+/// that the glyphs of screens gone by do not pile up. Either way <see cref="Generation"/> tells labels to look their
+/// glyphs up again.
 /// </summary>
 public sealed class GlyphPages
 {
@@ -53,12 +55,9 @@ public sealed class GlyphPages
     /// </summary>
     internal void BeginFrame()
     {
-        if (pages.Count > MostPages)
+        if (clearing || pages.Count > MostPages)
         {
-            foreach (var page in pages) textures.Release(page.Texture);
-            pages.Clear();
-            painted.Clear();
-            Generation++;
+            Empty();
             return;
         }
         foreach (var page in pages)
@@ -68,6 +67,28 @@ public sealed class GlyphPages
                 page.Room = page.Texture.Height;
                 Generation++;
             }
+    }
+
+    bool clearing;
+
+    /// <summary>Asks for the pages to be emptied before the next frame, as a new screen replaces the last.</summary>
+    public void Clear() => clearing = true;
+
+    void Empty()
+    {
+        clearing = false;
+        if (pages.Count == 0) return;
+        for (var i = 1; i < pages.Count; i++) textures.Release(pages[i].Texture);
+        var first = pages[0].Texture;
+        pages.Clear();
+        painted.Clear();
+        Generation++;
+        // The first page's pixels are wiped and kept rather than let go: a new large array each screen would pile up
+        // until the runtime's rarest collection.
+        Array.Clear(first.Pixels);
+        PaintWhite(first.Pixels);
+        first.Update(PageSize, first.Height, first.Pixels);
+        pages.Add(new GlyphShelves(first, PageSize, PageSize) { Room = first.Height });
     }
 
     /// <summary>The glyph's place on a page, painting it first when no text has needed it yet.</summary>
@@ -97,10 +118,15 @@ public sealed class GlyphPages
     Texture NewPage()
     {
         var pixels = new byte[PageSize * FirstHeight * 4];
-        for (var y = 0; y < WhiteBlock; y++) pixels.AsSpan(y * PageSize * 4, WhiteBlock * 4).Fill(255);
+        PaintWhite(pixels);
         var texture = textures.Add("glyphs:" + pages.Count, PageSize, FirstHeight, pixels);
         texture.WhiteUv = new System.Numerics.Vector2(WhiteBlock / 2f / PageSize, WhiteBlock / 2f / FirstHeight);
         return texture;
+    }
+
+    static void PaintWhite(byte[] pixels)
+    {
+        for (var y = 0; y < WhiteBlock; y++) pixels.AsSpan(y * PageSize * 4, WhiteBlock * 4).Fill(255);
     }
 
     /// <summary>Doubles a page's height, keeping its glyphs where they are in pixels.</summary>

@@ -156,4 +156,34 @@ public class TextBatchingTests
         Assert.True(Compare(first, grown).Largest <= 2, $"differs by {Compare(first, grown).Largest}");
         Assert.Empty(Diagnostics.Faults);
     }
+
+    [Fact]
+    public void A_new_screen_empties_the_glyph_pages_and_draws_only_its_own_glyphs_on_the_same_page()
+    {
+        using var stage = new WidgetStage();
+        void Screen(string name, string text) => stage.Runtime.Scenes.Register(name, _ =>
+        {
+            new GameObject("Camera").AddComponent<Camera>();
+            var label = new GameObject("text").AddComponent<Label>();
+            label.Text = text;
+            label.Color = Color.White;
+        });
+        Screen("first", "いろはにほへと");
+        Screen("second", "ちり");
+        stage.Runtime.Scenes.LoadScene("first");
+        stage.Frame();
+        Assert.Equal(7, stage.Runtime.Glyphs.GlyphCount);
+        var page = stage.Runtime.Textures.All.Single(t => t.Name.StartsWith("glyphs:", StringComparison.Ordinal));
+
+        stage.Runtime.Scenes.LoadScene("second");
+        using var picture = stage.Picture();
+        Assert.Equal(2, stage.Runtime.Glyphs.GlyphCount);
+        Assert.Same(page, stage.Runtime.Textures.All.Single(t => t.Name.StartsWith("glyphs:", StringComparison.Ordinal)));
+        var inked = 0;
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+                if (picture.GetPixel(x, y).Red > 200) inked++;
+        Assert.InRange(inked, 200, 5000);
+        Assert.Empty(Diagnostics.Faults);
+    }
 }
