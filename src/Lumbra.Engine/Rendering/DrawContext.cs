@@ -18,7 +18,10 @@ public sealed class DrawContext
 
     readonly DrawList list;
     readonly List<OpenBatch> open = [];
-    readonly Stack<OpenBatch> spare = [];
+    // Batches are handed out in the same order every pass, so that each keeps the size its place needs and a still
+    // screen allocates nothing.
+    readonly List<OpenBatch> pool = [];
+    int pooled;
     PixelRect scissor;
     PixelRect viewport;
     Matrix4x4 projection;
@@ -37,6 +40,7 @@ public sealed class DrawContext
         this.viewport = viewport;
         this.projection = projection;
         scissor = viewport;
+        pooled = 0;
         edge = new Vector2(2 * EdgePixels / Math.Max(1, viewport.Width), 2 * EdgePixels / Math.Max(1, viewport.Height));
         list.Passes.Add(new CameraPass
         {
@@ -51,13 +55,13 @@ public sealed class DrawContext
     /// <summary>Writes the pass's batches, in order, each with its indices in one run.</summary>
     internal void EndPass()
     {
+        if (MergeBatches) MergeForward();
         foreach (var b in open)
         {
             list.EnsureRoom(0, b.Count);
             Array.Copy(b.Indices, 0, list.Indices, list.IndexCount, b.Count);
             list.Batches.Add(new DrawBatch { TextureId = b.Texture, FirstIndex = list.IndexCount, IndexCount = b.Count, Scissor = b.Scissor });
             list.IndexCount += b.Count;
-            spare.Push(b);
         }
         open.Clear();
         var i = list.Passes.Count - 1;
@@ -155,10 +159,38 @@ public sealed class DrawContext
             if (b.Scissor == scissor && (b.Texture == texture.Id || (plain && MergeBatches && b.White is not null))) return b;
             if (!MergeBatches || b.Overlaps(area)) break;
         }
-        var fresh = spare.Count > 0 ? spare.Pop() : new OpenBatch();
+        if (pooled == pool.Count) pool.Add(new OpenBatch());
+        var fresh = pool[pooled++];
         fresh.Reset(texture.Id, texture.WhiteUv, scissor);
         open.Add(fresh);
         return fresh;
+    }
+
+    /// <summary>
+    /// The other way round, once the pass is whole: a batch moves later into the next batch it may join when it
+    /// covers nothing of the batches between (they were drawn after it and stay so where it matters). Its triangles
+    /// go first in the joined batch, as they came first.
+    /// </summary>
+    void MergeForward()
+    {
+        for (var i = 0; i < open.Count - 1; i++)
+        {
+            var b = open[i];
+            for (var j = i + 1; j < open.Count; j++)
+            {
+                var later = open[j];
+                if (later.Scissor == b.Scissor && (later.Texture == b.Texture || (b.Texture == TextureStore.WhiteId && later.White is not null)))
+                {
+                    if (later.Texture != b.Texture)
+                        for (var k = 0; k < b.Count; k++) Whiten(b.Indices[k], 1, later.White);
+                    later.Prepend(b);
+                    open.RemoveAt(i);
+                    i--;
+                    break;
+                }
+                if (later.Overlaps(b)) break;
+            }
+        }
     }
 
     /// <summary>Points a plain fill's vertices at the white block of the batch it joined; the colour stays the same.</summary>
@@ -230,6 +262,24 @@ public sealed class DrawContext
             var at = Count;
             Count += n;
             return at;
+        }
+
+        /// <summary>Puts another batch's triangles before this one's, and what they cover into this one's cells.</summary>
+        public void Prepend(OpenBatch first)
+        {
+            var n = first.Count;
+            Grow(n);
+            Array.Copy(Indices, 0, Indices, n, Count - n);
+            Array.Copy(first.Indices, 0, Indices, 0, n);
+            for (var k = 0; k < rows.Length; k++) rows[k] |= first.rows[k];
+        }
+
+        /// <summary>Whether two batches cover a cell in common.</summary>
+        public bool Overlaps(OpenBatch other)
+        {
+            for (var k = 0; k < rows.Length; k++)
+                if ((rows[k] & other.rows[k]) != 0) return true;
+            return false;
         }
 
         public bool Overlaps(CellArea area)
