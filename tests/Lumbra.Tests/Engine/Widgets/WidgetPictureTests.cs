@@ -79,8 +79,9 @@ public class WidgetPictureTests
         using var stage = new WidgetStage();
         BuildSampleScreen(stage);
         stage.Step();
-        stage.Runtime.Render();
-        stage.Runtime.Render();
+        // Two seconds of frames first: the runtime's own one-time work (tiering, first type uses) lands in the first
+        // hundred frames or so, sooner or later depending on what else this process has run.
+        for (var i = 0; i < 120; i++) stage.Runtime.Render();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++) stage.Runtime.Render();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
