@@ -64,6 +64,12 @@ public sealed class Texture
     /// </summary>
     public bool Fixed { get; set; }
 
+    /// <summary>
+    /// A texture coordinate (0..1) at the middle of a block of plain white on this picture, or null: plain fills may
+    /// take their colour from it and so join a batch of this picture.
+    /// </summary>
+    public System.Numerics.Vector2? WhiteUv { get; set; }
+
     /// <summary>True while a picture made from a source has not been read into memory.</summary>
     public bool Unread => source is not null;
 
@@ -100,6 +106,29 @@ public sealed class Texture
         ahead = null;
         Pixels = pixels;
         Version++;
+        changedTop = 0;
+        changedBottom = height;
+    }
+
+    // Rows changed since a renderer last asked, so that it can send only those to its copy.
+    int changedTop = int.MaxValue;
+    int changedBottom;
+
+    /// <summary>Tells that rows [<paramref name="top"/>, <paramref name="bottom"/>) of the pixels were drawn on in place.</summary>
+    public void Changed(int top, int bottom)
+    {
+        changedTop = Math.Min(changedTop, Math.Max(0, top));
+        changedBottom = Math.Max(changedBottom, Math.Min(Height, bottom));
+        Version++;
+    }
+
+    /// <summary>The rows changed since the last call (every row after <see cref="Update"/>), and forgets them.</summary>
+    public (int Top, int Bottom) TakeChangedRows()
+    {
+        var rows = changedTop < changedBottom ? (changedTop, changedBottom) : (0, 0);
+        changedTop = int.MaxValue;
+        changedBottom = 0;
+        return rows;
     }
 }
 
@@ -110,7 +139,10 @@ public sealed class TextureStore
     readonly List<int> released = [];
     int nextId = 1;
 
-    internal TextureStore() => White = Add("white", 1, 1, [255, 255, 255, 255], id: 0);
+    /// <summary>The id of <see cref="White"/>.</summary>
+    public const int WhiteId = 0;
+
+    internal TextureStore() => White = Add("white", 1, 1, [255, 255, 255, 255], id: WhiteId);
 
     public Texture White { get; }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumbra.Engine;
 using Lumbra.Game.map;
 using Lumbra.Game.shell;
@@ -33,6 +34,7 @@ static class BenchParts
         window.Driver.Shot(Path.Combine(folder, name + ".png"));
     }
     static int Settle(bool quick) => quick ? 60 : 240;
+    static readonly TimeSpan OpeningFades = TimeSpan.FromSeconds(1.5);
 
     static int Bare(bool quick)
     {
@@ -63,12 +65,17 @@ static class BenchParts
         foreach (var scene in scenes)
         {
             var load = window.Load(scene);
+            var built = Stopwatch.GetTimestamp();
             window.Step(Settle(quick));
+            // Some screens open with a fade timed on the wall clock (the classic screens' switcher: a second in all);
+            // frames drawn faster than 60 a second would otherwise sample it as the still screen.
+            while (Stopwatch.GetElapsedTime(built) < OpeningFades) window.Step(1);
             Shot(window, scene);
             var sample = window.Sample(Frames(quick));
             var shown = window.Scene;
             Console.Error.WriteLine($"bench: {scene} (showing {shown}): load {load:0.0} ms, frame {sample.FrameMs:0.00} ms, " +
-                $"work p99 {sample.WorkP99Ms:0.00} ms, {sample.DrawCalls} calls, {sample.BytesPerFrame:0} B/frame");
+                $"work p99 {sample.WorkP99Ms:0.00} ms, {sample.DrawCalls} calls, {sample.BytesPerFrame:0} B/frame, " +
+                $"{sample.Collections} collections (p99 of the other frames {sample.CalmP99Ms:0.00} ms)");
             Measure.Report($"scene.{scene}.load_ms", load);
             Measure.Report($"scene.{scene}.frame_ms", sample.FrameMs);
             Measure.Report($"scene.{scene}.work_p99_ms", sample.WorkP99Ms);

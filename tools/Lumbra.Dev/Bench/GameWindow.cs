@@ -118,19 +118,26 @@ sealed class GameWindow : IDisposable
     {
         var walls = new List<double>(frames);
         var work = new List<double>(frames);
+        // Frames in which the process collected garbage, told apart so that a slow frame can be laid to its cause.
+        var calm = new List<double>(frames);
         var calls = 0;
         var before = Driver.Call(GC.GetAllocatedBytesForCurrentThread);
+        var collections = GC.CollectionCount(0);
         for (var i = 0; i < frames; i++)
         {
             var started = Stopwatch.GetTimestamp();
+            var collected = GC.CollectionCount(0);
             Driver.Step();
             walls.Add(Measure.Ms(Stopwatch.GetTimestamp() - started));
             var meter = Driver.Meter;
-            work.Add(Measure.Ms(meter.StepTicks + meter.ListTicks));
+            var ms = Measure.Ms(meter.StepTicks + meter.ListTicks);
+            work.Add(ms);
+            if (GC.CollectionCount(0) == collected) calm.Add(ms);
             calls = Math.Max(calls, meter.DrawCalls);
         }
         var bytes = Driver.Call(GC.GetAllocatedBytesForCurrentThread) - before;
-        return new FrameSample(walls.Average(), Measure.Percentile(work, 0.99), calls, bytes / (double)frames);
+        return new FrameSample(walls.Average(), Measure.Percentile(work, 0.99), calls, bytes / (double)frames,
+            GC.CollectionCount(0) - collections, calm.Count > 0 ? Measure.Percentile(calm, 0.99) : 0);
     }
 
     public void Dispose()
@@ -140,4 +147,5 @@ sealed class GameWindow : IDisposable
     }
 }
 
-readonly record struct FrameSample(double FrameMs, double WorkP99Ms, int DrawCalls, double BytesPerFrame);
+/// <summary>A sample's figures; <see cref="CalmP99Ms"/> is the 99th percentile of the frames without a garbage collection.</summary>
+readonly record struct FrameSample(double FrameMs, double WorkP99Ms, int DrawCalls, double BytesPerFrame, int Collections, double CalmP99Ms);
