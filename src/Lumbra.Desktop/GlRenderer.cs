@@ -104,6 +104,15 @@ sealed class GlRenderer : IDisposable
     {
         if (uploaded.TryGetValue(texture.Id, out var known) && known.Version == texture.Version) return known.Gpu;
         var gpu = known.Gpu;
+        var (top, bottom) = texture.TakeChangedRows();
+        if (gpu is not null && gpu.Width == texture.Width && gpu.Height == texture.Height && bottom - top < texture.Height && bottom > top)
+        {
+            // A glyph page drawn on in place: only its changed rows go to the card, whole rows being one run of pixels.
+            var row = texture.Width * 4;
+            gpu.SetData(0, new XnaRectangle(0, top, texture.Width, bottom - top), texture.Pixels, top * row, (bottom - top) * row);
+            uploaded[texture.Id] = (gpu, texture.Version);
+            return gpu;
+        }
         if (gpu is null || gpu.Width != texture.Width || gpu.Height != texture.Height)
         {
             gpu?.Dispose();

@@ -21,6 +21,8 @@ public sealed record HostOptions
     public RunLimit Limit { get; init; }
     /// <summary>Runs only the game server, as the child the game starts beside itself.</summary>
     public bool ServeOnly { get; init; }
+    /// <summary>The loopback port of the server mode; 0 for any free one.</summary>
+    public int ServePort { get; init; }
 
     static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for saves, settings and the log (default: the user's data folder)." };
     static readonly Option<Uri?> ServerOption = new("--server")
@@ -38,7 +40,13 @@ public sealed record HostOptions
     static readonly Option<bool> ServeOnlyOption = new(ServerChild.ServeOnlyOption)
     {
         Hidden = true,
-        Description = "Run only the game server on a free loopback port, until standard input ends.",
+        Description = "Run only the game server on a loopback port, until standard input ends.",
+    };
+    static readonly Option<int> PortOption = new(ServerChild.PortOption)
+    {
+        Hidden = true,
+        Description = "The loopback port of the server mode (default: a free one).",
+        Validators = { ValidatePort },
     };
     static readonly Option<string?> WindowOption = new("--window")
     {
@@ -51,7 +59,7 @@ public sealed record HostOptions
     {
         var root = new RootCommand("Lumbra, a bingo puzzle game.")
         {
-            DataDirOption, ServerOption, CountryOption, StepsOption, SecondsOption, WindowOption, ServeOnlyOption,
+            DataDirOption, ServerOption, CountryOption, StepsOption, SecondsOption, WindowOption, ServeOnlyOption, PortOption,
         };
         root.SetAction(result => run(From(result)));
         return root;
@@ -65,6 +73,7 @@ public sealed record HostOptions
         WindowSize = r.GetValue(WindowOption) is { } w ? ParseSize(w) : null,
         Limit = new RunLimit(r.GetValue(StepsOption), r.GetValue(SecondsOption)),
         ServeOnly = r.GetValue(ServeOnlyOption),
+        ServePort = r.GetValue(PortOption),
     };
 
     static Uri? ParseServer(ArgumentResult a)
@@ -82,6 +91,11 @@ public sealed record HostOptions
         if (text.Length == 2 && text.All(char.IsAsciiLetter)) return text.ToUpperInvariant();
         a.AddError($"--country needs a two-letter country code such as JP, not '{text}'.");
         return null;
+    }
+
+    static void ValidatePort(OptionResult r)
+    {
+        if (r.GetValueOrDefault<int>() is < 0 or > System.Net.IPEndPoint.MaxPort) r.AddError("--port needs a port number.");
     }
 
     static void ValidateWindow(OptionResult r)

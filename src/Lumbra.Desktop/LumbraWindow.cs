@@ -42,8 +42,13 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
     bool minimized, drawNow = true, quitDone, resizing;
     volatile bool signalled;
 
-    public LumbraWindow(Runtime runtime, HostOptions options, DrivenLoop? driven = null)
+    /// <param name="booting">
+    /// The game's start on the engine, running beside the window's opening (<see cref="Boot"/>); the window waits
+    /// for it before it first touches the engine, and an error in it ends the window's start.
+    /// </param>
+    public LumbraWindow(Runtime runtime, HostOptions options, DrivenLoop? driven = null, Task? booting = null)
     {
+        this.booting = booting;
         this.runtime = runtime;
         this.options = options;
         this.driven = driven;
@@ -64,6 +69,15 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
         Deactivated += (_, _) => runtime.Focus(false);
     }
 
+    readonly Task? booting;
+
+    /// <summary>
+    /// Starts the game on a thread of its own, to run while the window opens: nothing else may use the engine
+    /// until the window has waited for it.
+    /// </summary>
+    public static Task Boot(Action start) =>
+        Task.Factory.StartNew(start, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
     /// <summary>Heard once per turn of the loop, minimised (true) or not: the desktop's device services count on it.</summary>
     public event Action<bool>? HostTick;
 
@@ -82,6 +96,8 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
         SetIcon();
         Window.ClientSizeChanged += (_, _) => MatchBackBuffer();
         MatchBackBuffer();
+        // From here on the window uses the engine, and the game must have started on it.
+        booting?.GetAwaiter().GetResult();
         input = new InputCollector(Window);
         sound = new SoundPlayer(runtime.Content);
         renderer = new GlRenderer(GraphicsDevice);

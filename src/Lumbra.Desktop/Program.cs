@@ -25,7 +25,7 @@ public static class Program
 
     static int Run(HostOptions options)
     {
-        if (options.ServeOnly) return ServeOnly.Run(Path.GetFullPath(options.DataDir ?? DataFolder.Standard()));
+        if (options.ServeOnly) return ServeOnly.Run(Path.GetFullPath(options.DataDir ?? DataFolder.Standard()), options.ServePort);
         if (StartupChecks.DisplayProblem() is { } noDisplay) return Refuse(Refusal.NoDisplay, noDisplay);
         if (StartupChecks.FontProblem() is { } noFont) return Refuse(Refusal.NoFont, noFont);
         var dataPath = Path.GetFullPath(options.DataDir ?? DataFolder.Standard());
@@ -37,8 +37,14 @@ public static class Program
         using var log = FileLog.Open(dataPath);
         Log.Info($"Lumbra starts; data in {dataPath}.");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled: {e.ExceptionObject}");
-        // The server starts while the window opens; the game waits for its address only when it boots.
-        var serverReady = options.Server is null ? ServerChild.Launch(dataPath) : static () => null;
+        // The server starts while the window opens and the game boots; the game's requests wait until it listens.
+        var server = options.Server is null ? ServerChild.Launch(dataPath) : null;
+        var settings = new GameSettings
+        {
+            ServerAddress = (options.Server ?? server?.Address)?.ToString().TrimEnd('/'),
+            ServerStarted = server?.Started,
+            Country = options.Country,
+        };
 
         var runtime = new Runtime(new EngineOptions
         {
@@ -46,27 +52,33 @@ public static class Program
             DataPath = dataPath,
             OpenUrl = Browser.Open,
         });
+        var booting = LumbraWindow.Boot(() => GameBoot.Start(runtime, settings));
         LumbraWindow window;
         try
         {
-            window = new LumbraWindow(runtime, options);
+            window = new LumbraWindow(runtime, options, booting: booting);
+            // The game reaches these services from its first frame on, never while it boots.
+            services.device.DesktopDevice.Register(window);
         }
         catch (Exception e)
         {
             Log.Error($"No window: {e}");
             return Refuse(Refusal.NoWindow, $"Lumbra could not open its window: {e.Message}");
         }
-        // Disposed after the window, so the game's last posts reach it before it stops.
-        using var server = serverReady();
-        var serverAddress = (options.Server ?? server?.Address)?.ToString().TrimEnd('/');
-        using (window)
+        try
         {
-            GameBoot.Start(runtime, new GameSettings { ServerAddress = serverAddress, Country = options.Country });
-            services.device.DesktopDevice.Register(window);
-            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Signal(c, window));
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Signal(c, window));
-            using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => Signal(c, window));
-            window.Run();
+            using (window)
+            {
+                using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Signal(c, window));
+                using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Signal(c, window));
+                using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, c => Signal(c, window));
+                window.Run();
+            }
+        }
+        finally
+        {
+            // Stopped after the window, so the game's last posts reach it before it stops.
+            server?.Started.GetAwaiter().GetResult()?.Dispose();
         }
         return 0;
     }

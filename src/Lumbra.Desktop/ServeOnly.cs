@@ -14,12 +14,13 @@ public static class ServeOnly
     /// <summary>The first line the child writes, followed by its address.</summary>
     public const string ListeningPrefix = "listening ";
 
-    public static int Run(string dataPath)
+    /// <param name="port">The loopback port to listen on, as the game picked it; 0 for any free one.</param>
+    public static int Run(string dataPath, int port = 0)
     {
         ServerHost host;
         try
         {
-            host = ServerHost.Start(dataPath, ServerHost.LoopbackAnyPort, log: Say, stopOnSignals: false);
+            host = ServerHost.Start(dataPath, $"http://127.0.0.1:{port}", log: Say, stopOnSignals: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.Json.JsonException)
         {

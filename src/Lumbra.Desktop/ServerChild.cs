@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using Lumbra.Engine;
 
 namespace Lumbra.Desktop;
@@ -11,6 +14,8 @@ namespace Lumbra.Desktop;
 public sealed class ServerChild : IDisposable
 {
     public const string ServeOnlyOption = "--serve-only";
+    /// <summary>The loopback port the child listens on, picked by the game.</summary>
+    public const string PortOption = "--port";
 
     /// <summary>A first start makes the server's file and its computer players; a slow machine may take a while.</summary>
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
@@ -30,20 +35,24 @@ public sealed class ServerChild : IDisposable
 
     public int ProcessId => process.Id;
 
-    /// <summary>Starts the child and waits until it tells its address; null (with a log line) when it could not start.</summary>
+    /// <summary>Starts the child and waits until it listens; null (with a log line) when it could not start.</summary>
     /// <param name="program">The game program to run in server mode, when the caller is not the game itself.</param>
-    public static ServerChild? Start(string dataPath, string? program = null) => Launch(dataPath, program)();
+    public static ServerChild? Start(string dataPath, string? program = null) => Launch(dataPath, program).Started.GetAwaiter().GetResult();
 
     /// <summary>
-    /// Starts the child and hands back the wait for its address, so that the game opens its window while the server
-    /// starts. A child whose wait is never called stops when this program ends and its input closes.
+    /// Starts the child on a loopback port picked here, so that its address is known at once and the game can boot
+    /// while the server starts; <see cref="ServerLaunch.Started"/> ends when it listens (null when it could not
+    /// start). A child that is never waited for stops when this program ends and its input closes.
     /// </summary>
-    public static Func<ServerChild?> Launch(string dataPath, string? program = null)
+    public static ServerLaunch Launch(string dataPath, string? program = null)
     {
+        var address = new Uri($"http://127.0.0.1:{FreeLoopbackPort()}");
         var start = program is null ? SameProgram() : Program(program);
         start.ArgumentList.Add(ServeOnlyOption);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataPath);
+        start.ArgumentList.Add(PortOption);
+        start.ArgumentList.Add(address.Port.ToString(CultureInfo.InvariantCulture));
         start.RedirectStandardInput = true;
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
@@ -57,15 +66,15 @@ public sealed class ServerChild : IDisposable
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Error($"The game server could not be started: {e.Message}");
-            return static () => null;
+            return new ServerLaunch(address, Task.FromResult<ServerChild?>(null));
         }
-        var address = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var listening = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data is null) return;
-            if (!address.Task.IsCompleted && e.Data.StartsWith(ServeOnly.ListeningPrefix, StringComparison.Ordinal)
+            if (!listening.Task.IsCompleted && e.Data.StartsWith(ServeOnly.ListeningPrefix, StringComparison.Ordinal)
                 && Uri.TryCreate(e.Data[ServeOnly.ListeningPrefix.Length..], UriKind.Absolute, out var uri))
-                address.TrySetResult(uri);
+                listening.TrySetResult(uri);
             else
                 Log.Info("Server: " + e.Data);
         };
@@ -74,29 +83,47 @@ public sealed class ServerChild : IDisposable
             if (e.Data is not null) Log.Warning("Server: " + e.Data);
         };
         process.EnableRaisingEvents = true;
-        process.Exited += (_, _) => address.TrySetCanceled();
+        process.Exited += (_, _) => listening.TrySetCanceled();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var launched = Stopwatch.StartNew();
+        return new ServerLaunch(address, Listened(process, address, listening.Task));
+    }
 
-        return () =>
+    static async Task<ServerChild?> Listened(Process process, Uri address, Task<Uri> listening)
+    {
+        try
         {
-            try
-            {
-                var left = StartTimeout - launched.Elapsed;
-                var uri = address.Task.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero) ? address.Task.Result : throw new TimeoutException();
-                Log.Info($"The game server runs as process {process.Id} on {uri}.");
-                return new ServerChild(process, uri);
-            }
-            catch (Exception e) when (e is TimeoutException or AggregateException)
-            {
-                Log.Error(process.HasExited
-                    ? $"The game server ended at start with code {process.ExitCode}."
-                    : $"The game server did not tell its address within {StartTimeout.TotalSeconds} seconds.");
-                Stop(process);
-                return null;
-            }
-        };
+            var uri = await listening.WaitAsync(StartTimeout).ConfigureAwait(false);
+            if (uri.Port != address.Port) Log.Warning($"The game server listens on {uri}, not on {address} as asked.");
+            Log.Info($"The game server runs as process {process.Id} on {uri}.");
+            return new ServerChild(process, uri);
+        }
+        catch (Exception e) when (e is TimeoutException or TaskCanceledException)
+        {
+            Log.Error(process.HasExited
+                ? $"The game server ended at start with code {process.ExitCode}."
+                : $"The game server did not tell its address within {StartTimeout.TotalSeconds} seconds.");
+            Stop(process);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// A port that nothing on this machine listens on now. Another program could take it before the child does;
+    /// then the child does not start, as when it fails for any other reason.
+    /// </summary>
+    static int FreeLoopbackPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        try
+        {
+            return ((IPEndPoint)probe.LocalEndpoint).Port;
+        }
+        finally
+        {
+            probe.Stop();
+        }
     }
 
     /// <summary>This program again: the app host when there is one, else the .NET host with this program's file.</summary>
@@ -138,3 +165,6 @@ public sealed class ServerChild : IDisposable
         process.Dispose();
     }
 }
+
+/// <summary>A game server child on its way up: where it will listen, and the wait until it does.</summary>
+public sealed record ServerLaunch(Uri Address, Task<ServerChild?> Started);

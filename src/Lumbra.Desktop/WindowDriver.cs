@@ -19,7 +19,8 @@ public sealed class WindowDriver : IDisposable
     /// <param name="start">Makes the engine and starts the game; runs on the window's thread.</param>
     /// <param name="width">The window's size in pixels, which is also the engine's screen.</param>
     /// <param name="runLoop">Runs the window's loop on the thread that owns the windows; a new thread when null.</param>
-    public static WindowDriver Open(Func<Runtime> start, int width, int height, Action<Action>? runLoop = null)
+    /// <param name="boot">Starts the game on the engine while the window opens, as the program does; none when null.</param>
+    public static WindowDriver Open(Func<Runtime> start, int width, int height, Action<Action>? runLoop = null, Action<Runtime>? boot = null)
     {
         var driver = new WindowDriver();
         var options = new HostOptions { WindowSize = (width, height) };
@@ -28,7 +29,8 @@ public sealed class WindowDriver : IDisposable
             Exception? error = null;
             try
             {
-                using var window = new LumbraWindow(start(), options, driver.loop);
+                var runtime = start();
+                using var window = new LumbraWindow(runtime, options, driver.loop, boot is null ? null : LumbraWindow.Boot(() => boot(runtime)));
                 driver.window = window;
                 window.Run();
             }

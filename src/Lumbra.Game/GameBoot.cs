@@ -8,6 +8,13 @@ public sealed class GameSettings
     /// <summary>The game server's base address; null for the one the program starts beside the game.</summary>
     public string? ServerAddress { get; init; }
 
+    /// <summary>
+    /// Ends when the server that the program starts beside the game listens at <see cref="ServerAddress"/>; every
+    /// request waits for it, so that the game boots and shows its title while its server still starts. Null when
+    /// the server is already there.
+    /// </summary>
+    public Task? ServerStarted { get; init; }
+
     /// <summary>Upper-case country code given on the command line, or null for the one from the locale.</summary>
     public string? Country { get; init; }
 }

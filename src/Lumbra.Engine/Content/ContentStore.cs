@@ -104,6 +104,13 @@ public sealed class ContentStore
         return atlas;
     }
 
+    /// <summary>Loads the atlases of the named sprites and starts reading their pictures on a worker thread.</summary>
+    public void ReadAhead(params string[] spriteNames)
+    {
+        foreach (var sprite in spriteNames)
+            if (AtlasOf(sprite) is { } atlas) LoadAtlas(atlas)?.Texture.ReadAhead();
+    }
+
     /// <summary>Frees the atlases not asked for since the previous call.</summary>
     public void ReleaseUnused()
     {

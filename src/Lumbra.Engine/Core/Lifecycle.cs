@@ -13,7 +13,7 @@ public sealed class ExecutionOrderAttribute(int order) : Attribute
 internal sealed class Lifecycle
 {
     readonly List<Behaviour> live = [];
-    readonly List<Behaviour> startQueue = [];
+    List<Behaviour> startQueue = [];
     readonly List<Behaviour> buildQueue = [];
     readonly Dictionary<Behaviour, (int order, long seq)> keys = [];
     static readonly Dictionary<Type, int> OrderCache = [];
@@ -67,7 +67,8 @@ internal sealed class Lifecycle
         {
             b.enabledCalled = true;
             Call(b, static x => x.RunOnEnable(), "OnEnable");
-            if (!b.started && !startQueue.Contains(b)) startQueue.Add(b);
+            // Queued twice at most (off and on again before its first frame): the second look finds it started.
+            if (!b.started) startQueue.Add(b);
         }
     }
 
@@ -122,24 +123,38 @@ internal sealed class Lifecycle
 
     public void RunStarts()
     {
-        // A Start may add components whose Start then runs in this same pass.
+        // A Start may add components whose Start then runs in this same pass: the queue is taken a batch at a time,
+        // in order, so that a scene with many waiting behaviours costs one look at each, not a shift of the queue.
         while (startQueue.Count > 0)
         {
-            var b = startQueue[0];
-            startQueue.RemoveAt(0);
-            if (b.started || !b.IsActiveAndEnabled) { if (!b.started && !b.IsDestroyed) PendStart(b); continue; }
-            b.started = true;
-            Call(b, static x => x.RunStart(), "Start");
+            (startQueue, startBatch) = (startBatch, startQueue);
+            foreach (var b in startBatch)
+            {
+                if (b.IsDestroyed || b.started) continue;
+                if (!b.IsActiveAndEnabled)
+                {
+                    // One that was switched off properly is queued again when it comes back on; only one that went
+                    // out of sight without that (moved under a hidden parent) is looked at again next frame.
+                    if (b.enabledCalled) PendStart(b);
+                    continue;
+                }
+                b.started = true;
+                Call(b, static x => x.RunStart(), "Start");
+            }
+            startBatch.Clear();
         }
         if (deferred.Count > 0)
         {
             startQueue.AddRange(deferred);
             deferred.Clear();
+            deferredSet.Clear();
         }
     }
 
     readonly List<Behaviour> deferred = [];
-    void PendStart(Behaviour b) { if (!deferred.Contains(b)) deferred.Add(b); }
+    readonly HashSet<Behaviour> deferredSet = [];
+    List<Behaviour> startBatch = [];
+    void PendStart(Behaviour b) { if (deferredSet.Add(b)) deferred.Add(b); }
 
     Behaviour[] FrameList()
     {

@@ -51,6 +51,7 @@ public sealed class Runtime
         Routines = new Routines();
         Textures = new TextureStore();
         Content = new ContentStore(options.ContentRoot, Textures);
+        Glyphs = new GlyphPages(Textures);
         Audio = new AudioOut();
         Scenes = new SceneManager();
         drawContext = new DrawContext(drawList);
@@ -61,6 +62,16 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public TextureStore Textures { get; }
     public ContentStore Content { get; }
+    /// <summary>The pages every opaque text draws its glyphs from.</summary>
+    public GlyphPages Glyphs { get; }
+    /// <summary>
+    /// Opaque texts draw from the glyph pages, and quads of one texture join an earlier batch of it where nothing
+    /// they overlap lies between. Off, every label paints a picture of its own and batches keep the drawing order:
+    /// the plain way, which the same picture must come out of.
+    /// </summary>
+    public bool TextFromGlyphs { get; set; } = true;
+    /// <inheritdoc cref="TextFromGlyphs"/>
+    public bool MergeBatches { get; set; } = true;
     public AudioOut Audio { get; }
     /// <summary>The UI event system: pointer, wheel and keys to the objects under the pointer.</summary>
     public PointerEvents Pointer { get; }
@@ -143,6 +154,8 @@ public sealed class Runtime
     public DrawList Render()
     {
         current = this;
+        Glyphs.BeginFrame();
+        drawContext.MergeBatches = MergeBatches;
         drawList.Clear();
         cameraQueue.Clear();
         // Indexed loops: a foreach over a read-only list interface allocates its enumerator.

@@ -32,7 +32,8 @@ public sealed class Animator : Behaviour
     GameObject?[] bound = [];
     float time;
     bool fresh;
-    Action? stepper;
+    // A copy of an animator steps itself, not the animator it was copied from.
+    [NotCloned] Action? stepper;
     Runtime? hookedOn;
 
     /// <summary>Setting a controller starts its default state; setting none stops the animator where it is.</summary>
@@ -73,8 +74,17 @@ public sealed class Animator : Behaviour
         state = next;
         time = normalizedTime * next.Clip.Length;
         fresh = true;
-        bound = [.. next.Clip.Tracks.Select(t => t.Path.Length == 0 ? GameObject : Transform.Find(t.Path)?.GameObject)];
+        Bind(next.Clip);
         Sample();
+    }
+
+    // Each track's object, found again at every start of a state; a state played again keeps its array.
+    void Bind(AnimationClip clip)
+    {
+        var tracks = clip.Tracks;
+        if (bound.Length != tracks.Count) bound = new GameObject?[tracks.Count];
+        for (var i = 0; i < tracks.Count; i++)
+            bound[i] = tracks[i].Path.Length == 0 ? GameObject : Transform.Find(tracks[i].Path)?.GameObject;
     }
 
     protected override void OnEnable()

@@ -2,24 +2,46 @@ using System.Numerics;
 
 namespace Lumbra.Engine;
 
-/// <summary>Handed to each renderer in draw order; adds triangles to the current camera pass.</summary>
+/// <summary>
+/// Handed to each renderer in draw order; adds triangles to the current camera pass. The batches of a pass stay open
+/// until it ends: triangles of a texture join the latest batch of that texture (and scissor) unless something they
+/// overlap was drawn after it, so a screen of texts and sprites from a few textures draws in a few calls and looks
+/// the same as drawn one by one.
+/// </summary>
 public sealed class DrawContext
 {
+    /// <summary>What a pass's batches have covered is kept as a grid of this many cells each way over the viewport.</summary>
+    const int Cells = 128;
+    const int Words = Cells / 64;
+    /// <summary>Room around a triangle's bounds, in pixels, for the smoothed edges a rasteriser draws past them.</summary>
+    const float EdgePixels = 2;
+
     readonly DrawList list;
+    readonly List<OpenBatch> open = [];
+    // Batches are handed out in the same order every pass, so that each keeps the size its place needs and a still
+    // screen allocates nothing.
+    readonly List<OpenBatch> pool = [];
+    int pooled;
     PixelRect scissor;
-    int texture = -1;
+    PixelRect viewport;
+    Matrix4x4 projection;
+    Vector2 edge;
 
     internal DrawContext(DrawList list) => this.list = list;
 
     public Camera Camera { get; private set; } = null!;
-    PixelRect viewport;
+
+    /// <summary>Off, a batch is only ever joined by the triangles drawn right after it.</summary>
+    internal bool MergeBatches { get; set; } = true;
 
     internal void BeginPass(Camera camera, PixelRect viewport, Matrix4x4 projection)
     {
         Camera = camera;
         this.viewport = viewport;
+        this.projection = projection;
         scissor = viewport;
-        texture = -1;
+        pooled = 0;
+        edge = new Vector2(2 * EdgePixels / Math.Max(1, viewport.Width), 2 * EdgePixels / Math.Max(1, viewport.Height));
         list.Passes.Add(new CameraPass
         {
             Viewport = viewport,
@@ -30,8 +52,18 @@ public sealed class DrawContext
         });
     }
 
+    /// <summary>Writes the pass's batches, in order, each with its indices in one run.</summary>
     internal void EndPass()
     {
+        if (MergeBatches) MergeForward();
+        foreach (var b in open)
+        {
+            list.EnsureRoom(0, b.Count);
+            Array.Copy(b.Indices, 0, list.Indices, list.IndexCount, b.Count);
+            list.Batches.Add(new DrawBatch { TextureId = b.Texture, FirstIndex = list.IndexCount, IndexCount = b.Count, Scissor = b.Scissor });
+            list.IndexCount += b.Count;
+        }
+        open.Clear();
         var i = list.Passes.Count - 1;
         var p = list.Passes[i];
         p.BatchCount = list.Batches.Count - p.FirstBatch;
@@ -57,29 +89,7 @@ public sealed class DrawContext
             var cy1 = Math.Min(y1, viewport.Y + viewport.Height);
             next = new PixelRect(cx0, cy0, Math.Max(0, cx1 - cx0), Math.Max(0, cy1 - cy0));
         }
-        if (next != scissor)
-        {
-            scissor = next;
-            texture = -1;
-        }
-    }
-
-    void Begin(int textureId, int vertices, int indices)
-    {
-        list.EnsureRoom(vertices, indices);
-        if (textureId != texture || list.Batches.Count == 0 || list.Batches.Count == list.Passes[^1].FirstBatch)
-        {
-            texture = textureId;
-            list.Batches.Add(new DrawBatch { TextureId = textureId, FirstIndex = list.IndexCount, Scissor = scissor });
-        }
-    }
-
-    void Grow(int indices)
-    {
-        var i = list.Batches.Count - 1;
-        var b = list.Batches[i];
-        b.IndexCount += indices;
-        list.Batches[i] = b;
+        scissor = next;
     }
 
     /// <summary>A quad given by its four corners in world units (lower left, lower right, upper right, upper left).</summary>
@@ -87,23 +97,25 @@ public sealed class DrawContext
         Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3, Color color)
     {
         if (scissor.Width <= 0 || scissor.Height <= 0) return;
-        Begin(tex.Id, 4, 6);
+        list.EnsureRoom(4, 0);
         var c = color.ToPremultipliedPacked();
         var v = list.VertexCount;
         list.Vertices[v] = new Vertex(p0.X, p0.Y, uv0.X, uv0.Y, c);
         list.Vertices[v + 1] = new Vertex(p1.X, p1.Y, uv1.X, uv1.Y, c);
         list.Vertices[v + 2] = new Vertex(p2.X, p2.Y, uv2.X, uv2.Y, c);
         list.Vertices[v + 3] = new Vertex(p3.X, p3.Y, uv3.X, uv3.Y, c);
-        var i = list.IndexCount;
-        list.Indices[i] = v;
-        list.Indices[i + 1] = v + 1;
-        list.Indices[i + 2] = v + 2;
-        list.Indices[i + 3] = v;
-        list.Indices[i + 4] = v + 2;
-        list.Indices[i + 5] = v + 3;
         list.VertexCount += 4;
-        list.IndexCount += 6;
-        Grow(6);
+        var area = Covered(list.Vertices.AsSpan(v, 4));
+        var b = BatchFor(tex, area);
+        if (b.Texture != tex.Id) Whiten(v, 4, b.White);
+        var i = b.Grow(6);
+        b.Indices[i] = v;
+        b.Indices[i + 1] = v + 1;
+        b.Indices[i + 2] = v + 2;
+        b.Indices[i + 3] = v;
+        b.Indices[i + 4] = v + 2;
+        b.Indices[i + 5] = v + 3;
+        b.Cover(area);
     }
 
     /// <summary>A quad from a local rectangle through a matrix, with a texture rectangle in 0..1 (v down).</summary>
@@ -121,12 +133,175 @@ public sealed class DrawContext
     public void AddMesh(Texture tex, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         if (scissor.Width <= 0 || scissor.Height <= 0 || indices.Length == 0) return;
-        Begin(tex.Id, vertices.Length, indices.Length);
+        list.EnsureRoom(vertices.Length, 0);
         var v = list.VertexCount;
         vertices.CopyTo(list.Vertices.AsSpan(v));
-        for (var k = 0; k < indices.Length; k++) list.Indices[list.IndexCount + k] = v + indices[k];
         list.VertexCount += vertices.Length;
-        list.IndexCount += indices.Length;
-        Grow(indices.Length);
+        var area = Covered(vertices);
+        var b = BatchFor(tex, area);
+        if (b.Texture != tex.Id) Whiten(v, vertices.Length, b.White);
+        var at = b.Grow(indices.Length);
+        for (var k = 0; k < indices.Length; k++) b.Indices[at + k] = v + indices[k];
+        b.Cover(area);
+    }
+
+    /// <summary>
+    /// The batch new triangles join: the latest open one of their texture and scissor, unless a batch after it
+    /// covers part of what they cover (it was drawn first and must stay under them); else a new one. A plain fill
+    /// (the white texture) may also join a batch of a picture with a white block.
+    /// </summary>
+    OpenBatch BatchFor(Texture texture, CellArea area)
+    {
+        var plain = texture.Id == TextureStore.WhiteId;
+        for (var j = open.Count - 1; j >= 0; j--)
+        {
+            var b = open[j];
+            if (b.Scissor == scissor && (b.Texture == texture.Id || (plain && MergeBatches && b.White is not null))) return b;
+            if (!MergeBatches || b.Overlaps(area)) break;
+        }
+        if (pooled == pool.Count) pool.Add(new OpenBatch());
+        var fresh = pool[pooled++];
+        fresh.Reset(texture.Id, texture.WhiteUv, scissor);
+        open.Add(fresh);
+        return fresh;
+    }
+
+    /// <summary>
+    /// The other way round, once the pass is whole: a batch moves later into the next batch it may join when it
+    /// covers nothing of the batches between (they were drawn after it and stay so where it matters). Its triangles
+    /// go first in the joined batch, as they came first.
+    /// </summary>
+    void MergeForward()
+    {
+        for (var i = 0; i < open.Count - 1; i++)
+        {
+            var b = open[i];
+            for (var j = i + 1; j < open.Count; j++)
+            {
+                var later = open[j];
+                if (later.Scissor == b.Scissor && (later.Texture == b.Texture || (b.Texture == TextureStore.WhiteId && later.White is not null)))
+                {
+                    if (later.Texture != b.Texture)
+                        for (var k = 0; k < b.Count; k++) Whiten(b.Indices[k], 1, later.White);
+                    later.Prepend(b);
+                    open.RemoveAt(i);
+                    i--;
+                    break;
+                }
+                if (later.Overlaps(b)) break;
+            }
+        }
+    }
+
+    /// <summary>Points a plain fill's vertices at the white block of the batch it joined; the colour stays the same.</summary>
+    void Whiten(int first, int count, Vector2? white)
+    {
+        var uv = white.GetValueOrDefault();
+        for (var i = first; i < first + count; i++)
+        {
+            list.Vertices[i].U = uv.X;
+            list.Vertices[i].V = uv.Y;
+        }
+    }
+
+    /// <summary>The grid cells that the bounds of some vertices touch, with room for smoothed edges.</summary>
+    CellArea Covered(ReadOnlySpan<Vertex> vertices)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var vertex in vertices)
+        {
+            var p = Vector2.Transform(new Vector2(vertex.X, vertex.Y), projection);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        min -= edge;
+        max += edge;
+        return new CellArea(Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
+    }
+
+    /// <summary>A clip-space coordinate (-1 to 1) as a cell; whatever lies outside the view counts as its edge cells.</summary>
+    static int Cell(float clip) => float.IsNaN(clip) ? 0 : Math.Clamp((int)MathF.Floor((clip + 1) / 2 * Cells), 0, Cells - 1);
+
+    readonly record struct CellArea(int X0, int Y0, int X1, int Y1)
+    {
+        /// <summary>The area's columns within one 64-column word of a grid row.</summary>
+        public ulong Columns(int word)
+        {
+            var from = Math.Max(X0, word * 64) - word * 64;
+            var to = Math.Min(X1, word * 64 + 63) - word * 64;
+            if (to < from) return 0;
+            var width = to - from + 1;
+            return (width >= 64 ? ulong.MaxValue : (1ul << width) - 1) << from;
+        }
+    }
+
+    /// <summary>A batch being filled: its triangles' indices and the cells they cover, one row of bits per grid row.</summary>
+    sealed class OpenBatch
+    {
+        public int Texture;
+        public Vector2? White;
+        public PixelRect Scissor;
+        public int[] Indices = new int[96];
+        public int Count;
+        readonly ulong[] rows = new ulong[Cells * Words];
+
+        public void Reset(int texture, Vector2? white, PixelRect scissor)
+        {
+            Texture = texture;
+            White = white;
+            Scissor = scissor;
+            Count = 0;
+            Array.Clear(rows);
+        }
+
+        /// <summary>Makes room for <paramref name="n"/> more indices and returns where they go.</summary>
+        public int Grow(int n)
+        {
+            if (Count + n > Indices.Length) Array.Resize(ref Indices, Math.Max(Indices.Length * 2, Count + n));
+            var at = Count;
+            Count += n;
+            return at;
+        }
+
+        /// <summary>Puts another batch's triangles before this one's, and what they cover into this one's cells.</summary>
+        public void Prepend(OpenBatch first)
+        {
+            var n = first.Count;
+            Grow(n);
+            Array.Copy(Indices, 0, Indices, n, Count - n);
+            Array.Copy(first.Indices, 0, Indices, 0, n);
+            for (var k = 0; k < rows.Length; k++) rows[k] |= first.rows[k];
+        }
+
+        /// <summary>Whether two batches cover a cell in common.</summary>
+        public bool Overlaps(OpenBatch other)
+        {
+            for (var k = 0; k < rows.Length; k++)
+                if ((rows[k] & other.rows[k]) != 0) return true;
+            return false;
+        }
+
+        public bool Overlaps(CellArea area)
+        {
+            for (var w = 0; w < Words; w++)
+            {
+                var columns = area.Columns(w);
+                if (columns == 0) continue;
+                for (var y = area.Y0; y <= area.Y1; y++)
+                    if ((rows[y * Words + w] & columns) != 0) return true;
+            }
+            return false;
+        }
+
+        public void Cover(CellArea area)
+        {
+            for (var w = 0; w < Words; w++)
+            {
+                var columns = area.Columns(w);
+                if (columns == 0) continue;
+                for (var y = area.Y0; y <= area.Y1; y++) rows[y * Words + w] |= columns;
+            }
+        }
     }
 }

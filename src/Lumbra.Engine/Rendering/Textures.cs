@@ -21,6 +21,8 @@ public sealed class Texture
     byte[] pixels;
     /// <summary>Reads the pixels into the buffer it is given when that is large enough, else into a new one.</summary>
     Func<byte[]?, byte[]>? source;
+    /// <summary>The source being read on a worker thread ahead of the first use (<see cref="ReadAhead"/>).</summary>
+    Task<byte[]>? ahead;
 
     public int Id { get; }
     public string Name { get; }
@@ -32,7 +34,13 @@ public sealed class Texture
     {
         get
         {
-            if (source is { } read)
+            if (ahead is { } reading)
+            {
+                ahead = null;
+                source = null;
+                pixels = reading.GetAwaiter().GetResult();
+            }
+            else if (source is { } read)
             {
                 source = null;
                 pixels = read(null);
@@ -56,6 +64,12 @@ public sealed class Texture
     /// </summary>
     public bool Fixed { get; set; }
 
+    /// <summary>
+    /// A texture coordinate (0..1) at the middle of a block of plain white on this picture, or null: plain fills may
+    /// take their colour from it and so join a batch of this picture.
+    /// </summary>
+    public System.Numerics.Vector2? WhiteUv { get; set; }
+
     /// <summary>True while a picture made from a source has not been read into memory.</summary>
     public bool Unread => source is not null;
 
@@ -63,13 +77,23 @@ public sealed class Texture
     /// Reads an unread picture into a buffer of the caller's (grown when too small) and keeps nothing: for a
     /// renderer that uploads it to the graphics card and reuses the buffer for the next one.
     /// </summary>
-    public byte[] ReadInto(byte[]? buffer) => source is { } read ? read(buffer) : Pixels;
+    public byte[] ReadInto(byte[]? buffer) => ahead is null && source is { } read ? read(buffer) : Pixels;
+
+    /// <summary>
+    /// Starts reading an unread picture on a worker thread, for a screen that is about to show it; the first use
+    /// then takes what was read (waiting for it if need be). The source must not touch the engine.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (source is { } read && ahead is null) ahead = Task.Run(() => read(null));
+    }
 
     /// <summary>Lets a fixed picture's pixels go once the graphics card holds them; its size stays.</summary>
     public void ForgetPixels()
     {
         if (!Fixed) return;
         source = null;
+        ahead = null;
         Pixels = [];
     }
 
@@ -79,8 +103,32 @@ public sealed class Texture
         Width = width;
         Height = height;
         source = null;
+        ahead = null;
         Pixels = pixels;
         Version++;
+        changedTop = 0;
+        changedBottom = height;
+    }
+
+    // Rows changed since a renderer last asked, so that it can send only those to its copy.
+    int changedTop = int.MaxValue;
+    int changedBottom;
+
+    /// <summary>Tells that rows [<paramref name="top"/>, <paramref name="bottom"/>) of the pixels were drawn on in place.</summary>
+    public void Changed(int top, int bottom)
+    {
+        changedTop = Math.Min(changedTop, Math.Max(0, top));
+        changedBottom = Math.Max(changedBottom, Math.Min(Height, bottom));
+        Version++;
+    }
+
+    /// <summary>The rows changed since the last call (every row after <see cref="Update"/>), and forgets them.</summary>
+    public (int Top, int Bottom) TakeChangedRows()
+    {
+        var rows = changedTop < changedBottom ? (changedTop, changedBottom) : (0, 0);
+        changedTop = int.MaxValue;
+        changedBottom = 0;
+        return rows;
     }
 }
 
@@ -91,7 +139,10 @@ public sealed class TextureStore
     readonly List<int> released = [];
     int nextId = 1;
 
-    internal TextureStore() => White = Add("white", 1, 1, [255, 255, 255, 255], id: 0);
+    /// <summary>The id of <see cref="White"/>.</summary>
+    public const int WhiteId = 0;
+
+    internal TextureStore() => White = Add("white", 1, 1, [255, 255, 255, 255], id: WhiteId);
 
     public Texture White { get; }
 

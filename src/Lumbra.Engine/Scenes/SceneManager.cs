@@ -40,7 +40,11 @@ public sealed class SceneManager
         if (!builders.TryGetValue(name, out var builder))
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
         if (mode == LoadSceneMode.Single)
+        {
             foreach (var s in loaded.ToArray()) Unload(s);
+            // The glyphs of the screens gone start afresh: the new screen paints what it shows.
+            Runtime.Current.Glyphs.Clear();
+        }
         var scene = new Scene(name);
         loaded.Add(scene);
         var previous = ActiveScene;

@@ -49,16 +49,16 @@ public static class TextPainter
     [ThreadStatic] static Dictionary<int, string>? characters;
     const int FontsKept = 64;
 
-    static SKPaint Brush => brush ??= new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    internal static SKPaint Brush => brush ??= new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
 
-    static SKBitmap Wrap(SKImageInfo info, nint pixels)
+    internal static SKBitmap Wrap(SKImageInfo info, nint pixels)
     {
         borrowed ??= new SKBitmap();
         borrowed.InstallPixels(info, pixels, info.RowBytes);
         return borrowed;
     }
 
-    static string Character(int codePoint)
+    internal static string Character(int codePoint)
     {
         characters ??= [];
         if (!characters.TryGetValue(codePoint, out var text)) characters[codePoint] = text = char.ConvertFromUtf32(codePoint);
@@ -94,7 +94,7 @@ public static class TextPainter
         }
     }
 
-    static SKFont FontFor(SKTypeface face, float size)
+    internal static SKFont FontFor(SKTypeface face, float size)
     {
         fonts ??= [];
         if (fonts.TryGetValue((face, size), out var font)) return font;
@@ -108,6 +108,6 @@ public static class TextPainter
         return font;
     }
 
-    static SKColor ToSk(Color c) => new(B8(c.R), B8(c.G), B8(c.B), B8(c.A));
+    internal static SKColor ToSk(Color c) => new(B8(c.R), B8(c.G), B8(c.B), B8(c.A));
     static byte B8(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }

@@ -56,7 +56,11 @@ public sealed partial class StageModeManager : Behaviour
         else messageWindow?.Open();
     }
 
-    protected override void Start() => zanki = Balls + (Classic?.addBall ?? 0);
+    /// <summary>
+    /// Forty balls and the record's extra ones, but never more than the draw order holds: past its end the card
+    /// draws nothing, and a count still above zero would keep the game from ever ending.
+    /// </summary>
+    protected override void Start() => zanki = Math.Min(Balls + (Classic?.addBall ?? 0), ClassicCard.Balls);
 
     protected override void Update()
     {

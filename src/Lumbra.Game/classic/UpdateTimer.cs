@@ -24,6 +24,13 @@ public class UpdateTimer : Behaviour
 
     protected virtual string GameScene => StageModeManager.SceneName;
 
+    /// <summary>
+    /// The coins the game needs to start: a bet for the betting bingo. A counter that holds fewer, as one saturated
+    /// at the largest whole number and then lost down to its odd remainder does, waits for the refill here instead
+    /// of reloading a game that would only open this window again.
+    /// </summary>
+    protected virtual int CoinsToPlay => StageModeManager.BetStep;
+
     protected override void Start()
     {
         var japanese = MainManager.Country == "JP";
@@ -48,7 +55,7 @@ public class UpdateTimer : Behaviour
             restTime = Clock(countdown);
             Shown.Set(timer, restTime);
         }
-        if (coins > 0) SceneManager2.instance?.Load(GameScene);
+        if (coins >= CoinsToPlay) SceneManager2.instance?.Load(GameScene);
     }
 }
 
@@ -59,4 +66,7 @@ public sealed class UpdateTimer2 : UpdateTimer
         SaveData2.instance is { } s ? (s.data.addChanceTimer2, s.data.point2) : (SaveData2.addChanceTime, 0);
 
     protected override string GameScene => "Slot";
+
+    /// <summary>The slot plays on with any coin.</summary>
+    protected override int CoinsToPlay => 1;
 }

@@ -28,6 +28,8 @@ public static class EconomyWiring
         var dialog = BuyDialogView.Make(root, diamondPlus, header.coinButton);
         header.shopWindow = ShopViews.ItemShop(root, dialog);
         header.furnitureShopWindow = ShopViews.FurnitureShop(root, dialog);
+        header.normalShopTapJoyObject = ShopViews.OffersRow(header.shopWindow);
+        header.furnitureShopTapJoyObject = ShopViews.OffersRow(header.furnitureShopWindow);
         header.coinButtonPos = new System.Numerics.Vector3(ShopViews.CoinPlusAt.x, ShopViews.CoinPlusAt.y, 0);
         header.diamondShopWindow = StoreView.Make(root);
         header.coinShopWindow = CoinShopView.Make(root, header.diamondShopWindow);

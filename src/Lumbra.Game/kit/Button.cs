@@ -74,6 +74,15 @@ public sealed class Button : Behaviour
         return this;
     }
 
+    /// <summary>Moves the caption sideways, to make room for an icon beside it; it still drops from there when pressed.</summary>
+    public Button ShiftCaption(float x)
+    {
+        if (CaptionLabel is null) return this;
+        captionAt = captionAt with { X = x };
+        CaptionLabel.Transform.LocalPosition = captionAt;
+        return this;
+    }
+
     /// <summary>Without the tap sound, for buttons whose action sounds of its own.</summary>
     public Button Quiet()
     {

@@ -31,6 +31,10 @@ public static class MapEntries
     public const float BarY = -354f, BarHeight = 96f;
     const float EdgeHeight = 6f;
     public const float PageButtonY = -252f;
+    /// <summary>The round buttons' columns stand this far from the screen's centre, one each side.</summary>
+    public const float ColumnX = 206f;
+    /// <summary>Screen pixels at each side that the columns cover.</summary>
+    public const float ColumnCover = 240f - ColumnX + RoundSize / 2;
 
     static readonly Dictionary<MapEntry, (float x, float y)> Places = new()
     {

@@ -33,6 +33,9 @@ public static class MapPageScene
         var manager = root.GameObject.AddComponent<StageMapManager>();
         Node page = root.Child("Page");
         manager.touchMove = page.GameObject.AddComponent<TouchMove>();
+        // Every icon can be brought clear of the round buttons at the screen's sides, even one by the park's edge.
+        manager.touchMove.coveredSide = MapEntries.ColumnCover;
+        manager.touchMove.reachX = MapPath.Points.Max(p => Math.Abs(p.X)) + StageIconView.FrameSize / 2;
         Ground(page, tiles);
         Node list = page.Child("Icons");
         manager.stageIconManager = list.GameObject.AddComponent<StageIconManager>();
@@ -56,11 +59,20 @@ public static class MapPageScene
         for (var i = 0; i < TileColumns * TileRows; i++)
         {
             var (row, column) = Math.DivRem(i, TileColumns);
-            var at = (Letterbox.ViewWidth * (column - (TileColumns - 1) / 2f), Letterbox.ViewHeight * ((TileRows - 1) / 2f - row));
-            ground.Sprite(tiles + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), at,
-                (Letterbox.ViewWidth + TileOverlap, Letterbox.ViewHeight + TileOverlap));
+            var (x, y) = (Letterbox.ViewWidth * (column - (TileColumns - 1) / 2f), Letterbox.ViewHeight * ((TileRows - 1) / 2f - row));
+            var tile = tiles + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ground.Sprite(tile, (x, y), (Letterbox.ViewWidth + TileOverlap, Letterbox.ViewHeight + TileOverlap));
+            // Past a side edge, where the view may look when it brings an edge icon clear of the buttons, the
+            // park goes on as its mirror image, which meets the edge without a seam.
+            if (column == 0 || column == TileColumns - 1)
+            {
+                var side = column == 0 ? -1 : 1;
+                var skirt = ground.Sprite(tile, (x + side * Letterbox.ViewWidth, y),
+                    (Letterbox.ViewWidth + TileOverlap, Letterbox.ViewHeight + TileOverlap));
+                skirt.Transform.LocalScale = new Vector3(-1, 1, 1);
+            }
         }
-        ground.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapPath.PageWidth, MapPath.PageHeight);
+        ground.GameObject.AddComponent<BoxCollider>().Size = new Vector2(MapPath.PageWidth + 2 * Letterbox.ViewWidth, MapPath.PageHeight);
     }
 
     static MapDog Dog(Node page)

@@ -14,13 +14,14 @@ public static class MapScene
     const int ControlsDepth = Look.WindowDepth - 200;
     const int FilterDepth = Look.WindowDepth - 50;
     static readonly (float x, float y) StarsAt = (0, MapEntries.PageButtonY);
+    static readonly (float w, float h) StarsSize = (120, 40);
 
     public static void Build(Scene scene)
     {
         SystemObject.Ensure();
         state.StateObject.Ensure();
         MainManager.InitPrefs();
-        ScreenCamera.Make();
+        var camera = ScreenCamera.Make();
         Node root = new GameObject(StageSelectManager.SceneName);
         var map = root.GameObject.AddComponent<StageSelectManager>();
         platform.DevicePlatform.PlaceOnMap(root.GameObject);
@@ -42,14 +43,17 @@ public static class MapScene
         economy.CalendarView.Make(root);
         races.RankingWiring.Map(root, controls, map);
         map.animeFilter = Filter(root);
-        platform.ads.AdButtons.Map(controls);
-        economy.WheelView.Make(root, controls);
-        economy.PresentsView.Make(root, controls);
-        economy.ScratchView.Make(root, controls);
-        challenge.ChallengePanelView.Make(root, controls, map);
-        races.party.PartyLobbyView.Make(root, controls);
-        races.partyevent.PartyLobbyView.Make(root, controls, map);
-        map.unlockManager = cats.UnlockView.Make(root);
+        // The entries that nothing asks for on arrival are built in the frames after the first, under the fade-in.
+        MapLateBuild.Queue(root,
+            () => platform.ads.AdButtons.Map(controls),
+            () => economy.WheelView.Make(root, controls),
+            () => economy.PresentsView.Make(root, controls),
+            () => economy.ScratchView.Make(root, controls),
+            () => challenge.ChallengePanelView.Make(root, controls, map),
+            () => races.party.PartyLobbyView.Make(root, controls),
+            () => races.partyevent.PartyLobbyView.Make(root, controls, map),
+            () => map.unlockManager = cats.UnlockView.Make(root));
+        TouchParticle.Place(root, camera);
     }
 
     static void PageButtons(Node controls, StageSelectManager map)
@@ -76,7 +80,9 @@ public static class MapScene
     static void Stars(Node controls, StageSelectManager map)
     {
         var pill = controls.Child("Stars", StarsAt);
-        pill.Sprite("counter_pill", size: (120, 40)).Depth = 1;
+        pill.Sprite("counter_pill", size: StarsSize).Depth = 1;
+        // The advert strip keeps clear of what takes a tap; so it keeps clear of the star total too.
+        pill.GameObject.AddComponent<BoxCollider>().Size = new Vector2(StarsSize.w, StarsSize.h);
         pill.Sprite("star_on", (-40, 0), (30, 30)).Depth = 2;
         map.stageStarNum = pill.Label("0", (12, 0), (70, 30), TextLook.OnPaper, 20);
         map.stageStarNum.Depth = 3;

@@ -13,9 +13,13 @@ public static class ReadyWindowView
 {
     static readonly (float w, float h) Size = (440, 720);
     const float StarsY = 240f, StarGap = 112f;
-    static readonly (float x, float y) FirstCell = (-96, 136);
+    // The card's preview stands left of the middle, the player's stock of stage items in a column to its right.
+    const float BoardShift = -44f;
+    static readonly (float x, float y) FirstCell = (-96 + BoardShift, 136);
     const float CellSize = 46f;
-    static readonly (float x, float y) BoardAt = (0, 40);
+    static readonly (float x, float y) BoardAt = (BoardShift, 40);
+    const float StockX = 152f, StockTop = 118f, StockStep = 50f;
+    static readonly (float w, float h) StockSize = (60, 46);
     const float CaptionY = -108f, BoosterY = -188f;
     static readonly (float x, float y) PlayAt = (0, -286);
 
@@ -29,7 +33,8 @@ public static class ReadyWindowView
             map.massSpriteBase = body.Sprite(MapArt.Art(ReadyCells.Sprite('0')), FirstCell, (CellSize, CellSize));
             map.massSpriteBase.Depth = 2;
             map.massSpriteBase.GameObject.SetActive(false);
-            map.itemSelectLabel = body.Label(new("アイテムを選ぶ", "Choose items"), (0, CaptionY), (380, 30));
+            Stock(body, map);
+            map.itemSelectLabel = body.Label(new("アイテムを選ぶ", "Choose items"), (BoardShift, CaptionY), (260, 30));
             map.doubleCard = Booster(body, (-140, BoosterY), MapArt.DoubleCard, StageItem.ItemType.DoubleSheat, map, StageSelectManager.DoubleCardName);
             map.energyUp = Booster(body, (-40, BoosterY), MapArt.EnergyUpOff, StageItem.ItemType.EnergyUp, map, StageSelectManager.EnergyUpName);
             EnergyStock(map);
@@ -57,6 +62,8 @@ public static class ReadyWindowView
         var node = body.Child(name, at);
         var slot = node.GameObject.AddComponent<StageItem>();
         slot.itemType = type;
+        slot.buyButton = node.GameObject.AddComponent<economy.BuyDiamondButton>();
+        slot.buyButton.itemType = (economy.BuyDiamondButton.ItemType)(int)type;
         slot.update = false;
         node.Sprite("list_row", size: (88, 88)).Depth = 1;
         slot.itemSprite = node.Sprite(MapArt.Art(picture), (0, 8), (60, 60));
@@ -75,6 +82,39 @@ public static class ReadyWindowView
         var tap = node.GameObject.AddComponent<TouchMessage>();
         tap.sendObjects.Add(new TouchMessage.SendObject(map.GameObject, nameof(StageSelectManager.UseItem), name));
         return slot;
+    }
+
+    // The five stage items the player may own, top to bottom: each shows how many are owned, or its price when none.
+    static void Stock(Node body, StageSelectManager map)
+    {
+        StageItem Slot(int row, StageItem.ItemType type)
+        {
+            var node = body.Child("Stock " + type, (StockX, StockTop - StockStep * row));
+            var slot = node.GameObject.AddComponent<StageItem>();
+            slot.itemType = type;
+            node.Sprite("list_row", size: StockSize).Depth = 1;
+            slot.itemSprite = node.Sprite(StockPicture(type), (0, 6), (32, 32));
+            slot.itemSprite.Depth = 2;
+            slot.numLabel = node.Label("", (0, -14), (56, 20), TextLook.OnPaper, 16);
+            slot.numLabel.Depth = 4;
+            var price = node.Child("Price", (0, -14));
+            price.Sprite("diamond", (-18, 0), (16, 16)).Depth = 3;
+            slot.priceLabel = price.Label("", (8, 0), (40, 20), TextLook.OnPaper, 16);
+            slot.priceLabel.Depth = 4;
+            slot.price = price.GameObject;
+            return slot;
+        }
+        map.rainbowBlock = Slot(0, StageItem.ItemType.Rainbow);
+        map.bombBlock = Slot(1, StageItem.ItemType.Bomb);
+        map.crossBlock = Slot(2, StageItem.ItemType.Cross);
+        map.slowBlock = Slot(3, StageItem.ItemType.Slow);
+        map.movePlus = Slot(4, StageItem.ItemType.MovePlus);
+    }
+
+    static string StockPicture(StageItem.ItemType type)
+    {
+        var row = economy.BuyDiamondButton.Row((economy.BuyDiamondButton.ItemType)(int)type);
+        return row.itemSpriteName.Length > 0 ? row.itemSpriteName : economy.BuyDiamondWindow.IconName(row.category, 0);
     }
 
     // The energy-up shows its owned count when there is one, else its price.

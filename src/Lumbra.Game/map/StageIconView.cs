@@ -9,7 +9,8 @@ namespace Lumbra.Game.map;
 public static class StageIconView
 {
     public const int TopDepth = 20;
-    const float FrameSize = 68f, Target = 76f, StarSize = 24f, StarGap = 22f, StarY = -38f, DigitX = 12f;
+    public const float FrameSize = 68f;
+    const float Target = 76f, StarSize = 24f, StarGap = 22f, StarY = -38f, DigitX = 12f;
     static readonly Vector2 DigitSize = new(21, 29);
 
     public static StageIcon Make(Node list, Vector2 at, StageMapManager? page)

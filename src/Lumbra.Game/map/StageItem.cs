@@ -12,6 +12,8 @@ public sealed class StageItem : Behaviour
     public enum ItemType { Rainbow = 3, Slow = 5, Bomb = 6, Cross = 7, RainbowOne = 11, SlowOne = 12, BombOne = 13, CrossOne = 14, MovePlus = 15, DoubleSheat = 17, EnergyUp = 18, Max = 73 }
 
     public ItemType itemType = ItemType.Max;
+    /// <summary>The catalogue row of the slot; a booster paid in diamonds is logged through it.</summary>
+    public economy.BuyDiamondButton? buyButton;
     public Label? numLabel;
     public SpriteView? itemSprite, lockSprite, plusSprite, checkSprite;
     public GameObject? price;
@@ -28,7 +30,7 @@ public sealed class StageItem : Behaviour
 
     economy.BuyDiamondButton.ItemType Row => (economy.BuyDiamondButton.ItemType)(int)itemType;
 
-    bool Sold => itemType is ItemType.Rainbow or ItemType.DoubleSheat or ItemType.EnergyUp;
+    bool Sold => itemType != ItemType.Max;
 
     public bool Ticked => checkSprite is not null && checkSprite.GameObject.ActiveSelf;
 
@@ -46,11 +48,11 @@ public sealed class StageItem : Behaviour
         }
         if (!update || itemType == ItemType.Max) return;
         var owned = Owned(itemType, SaveData.instance?.data);
-        Shown.Set(numLabel, "x" + owned.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shown.Set(numLabel, Shown.Times(owned));
         var showCount = owned > 0 && (lockSprite is null || !lockSprite.GameObject.ActiveSelf || itemType == ItemType.MovePlus);
         Shown.Active(numLabel, showCount);
         Shown.Active(price, !showCount);
-        Shown.Set(priceLabel, "x" + Price.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Shown.Set(priceLabel, Shown.Times(Price));
     }
 
     public static int Owned(ItemType type, SaveData.Data? d) => d is null ? 0 : type switch

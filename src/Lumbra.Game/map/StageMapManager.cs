@@ -74,7 +74,7 @@ public sealed partial class StageMapManager : Behaviour
         statics.Value.instance = this;
         mapNo = 1;
         InitStageIcon();
-        SetRivalList();
+        MarkRivals();
         InitTouchMovePos();
         InitNextStageMotion();
         InitCatIcon();
@@ -91,7 +91,6 @@ public sealed partial class StageMapManager : Behaviour
             icon.stageSelectManager = stageSelectManager;
             icon.Init();
             if (lastStageParticle is not null && icon.stageIndex == StageData.stageTotal && icon.unlockFlag) MarkLastStage(icon);
-            Shown.Active(icon.rivalObj, false);
         }
         if (finger is null) return;
         if (PlayedNormal == 0) Shown.Active(finger, true);
@@ -100,6 +99,9 @@ public sealed partial class StageMapManager : Behaviour
             finger.Transform.LocalPosition = TutorialFingerAt;
             Shown.Active(finger, true);
         }
+        // One guide at a time: while the page points at the next stage, the header's pointer at the yard waits
+        // for a later visit.
+        if (finger.GameObject.ActiveSelf) Shown.Active(stageSelectManager?.header?.fingerSprite, false);
     }
 
     void MarkLastStage(StageIcon icon)
@@ -193,19 +195,5 @@ public sealed partial class StageMapManager : Behaviour
         if (catIcon is null || !catIcon.GameObject.ActiveSelf) return;
         var x = position.X > catIcon.Transform.LocalPosition.X ? position.X - catScale : position.X + catScale;
         catIcon.WalkTo(new Vector3(x, position.Y, catIcon.Transform.LocalPosition.Z));
-    }
-
-    /// <summary>Marks each first rival on its stage's icon while the player has not passed that stage.</summary>
-    public void SetRivalList()
-    {
-        foreach (var icon in Icons)
-        {
-            var rival = stageSelectManager?.RivalOn(icon.stageIndex);
-            Shown.Active(icon.rivalObj, rival is not null && WorldManager.worldMode == WorldManager.Mode.Normal);
-            icon.firstRiwardFlag = rival?.number ?? -1;
-            if (rival is not { rival: var r }) continue;
-            icon.user_name = r.username;
-            Shown.Sprite(icon.avatarIcon, MapArt.AvatarPrefix + r.iconNo.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
     }
 }

@@ -58,6 +58,7 @@ public sealed partial class StageSelectManager
         else Shown.Set(stageNumLabel, "STAGE");
         ShowStars(won);
         Shown.Set(itemSelectLabel, new kit.Text("アイテムを選ぶ", "Choose items"));
+        foreach (var slot in StockSlots) if (slot is not null) slot.GameObject.SetActive(MovePlusCheck(slot));
         ShowPlayLock(n);
         Shown.Active(treasureWindow, false);
         ShowPreview(WorldManager.GetStageData(n, (int)StageData.DataOffset.Blocks));
@@ -187,7 +188,11 @@ public sealed partial class StageSelectManager
         if (doubleTicked) PayDoubleCard(d);
         if (energyTicked)
         {
-            if (d.energyUpPoint <= 0) d.diamondPoint -= energyUp!.Price;
+            if (d.energyUpPoint <= 0)
+            {
+                d.diamondPoint -= energyUp!.Price;
+                energyUp.buyButton?.BuySccessItem();
+            }
             else d.energyUpPoint--;
         }
         NewStageModeManager.DoubleSheat = doubleTicked;
@@ -205,6 +210,7 @@ public sealed partial class StageSelectManager
         if (!FreeDoubleCard)
         {
             d.diamondPoint -= doubleCard!.Price;
+            doubleCard.buyButton?.BuySccessItem();
             return;
         }
         Prefs.SetInt(FirstDoubleCardPlayKey, 1);

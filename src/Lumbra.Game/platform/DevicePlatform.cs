@@ -9,7 +9,7 @@ namespace Lumbra.Game.platform;
 /// <summary>
 /// The device side of the game, made once per run by the first scene: the desktop's plug-ins under the class
 /// names the bridges call, and one kept object with the bridges, the kept managers, the back key and the
-/// start-ups of the analytics, attribution and push clients.
+/// start-ups of the attribution and push clients (the game state starts the analytics client).
 /// </summary>
 public static class DevicePlatform
 {
@@ -42,8 +42,6 @@ public static class DevicePlatform
         device.AddComponent<AppsFlyerCustom>();
         device.AddComponent<GrowthPushComponent>();
         _ = KS.Purchase.PurchaseManager.Instance;
-        // Once the scene's objects are awake, the device-data bridge can name the device.
-        Later.Run(() => KS.Firebase.Analytics.Initialize(framework.identity.Utility.DeviceId));
     }
 
     /// <summary>The map's quit question on the menu key (F10); its answers come back to its own object.</summary>

@@ -107,6 +107,7 @@ public sealed partial class MainManager : IPurchaseListener
         OpenSuccessWindow();
         Log.Info($"Purchase {purchase.id} {id} for {price.ToString(CultureInfo.InvariantCulture)} JPY.");
         KS.GoogleAnalytics.LogPurchase(purchase.id, id, id, id, price.ToString(CultureInfo.InvariantCulture), "1", purchase.transactionId ?? "", "JPY");
+        platform.ads.offerwall.TapjoyPlacement.TrackPurchase(id, "JPY", price);
         platform.telemetry.AppsFlyerCustom.Purchase(price);
     }
 

@@ -13,6 +13,7 @@ public static class StartScene
 
     public static void Build(Scene scene)
     {
+        TitleScene.ReadAhead();
         state.StateObject.Ensure();
         SystemObject.Ensure();
         platform.DevicePlatform.Ensure();

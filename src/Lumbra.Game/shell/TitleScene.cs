@@ -21,6 +21,17 @@ public static class TitleScene
         ("title_sparkle", 10, 322),
     ];
 
+    /// <summary>A sprite of each atlas the title draws: its park, the buttons, the profile corner and the avatars.</summary>
+    static readonly string[] Atlases = ["title_sky", "icon_settings", "avatar_frame", MyPage.AvatarPrefix + "1"];
+
+    /// <summary>Starts reading the title's pictures and font while the game starts, so its first frame need not wait for them.</summary>
+    public static void ReadAhead()
+    {
+        Runtime.Current.Content.ReadAhead(Atlases);
+        // The font is found and opened once per process; a worker does it while the game starts.
+        _ = Task.Run(static () => Fonts.Primary);
+    }
+
     public static void Build(Scene scene)
     {
         state.StateObject.Ensure();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumbra.Engine;
+using Lumbra.Game.kit;
 
 namespace Lumbra.Game.shell;
 
@@ -107,5 +108,65 @@ public sealed class TouchParticle : Behaviour
     public void EndTween()
     {
         if (sprite is not null) sprite.Alpha = 0f;
+    }
+
+    const string Spark = "fx_sparkle";
+    static readonly Color Glow = Color.FromHex("#fff3a8");
+    /// <summary>Over the map and its buttons, under every window.</summary>
+    const int TrailDepth = Look.WindowDepth - 100;
+    const float MarkerSize = 44f;
+    const float MarkerGrowTime = 0.3f;
+
+    /// <summary>
+    /// The map's touch trail: a glowing marker that grows and fades where a finger goes down, a burst there, and a
+    /// ring of small bursts along the path of a held finger. It takes no touches itself.
+    /// </summary>
+    public static TouchParticle Place(Node root, Camera camera)
+    {
+        Node trail = root.Child("Touch trail");
+        trail.GameObject.AddComponent<Panel>().Depth = TrailDepth;
+        var shown = trail.Child("Shown");
+        var move = shown.Child("Marker");
+        var marker = move.Sprite(Spark, size: (MarkerSize, MarkerSize));
+        marker.Color = Glow;
+        marker.Alpha = 0f;
+        var grow = move.GameObject.AddComponent<TweenScale>();
+        grow.From = new Vector3(0.5f);
+        grow.To = new Vector3(1.6f);
+        grow.Duration = MarkerGrowTime;
+        grow.Enabled = false;
+        var touch = trail.GameObject.AddComponent<TouchParticle>();
+        grow.OnFinished.Add(new MessageTarget(trail.GameObject, nameof(EndTween)));
+        touch.touchCamera = camera;
+        touch.activeFalse = shown.GameObject;
+        touch.move = move.GameObject;
+        touch.sprite = marker;
+        touch.tweenScale = grow;
+        touch.particle = Burst(shown, "Press burst", count: 12, speed: (50f, 120f), size: (8f, 14f));
+        touch.particleBase = Burst(shown, "Particle_0", count: 5, speed: (20f, 60f), size: (5f, 10f));
+        shown.GameObject.SetActive(false);
+        return touch;
+    }
+
+    static ParticleSystem Burst(Node parent, string name, int count, (float min, float max) speed, (float min, float max) size)
+    {
+        var fx = parent.Child(name).GameObject.AddComponent<ParticleSystem>();
+        fx.SpriteName = Spark;
+        fx.PlayOnAwake = false;
+        fx.Looping = false;
+        fx.Duration = 0.6f;
+        fx.EmissionRate = 0f;
+        fx.Bursts.Add(new Burst(0f, count));
+        fx.MaxParticles = count;
+        fx.StartLifetime = new FloatRange(0.3f, 0.6f);
+        fx.StartSpeed = new FloatRange(speed.min, speed.max);
+        fx.StartSize = new FloatRange(size.min, size.max);
+        fx.StartRotation = new FloatRange(-180f, 180f);
+        fx.Shape = ParticleShape.Circle;
+        fx.Radius = 4f;
+        fx.StartColor = Glow;
+        fx.ColorOverLifeTo = Color.White with { A = 0 };
+        fx.SimulationSpace = SimulationSpace.World;
+        return fx;
     }
 }

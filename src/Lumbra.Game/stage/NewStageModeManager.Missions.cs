@@ -107,6 +107,21 @@ public sealed partial class NewStageModeManager
         return stars;
     }
 
+    /// <summary>
+    /// Fills mission rows made after the missions were set, as the result panel is made when the play ends: the
+    /// texts, and once the stars are counted the check marks of the missions met.
+    /// </summary>
+    public void ShowMissionResults()
+    {
+        WriteMissionTexts(clearMathMax);
+        if (gameMode is not (GameMode.Clear or GameMode.GameOver)) return;
+        for (var i = 0; i < missionSlots.Length; i++)
+        {
+            var (kind, n) = Slot(i);
+            missionSlots[i].check?.SetActive(MetAtEnd(kind, n));
+        }
+    }
+
     /// <summary>The end of a play: one star or more is a clear, none a loss.</summary>
     public void GameChaeck()
     {

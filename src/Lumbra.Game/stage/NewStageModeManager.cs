@@ -15,6 +15,7 @@ public sealed partial class NewStageModeManager
     public const string SceneName = "NewStage";
     const string HardBackground = "bg_4_2";
     const string BallDigitPrefix = "n_num_";
+    const string ScreenName = "Stage";
 
     sealed class StageHandOver
     {
@@ -66,6 +67,7 @@ public sealed partial class NewStageModeManager
     {
         gameMode = GameMode.Init;
         if (WorldManager.worldMode == WorldManager.Mode.Difficult && backGround is not null) backGround.SpriteName = HardBackground;
+        MainManager.instance?.AllSpriteTranslationInit();
         TakeLife();
         InitSocial();
         InitAd();
@@ -92,6 +94,7 @@ public sealed partial class NewStageModeManager
     // The controller's first frame waits until every Start of the scene has run, so the cards are laid by then.
     void FirstFrame()
     {
+        MainManager.instance?.AnalyticsLogScreen(ScreenName);
         // A screen built without the world registry keeps the stage it was given.
         if (WorldManager.GetStageNumber() is > 0 and var registered) stageNo = registered;
         var name = dailyMission ? "DailyMission" : "Stage" + stageNo;

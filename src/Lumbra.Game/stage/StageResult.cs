@@ -22,6 +22,7 @@ public static class StageResult
         ResultLevelUp.Make(root, c);
         FirstRivalRewardWindow.Make(root, c);
         EventRewardWindow.Make(root, c);
+        ResultNotices.Make(root, c);
     }
 
     static void Show(Node root, NewStageModeManager c, bool clear, GameObject[] icons)

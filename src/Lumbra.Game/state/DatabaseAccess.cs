@@ -25,8 +25,30 @@ public abstract class DatabaseAccess : Behaviour
     protected T? First<T>(string sql, object? args = null) where T : class =>
         Connection is { } c ? c.QueryFirstOrDefault<T>(sql, args, transaction) : null;
 
-    protected int Execute(string sql, object? args = null) =>
-        Connection is { } c ? c.Execute(sql, args, transaction) : 0;
+    /// <summary>
+    /// One write. Outside a whole-record save, a write that the disk refuses (read-only, full, gone) is lost as a
+    /// failed save is: logged, told to the player once, and the game goes on; inside one it is rethrown, so the
+    /// save rolls back whole. A statement the database rejects for any other reason is a fault of the game and
+    /// still reaches the caller.
+    /// </summary>
+    protected int Execute(string sql, object? args = null)
+    {
+        if (Connection is not { } c) return 0;
+        if (transaction is not null) return c.Execute(sql, args, transaction);
+        try
+        {
+            return c.Execute(sql, args);
+        }
+        catch (SqliteException e) when (DiskRefusals.Contains(e.SqliteErrorCode))
+        {
+            Log.Error($"A write to the {GetType().Name} database was lost: {e.Message}");
+            StateNotice.Tell(StateNotice.SaveFailed);
+            return 0;
+        }
+    }
+
+    /// <summary>SQLite's codes for a disk that refuses a write: busy, locked, read-only, I/O, damaged, full, cannot open, not a database.</summary>
+    static readonly HashSet<int> DiskRefusals = [5, 6, 8, 10, 11, 13, 14, 26];
 
     /// <summary>Runs the writes inside one transaction; a failure rolls all of them back and is rethrown.</summary>
     public void InTransaction(Action writes)

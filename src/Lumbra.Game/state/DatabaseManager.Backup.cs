@@ -26,18 +26,18 @@ public sealed partial class DatabaseManager
     {
         try
         {
-            return OpenChecked(WorkingPath, trace);
+            return OpenChecked(WorkingPath, trace, tables);
         }
         catch (Exception e) when (keepBackup && e is SqliteException or InvalidDataException && RestoreBackup())
         {
-            return OpenChecked(WorkingPath, trace);
+            return OpenChecked(WorkingPath, trace, tables);
         }
     }
 
     /// <summary>Puts the damaged file aside and the kept copy in its place; false when there is no copy that reads.</summary>
     bool RestoreBackup()
     {
-        if (!File.Exists(BackupPath) || !Readable(BackupPath)) return false;
+        if (!File.Exists(BackupPath) || !Reads(BackupPath)) return false;
         var aside = WorkingPath + DamagedSuffix + Runtime.Current.Clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         File.Move(WorkingPath, aside, overwrite: true);
         WriteReplacing(WorkingPath, File.ReadAllBytes(BackupPath));

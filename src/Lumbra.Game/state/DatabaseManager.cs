@@ -25,6 +25,8 @@ public sealed partial class DatabaseManager : Behaviour
     /// <summary>Keep the file in the device's storage folder instead of the "DB" folder.</summary>
     public bool useStorageFolder;
     public bool trace;
+    /// <summary>The tables its access object reads: a file that lacks one, or holds a value of another kind, does not read.</summary>
+    public IReadOnlyList<TableShape> tables = [];
 
     SqliteConnection? connection;
 
@@ -94,12 +96,12 @@ public sealed partial class DatabaseManager : Behaviour
     {
         var older = Path.Combine(Application.PersistentDataPath, (useWorkingName ? workingName : assetName) + FileUnit);
         if (SamePath(older, WorkingPath) || !File.Exists(older)) return;
-        if (!Readable(older))
+        if (!Reads(older))
         {
             Log.Error($"The older database file {Path.GetFileName(older)} does not read as a database; it is left in place.");
             return;
         }
-        if (File.Exists(WorkingPath) && !Readable(WorkingPath))
+        if (HoldsUnreadable(WorkingPath))
             throw new InvalidDataException("the working file does not read as a database and is kept");
         var temp = WorkingPath + ".tmp";
         File.Copy(older, temp, overwrite: true);
@@ -109,7 +111,7 @@ public sealed partial class DatabaseManager : Behaviour
 
     void WriteAsset()
     {
-        if (File.Exists(WorkingPath) && !Readable(WorkingPath))
+        if (HoldsUnreadable(WorkingPath))
             throw new InvalidDataException("the working file does not read as a database and is kept");
         var bytes = assetBytes() ?? throw new InvalidDataException($"the shipped database \"{assetName}\" is missing");
         WriteReplacing(WorkingPath, bytes);
@@ -127,8 +129,11 @@ public sealed partial class DatabaseManager : Behaviour
         File.Move(temp, path, overwrite: true);
     }
 
-    /// <summary>Opens a file as a database and runs SQLite's own check of its pages; throws when it fails.</summary>
-    public static SqliteConnection OpenChecked(string path, bool trace = false)
+    /// <summary>
+    /// Opens a file as a database, runs SQLite's own check of its pages and makes sure it has the tables and
+    /// columns given, each value of the kind its shape names; throws when any of it fails.
+    /// </summary>
+    public static SqliteConnection OpenChecked(string path, bool trace = false, IReadOnlyList<TableShape>? tables = null)
     {
         var c = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -143,6 +148,7 @@ public sealed partial class DatabaseManager : Behaviour
             check.CommandText = "PRAGMA quick_check";
             var verdict = check.ExecuteScalar() as string;
             if (verdict != "ok") throw new InvalidDataException("the database check says: " + verdict);
+            CheckTables(c, tables ?? []);
             if (trace) Log.Info("Opened database " + Path.GetFileName(path));
             return c;
         }
@@ -153,11 +159,17 @@ public sealed partial class DatabaseManager : Behaviour
         }
     }
 
-    public static bool Readable(string path)
+    /// <summary>Whether the file reads as a database of this manager's kind, with every table it needs.</summary>
+    public bool Reads(string path) => Readable(path, tables);
+
+    /// <summary>A file that holds something, but not a database of this kind: it is kept, never written over.</summary>
+    bool HoldsUnreadable(string path) => File.Exists(path) && new FileInfo(path).Length > 0 && !Reads(path);
+
+    public static bool Readable(string path, IReadOnlyList<TableShape>? tables = null)
     {
         try
         {
-            OpenChecked(path).Dispose();
+            OpenChecked(path, tables: tables).Dispose();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or InvalidDataException)

@@ -33,6 +33,27 @@ public sealed partial class ORMAccessMst : DatabaseAccess
         public int count { get; set; }
     }
 
+    /// <summary>
+    /// The master tables with the columns the queries name and the number columns the rows are read into; a working
+    /// file without one of them, or with a number column holding something else, is written again. Text columns
+    /// are not held to a kind: a cell of digits may be stored as a number, and the queries read it as text.
+    /// </summary>
+    public static readonly TableShape[] Tables =
+    [
+        new("mst_cat", Ints("id", "image_id", "pattern_id", "need_stroke", "need_eat", "skill_id", "skill_score_id", "skill_value",
+            "stage_no", "condition_patterns1", "condition_patterns1_value", "condition_patterns2", "condition_patterns2_value",
+            "condition_patterns3", "condition_patterns3_value")),
+        new("mst_level", Ints("id", "star", "item_type", "item_num")),
+        new("mst_skill", Ints("id", "type", "change", "block", "power", "time")),
+        new("mst_mix", Ints("id", "probability1", "probability2", "probability3", "probability4", "probability5",
+            "born_id1", "born_id2", "born_id3", "born_id4", "born_id5")),
+        new("mst_stage_coin", Ints("id", "star1", "star2", "star3")),
+        new("mst_stage", [.. Ints("stage_type", "stage_id", "time", "ball_num", "onestar_mission", "twostar_mission",
+            "threestar_mission", "ver"), "onestar_value", "twostar_value", "threestar_value", "blocks"]),
+    ];
+
+    static string[] Ints(params string[] columns) => [.. columns.Select(c => c + " INTEGER")];
+
     /// <summary>The shipped database's name; also its working file's name.</summary>
     public string database = PreparedDatabases.MasterName;
     /// <summary>Reads the shipped bytes; null when the install lacks them.</summary>
@@ -93,7 +114,7 @@ public sealed partial class ORMAccessMst : DatabaseAccess
     public bool Repair()
     {
         var path = WorkingPath(database);
-        if (!File.Exists(path) || DatabaseManager.Readable(path)) return false;
+        if (!File.Exists(path) || DatabaseManager.Readable(path, Tables)) return false;
         try
         {
             var aside = path + ".damaged-" + Runtime.Current.Clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);

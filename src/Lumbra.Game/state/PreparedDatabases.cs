@@ -8,18 +8,23 @@ namespace Lumbra.Game.state;
 /// </summary>
 public static class PreparedDatabases
 {
-    const string RecordTables = """
-        CREATE TABLE Tbl_Data_Int (Id INTEGER, Data INTEGER);
-        CREATE TABLE Tbl_Data_Str (Id INTEGER, Data TEXT);
-        CREATE TABLE Tbl_Stage (Game_Mode INTEGER, Stage_Id INTEGER, Stage_Data INTEGER);
-        CREATE TABLE Tbl_Score (Score INTEGER, Name TEXT, CountryCode TEXT, InsertTime TEXT);
-        """;
+    /// <summary>The record, stage and score tables, which the classic game's database has too.</summary>
+    public static readonly TableShape[] RecordTables =
+    [
+        new("Tbl_Data_Int", "Id INTEGER", "Data INTEGER"),
+        new("Tbl_Data_Str", "Id INTEGER", "Data TEXT"),
+        new("Tbl_Stage", "Game_Mode INTEGER", "Stage_Id INTEGER", "Stage_Data INTEGER"),
+        new("Tbl_Score", "Score INTEGER", "Name TEXT", "CountryCode TEXT", "InsertTime TEXT"),
+    ];
 
-    const string ItemTable = """
-        CREATE TABLE Tbl_User_Item (category_id INTEGER, item_id INTEGER, use_flag INTEGER, name TEXT,
-            state01 INTEGER, state02 INTEGER, state03 INTEGER, state04 INTEGER, state05 INTEGER,
-            state06 INTEGER, state07 INTEGER, state08 INTEGER, state09 INTEGER, state10 INTEGER);
-        """;
+    /// <summary>The owned items, stored with name fourth.</summary>
+    public static readonly TableShape ItemTable = new("Tbl_User_Item", "category_id INTEGER", "item_id INTEGER", "use_flag INTEGER",
+        "name TEXT", "state01 INTEGER", "state02 INTEGER", "state03 INTEGER", "state04 INTEGER", "state05 INTEGER",
+        "state06 INTEGER", "state07 INTEGER", "state08 INTEGER", "state09 INTEGER", "state10 INTEGER");
+
+    public static readonly TableShape[] UserTables = [.. RecordTables, ItemTable];
+
+    public static readonly TableShape[] DeviceIdTables = [new("tbl_device_id", "id INTEGER", "device_id TEXT")];
 
     const string StarterDog = """
         INSERT INTO Tbl_User_Item VALUES (1, 1, -1, '', 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
@@ -30,12 +35,14 @@ public static class PreparedDatabases
     public const string DeviceIdName = "deviceid";
     public const string MasterName = "master";
 
-    public static byte[] User() => Build(RecordTables + ItemTable + StarterDog);
+    public static byte[] User() => Build(Creates(UserTables) + StarterDog);
 
     /// <summary>The classic game's database: the record, stage and score tables, no owned items.</summary>
-    public static byte[] Old() => Build(RecordTables);
+    public static byte[] Old() => Build(Creates(RecordTables));
 
-    public static byte[] DeviceId() => Build("CREATE TABLE tbl_device_id (id INTEGER, device_id TEXT);");
+    public static byte[] DeviceId() => Build(Creates(DeviceIdTables));
+
+    static string Creates(IEnumerable<TableShape> tables) => string.Concat(tables.Select(t => t.Create));
 
     static byte[] Build(string sql)
     {

@@ -136,8 +136,13 @@ public sealed partial class SaveData
             oRMAccess?.UpdateSkillRestTime((int)ORMAccess.CategoryType.Cat, entry.catNo, entry.identityNo, Math.Max(0, (int)entry.restTime));
     }
 
-    public float GetSkillCoolTime(int cat, int identity) =>
-        skillCoolTimeCatList.FirstOrDefault(e => e.catNo == cat && e.identityNo == identity)?.restTime ?? 0;
+    /// <summary>The seconds left of a dog's skill cool-down, 0 when none; the yard's skill button asks every frame.</summary>
+    public float GetSkillCoolTime(int cat, int identity)
+    {
+        foreach (var e in skillCoolTimeCatList)
+            if (e.catNo == cat && e.identityNo == identity) return e.restTime;
+        return 0;
+    }
 
     public void UseSkill(int cat, int identity, int seconds)
     {

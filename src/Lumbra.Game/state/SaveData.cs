@@ -82,6 +82,8 @@ public sealed partial class SaveData : Behaviour
         if (!init.Value) return;
         InitGlobal();
         Load();
+        // The analytics user is the player's id on the game server, as the record gave it (empty before the first reply).
+        KS.Firebase.Analytics.Initialize(StateLinks.DeviceId);
         init.Value = false;
         // Sent after the load, so that every confirmation carries the device id the record gave, and on the first
         // frame, once the request factory beside the state exists. An install that has no id yet sends them when the

@@ -22,23 +22,23 @@ public static class StateObject
         EngineObject.DontDestroyOnLoad(root);
         root.AddComponent<StateNotice>();
 
-        var master = Database<DBManagerBasicMst>(root, PreparedDatabases.MasterName, ShippedMaster, open: false);
+        var master = Database<DBManagerBasicMst>(root, PreparedDatabases.MasterName, ShippedMaster, ORMAccessMst.Tables, open: false);
         var mstAccess = Access<ORMAccessMst>(root, "ORMAccessMst", master);
         mstAccess.databaseBytes = ShippedMaster;
         mstAccess.Init();
         master.Open();
         if (!master.IsOpen && mstAccess.Repair()) master.Open();
 
-        var user = Database<DBManagerBasic>(root, PreparedDatabases.UserName, PreparedDatabases.User, backup: true);
+        var user = Database<DBManagerBasic>(root, PreparedDatabases.UserName, PreparedDatabases.User, PreparedDatabases.UserTables, backup: true);
         if (!user.IsOpen) StateNotice.Tell(StateNotice.UserOpenFailed);
         else if (user.Restored) StateNotice.Tell(StateNotice.UserRestored);
         var userAccess = Access<ORMAccess>(root, "ORMAccess", user);
 
-        var old = Database<DBManagerBasicOld>(root, PreparedDatabases.OldName, PreparedDatabases.Old, backup: true);
+        var old = Database<DBManagerBasicOld>(root, PreparedDatabases.OldName, PreparedDatabases.Old, PreparedDatabases.RecordTables, backup: true);
         if (!old.IsOpen) StateNotice.Tell(StateNotice.UserOpenFailed);
         else if (old.Restored) StateNotice.Tell(StateNotice.UserRestored);
         var oldAccess = Access<ORMAccessOld>(root, "ORMAccessOld", old);
-        var deviceIds = Database<DBManagerBasicDeviceId>(root, PreparedDatabases.DeviceIdName, PreparedDatabases.DeviceId);
+        var deviceIds = Database<DBManagerBasicDeviceId>(root, PreparedDatabases.DeviceIdName, PreparedDatabases.DeviceId, PreparedDatabases.DeviceIdTables);
         Access<ORMAccessDeviceId>(root, "ORMAccessDeviceId", deviceIds);
 
         var classic = root.AddComponent<SaveData2>();
@@ -59,7 +59,8 @@ public static class StateObject
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
-    static DatabaseManager Database<THolder>(GameObject root, string asset, Func<byte[]?> bytes, bool open = true, bool backup = false)
+    static DatabaseManager Database<THolder>(GameObject root, string asset, Func<byte[]?> bytes, IReadOnlyList<TableShape> tables,
+        bool open = true, bool backup = false)
         where THolder : Behaviour, new()
     {
         var holder = new GameObject(typeof(THolder).Name, root.Transform);
@@ -68,6 +69,7 @@ public static class StateObject
         manager.assetName = asset;
         manager.assetBytes = bytes;
         manager.keepBackup = backup;
+        manager.tables = tables;
         if (open) manager.Open();
         return manager;
     }

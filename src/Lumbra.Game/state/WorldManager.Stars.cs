@@ -65,15 +65,19 @@ public static partial class WorldManager
         var hard = save.stageStarsData.difficult2;
         var total = DifficultStageData.stageTotal;
         if (hard.Count >= total) return;
-        for (var s = 1; s <= total; s++)
+        // One transaction for the rows a new save lacks: a write each would wait on the disk hundreds of times.
+        db.InTransaction(() =>
         {
-            if (s - 1 < flags.Count) hard.Add(flags[s - 1].Stage_Data);
-            else
+            for (var s = 1; s <= total; s++)
             {
-                hard.Add(0);
-                SaveStarDataDifficult2(s, 0);
+                if (s - 1 < flags.Count) hard.Add(flags[s - 1].Stage_Data);
+                else
+                {
+                    hard.Add(0);
+                    SaveStarDataDifficult2(s, 0);
+                }
             }
-        }
+        });
     }
 
     static void Fill(List<int> list, List<Tbl_Stage> rows)

@@ -19,6 +19,16 @@ public static class YardHost
 
     public static void BuildPlayed(Scene scene) => Build(Dogs);
 
+    /// <summary>
+    /// The played yard past the first day, whose header counts no sale offer down: nothing on screen changes its
+    /// text while the dogs play.
+    /// </summary>
+    public static void BuildPlayedQuiet(Scene scene)
+    {
+        Build(Dogs);
+        SaveData.instance!.data.firstPlayTimer = 0;
+    }
+
     /// <summary>The same yard with only the starter dog out.</summary>
     public static void BuildOneDog(Scene scene) => Build(1);
 
@@ -85,6 +95,22 @@ public static class YardHost
     }
 
     public const int LovingDog = 2;
+
+    /// <summary>The title of a player past the stages after which a name is asked, with no name yet and no visit to the yard.</summary>
+    public static void BuildUnnamed(Scene scene)
+    {
+        Map.MapHost.Seed(StageData.StageType);
+        var state = SaveData.instance!;
+        for (var stage = state.data.stageStars.Count + 1; stage <= UnnamedStages; stage++)
+        {
+            state.StageSave(0, stage, 3);
+            state.data.stageStars.Add(3);
+        }
+        state.Save();
+        TitleScene.Build(scene);
+    }
+
+    public const int UnnamedStages = 6;
 
     static void Build(int dogs)
     {

@@ -59,6 +59,7 @@ public sealed class YardJourneys : IDisposable
             player.Click("Close");
             // The finger's picture lies a little right of and above its place (which is the table's).
             AssertNear(FingerAt(player), (61 + 21, 318 + 6), 4);
+            Assert.False(player.Sees("achieve"), "the achievements wait for the tutorial's end");
             player.Click("icon_dog");
             AssertNear(FingerAt(player), (-116 + 21, 46 + 6), 4);
             var icon = player.FindAll("dog_1_").Single();
@@ -78,6 +79,39 @@ public sealed class YardJourneys : IDisposable
             Assert.False(back.Sees("tutorial_finger"), "the tutorial is done for good");
             Assert.Single(back.FindAll("dog_1_"));
         }
+    }
+
+    /// <summary>Whether the header's pointing finger shows beside its Yard button.</summary>
+    static bool FingerOnYardButton(Player player) =>
+        player.FindAll("go_home").Any(b => player.FindAll("tutorial_finger").Any(f => Math.Abs(f.X - b.X) < 80 && Math.Abs(f.Y - b.Y) < 80));
+
+    [Fact]
+    public void The_finger_on_the_yard_button_goes_once_the_player_has_named_the_house_in_the_yard()
+    {
+        using var player = Player.StartOn(data, "US");
+        player.Host("Lumbra.Tests.Cats.YardHost", nameof(YardHost.BuildUnnamed));
+        // The title asks for the name; this player leaves it for later.
+        player.Wait(30);
+        Assert.True(player.Sees("Please enter house name"));
+        player.Click("button_close");
+        player.Click("START", settle: 240);
+        Assert.True(player.Scene == "StageSelect000", player.Scene + ": " + string.Join(", ", player.Visible()));
+        Map.MapHost.CloseCalendar(player);
+        Map.MapHost.DismissArrival(player);
+        Assert.True(FingerOnYardButton(player), "a player without a name is pointed to the yard");
+        player.Click("go_home", settle: 120);
+        // The yard asks for the house's name at once, over its help; the dice suggests one.
+        player.Wait(30);
+        Assert.True(player.Sees("Please enter house name"));
+        player.Click("icon_dice", settle: 10);
+        player.Click("OK");
+        player.ClickWhileSeen("OK");
+        for (var page = 0; page < 8 && !player.Sees("Close"); page++) player.Click("arrow_right", settle: 30);
+        player.Click("Close");
+        player.Click("go_out", settle: 120);
+        Assert.Equal("StageSelect000", player.Scene);
+        player.Wait(30);
+        Assert.False(FingerOnYardButton(player), "the finger goes once a name is given; seen " + string.Join(", ", player.Visible()));
     }
 
     [Fact]

@@ -53,6 +53,13 @@ public static class YardWindowHost
         new GameObject("Into the yard").AddComponent<IntoTheYard>();
     }
 
+    /// <summary>The same yard past the first day: the header counts no sale offer down.</summary>
+    public static void BuildGrownQuiet(Scene scene)
+    {
+        BuildGrown(scene);
+        SaveData.instance!.data.firstPlayTimer = 0;
+    }
+
     /// <summary>The same yard with its five places for babies taken.</summary>
     public static void BuildFullNursery(Scene scene)
     {

@@ -112,6 +112,7 @@ public sealed class YardWindowJourneys
         using var player = Player.Start("US");
         player.Host(Host, nameof(YardWindowHost.BuildGrown));
         player.Wait(60);
+        Assert.True(player.Sees("achieve"), "the player's own yard has its achievements");
         // Five lives; no other count on screen reads 6 to 8.
         Assert.True(player.Sees("5") && !player.Sees("6") && !player.Sees("7") && !player.Sees("8"));
         for (var visit = 1; visit <= 4; visit++)
@@ -125,6 +126,7 @@ public sealed class YardWindowJourneys
             player.Wait(60);
             if (player.Sees("You receive a life when you pat a friend's dog!")) player.Click("OK");
             Assert.False(player.Sees("bt_visit"));
+            Assert.False(player.Sees("achieve"), "a friend's yard shows no achievements of the player's");
             // Ten strokes fill the meter; a dog being stroked takes no new stroke, so the taps wait for it.
             for (var stroke = 0; stroke < 16 && !player.Sees("Get Item!"); stroke++)
             {

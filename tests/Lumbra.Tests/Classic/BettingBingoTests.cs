@@ -1,5 +1,6 @@
 using Lumbra.Engine;
 using Lumbra.Game.classic;
+using Lumbra.Game.shell;
 using Lumbra.Game.stage;
 using Lumbra.Game.state;
 using Lumbra.Tests.Shell;
@@ -13,6 +14,7 @@ public sealed class BettingBingoTests : IDisposable
     readonly AppFixture app = new();
     StageModeManager game = null!;
     BlockManager card = null!;
+    int extraBalls;
 
     public void Dispose() => app.Dispose();
 
@@ -21,7 +23,7 @@ public sealed class BettingBingoTests : IDisposable
     void Table(int coins = 100, int lives = 5, params int[] draws)
     {
         app.Start();
-        (app.Data.chancePoint, Classic.point) = (lives, coins);
+        (app.Data.chancePoint, Classic.point, Classic.addBall) = (lives, coins, extraBalls);
         var root = new GameObject("Stage");
         var score = root.AddComponent<Score>();
         game = root.AddComponent<StageModeManager>();
@@ -72,6 +74,16 @@ public sealed class BettingBingoTests : IDisposable
         game.zanki = 25;
         Play(25);
         Assert.Equal(300, card.score!.currentValue);
+        Assert.Equal(Mode.End, game.gameMode);
+    }
+
+    [Fact]
+    public void A_record_with_more_extra_balls_than_the_draw_order_holds_still_ends_after_the_seventy_fifth_ball()
+    {
+        extraBalls = 100;
+        Table();
+        Assert.Equal(75, game.zanki);
+        Play(75);
         Assert.Equal(Mode.End, game.gameMode);
     }
 
@@ -164,4 +176,21 @@ public sealed class BettingBingoTests : IDisposable
     [InlineData(-0.5f, "00:00:00")]
     public void The_refill_countdown_reads_hours_minutes_and_seconds(float seconds, string shown) =>
         Assert.Equal(shown, UpdateTimer.Clock(seconds));
+
+    [Theory]
+    [InlineData(false, 47, "")]
+    [InlineData(false, 50, "Stage")]
+    [InlineData(true, 0, "")]
+    [InlineData(true, 1, "Slot")]
+    public void The_refill_window_reloads_its_game_once_it_holds_the_coins_to_play(bool slot, int coins, string next)
+    {
+        app.Start();
+        (Classic.point, Classic.point2) = (coins, coins);
+        foreach (var scene in new[] { "Stage", "Slot" }) app.Runtime!.Scenes.Register(scene, _ => { });
+        var window = new GameObject("Refill");
+        if (slot) window.AddComponent<UpdateTimer2>();
+        else window.AddComponent<UpdateTimer>();
+        app.Step(2);
+        Assert.Equal(next, SceneManager2.instance!.nextSceneName);
+    }
 }

@@ -23,6 +23,9 @@ public sealed class ClassicStoryTests : IDisposable
         Assert.All(talks, t => Assert.Equal(t.talks.Length, t.faces.Length));
         Assert.All(talks.SelectMany(t => t.faces), f => Assert.InRange(f, 0, TalkEvent.faceSpriteNames.Length - 1));
         Assert.All(talks.SelectMany(t => t.talks), l => Assert.False(l.Japanese.Length == 0 || l.English.Length == 0));
+        Assert.Equal([0, 1, 0], talks[0].faces);
+        Assert.Equal(["ここが噂の財宝が隠されている\nという南国列島か", "やいやい！\nてめえどこの海のもんだ！", "最強の海賊と言われた\nこの船長が\n相手になってやるぜ！"],
+            talks[0].talks.Select(t => t.Japanese));
         var order = talks.Select(t => (t.stageNumber, t.clearEventFlag ? 1 : 0)).ToList();
         Assert.Equal(order.Order().ToList(), order);
         Assert.Equal(

@@ -8,7 +8,7 @@ public class ClassicTalkJourneys
 {
     static string T(Player p, string japanese, string english) => p.Japanese ? japanese : english;
 
-    static bool Shows(Player player, string part) => player.Visible().Any(t => t.Contains(part, StringComparison.Ordinal));
+    internal static bool Shows(Player player, string part) => player.Visible().Any(t => t.Contains(part, StringComparison.Ordinal));
 
     [Theory]
     [InlineData("JP", "南国列島", "最強の海賊")]
@@ -22,7 +22,7 @@ public class ClassicTalkJourneys
         Assert.True(Shows(player, first));
         Assert.Single(player.FindAll("chara_user"));
         player.Click("OK", settle: 70);
-        Assert.True(player.Sees("chara_1"));
+        Assert.True(player.Sees("chara_normal_1"));
         player.Click("OK", settle: 70);
         Assert.True(Shows(player, last));
         Assert.Equal(3, player.FindAll("talk_bubble").Length);
@@ -74,6 +74,7 @@ public static class Classic2Pictures
         ClassicRankingJourneys.WaitFor(player, () => player.Sees("1th"), "the list arrived");
         shot("classic2-ranking");
         player.Click(T(player, "スター", "Stars"), settle: 60);
+        ClassicRankingJourneys.WaitFor(player, () => ClassicTalkJourneys.Shows(player, T(player, "現在の順位", "Your rank")), "the own place arrived");
         shot("classic2-ranking-stars");
         player.Click(T(player, "なまえ", "Name"), settle: 90);
         shot("classic2-name-card");

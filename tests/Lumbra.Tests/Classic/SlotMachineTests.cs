@@ -133,4 +133,17 @@ public sealed class SlotMachineTests : IDisposable
         machine.Settle();
         Assert.Equal(coinsAfter, Coins);
     }
+
+    [Fact]
+    public void Closing_the_window_mid_spin_keeps_the_decided_pay_in_the_saved_record()
+    {
+        var machine = Machine(coins: 10);
+        machine.MaxBetSpin();
+        app.Seconds(0.5f);
+        Assert.True(machine.spinFlg);
+        (machine.rand1, machine.rand2, machine.rand3) = Jackpot;
+        app.Runtime!.Quit();
+        app.Start();
+        Assert.Equal(15007, Coins);
+    }
 }

@@ -148,7 +148,7 @@ public sealed partial class WindowTests : IDisposable
     }
 
     /// <summary>The program as built beside these tests, in the same configuration; LUMBRA_PROGRAM overrides it.</summary>
-    static string ProgramPath()
+    internal static string ProgramPath()
     {
         if (Environment.GetEnvironmentVariable("LUMBRA_PROGRAM") is { Length: > 0 } given) return given;
         var here = AppContext.BaseDirectory;

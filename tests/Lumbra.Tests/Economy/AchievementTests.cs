@@ -55,11 +55,46 @@ public sealed class AchievementTests : IDisposable
         app.Step();
         Assert.Equal(8, app.Data.chancePoint);
         Assert.True(list.getItemWindow!.openFlag);
+        Assert.Equal("x3", list.getItemNum!.Text);
         Assert.True(Row(Type.LoginDay, 1).getButton!.ActiveSelf);
         Assert.False(Row(Type.LoginDay, 0).getButton!.ActiveSelf);
 
         app.Start();
         Assert.Equal((1, 8), (app.Data.loginDayAchieveId, app.Data.chancePoint));
+    }
+
+    [Fact]
+    public void More_steps_than_twenty_rows_scroll_through_the_same_rows_down_to_the_last_step_and_back_up()
+    {
+        OpenList(d =>
+        {
+            (d.totalLoginDay, d.loginDayAchieveId) = (200, 6);
+            (d.level, d.levelAchieveId) = (100, 5);
+            (d.stageClearTotal, d.stageClearAchieveId) = (2000, 5);
+            (d.itemUseTotal, d.itemUseAchieveId) = (2000, 9);
+        });
+        Assert.Equal(AchieveManager.Limit, list.achieveFrameList.Count);
+        var steps = list.achieveAllDirect.Count;
+        Assert.True(steps > AchieveManager.Limit + 5, $"{steps} steps");
+        bool Shows(AchieveManager.Achieve step) => list.achieveFrameList.Any(r => r.GameObject.ActiveSelf && ReferenceEquals(r.achieve, step));
+        var last = list.achieveAllDirect[^1];
+        Assert.False(Shows(last));
+        for (var i = 0; i < 40 && !Shows(last); i++)
+        {
+            list.panel!.MoveBy(new System.Numerics.Vector2(0, -AchieveManager.DistanceY));
+            app.Step();
+        }
+        Assert.True(Shows(last));
+        Assert.Equal(steps - AchieveManager.Limit, list.topIndex);
+        Assert.Equal(AchieveManager.Limit, list.achieveFrameList.Count);
+        for (var i = 0; i < 40 && list.topIndex > 0; i++)
+        {
+            list.panel!.MoveBy(new System.Numerics.Vector2(0, AchieveManager.DistanceY));
+            app.Step();
+        }
+        Assert.Equal(0, list.topIndex);
+        Assert.True(Shows(list.achieveAllDirect[0]));
+        Assert.False(Shows(last));
     }
 
     [Fact]

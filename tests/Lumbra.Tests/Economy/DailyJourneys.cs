@@ -62,6 +62,36 @@ public sealed class DailyJourneys : IDisposable
     }
 
     [Fact]
+    public void The_back_key_puts_an_unspun_wheel_away_with_its_spin_kept_and_cannot_leave_the_map_while_the_wheel_turns()
+    {
+        using var player = Player.Start("US", server: server);
+        ToMap(player);
+        Lumbra.Tests.Map.MapHost.CloseCalendar(player);
+        Lumbra.Tests.Map.MapHost.DismissArrival(player);
+        player.Click("bt_roulette", settle: 200);
+        player.Press("Escape", settle: 30);
+        Assert.Equal("StageSelect000", player.Scene);
+        Assert.False(player.Sees("roulette_hub"));
+        player.Click("bt_roulette", settle: 200);
+        player.Click("roulette_hub", settle: 30);
+        player.Press("Escape", settle: 30);
+        Assert.Equal("StageSelect000", player.Scene);
+        WaitFor(player, () => player.Sees("You got it!") || player.Sees("Watch video"));
+        Assert.Equal("StageSelect000", player.Scene);
+        if (player.Sees("Watch video"))
+        {
+            player.Wait(60);
+            player.Click("Close");
+            WaitFor(player, () => player.Sees("You got it!"));
+        }
+        player.Wait(60);
+        player.Click("OK", settle: 60);
+        // The day's spin is taken: the wheel's button has gone, and the map takes the back key again.
+        Assert.False(player.Sees("bt_roulette"));
+        Assert.False(player.Sees("roulette_hub"));
+    }
+
+    [Fact]
     public void A_present_taken_from_the_box_on_the_map_leaves_the_gift_tab_for_the_record()
     {
         using var player = Player.Start("US", server: server);

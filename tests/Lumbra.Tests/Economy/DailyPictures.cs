@@ -4,7 +4,7 @@ using Lumbra.Tests.Journeys;
 
 namespace Lumbra.Tests.Economy;
 
-/// <summary>Pictures of the daily check's windows: a VIP player's calendar with last week's results, the VIP window and the prize wheel.</summary>
+/// <summary>Pictures of the daily check's windows (a VIP player's calendar with last week's results, the VIP window), the presents, the scratch cards, the prize wheel and the yard's achievements.</summary>
 public static class DailyPictures
 {
     const int SilverVip = 2;
@@ -71,6 +71,9 @@ public static class DailyPictures
         player.Press("Escape");
         player.Click("bt_roulette", settle: 200);
         shot("daily-wheel");
+        player.Click(T(player, "見え方", "View"), settle: 30);
+        shot("daily-wheel-flat");
+        player.Click(T(player, "見え方", "View"), settle: 30);
         player.Click("roulette_hub", settle: 30);
         shot("daily-wheel-spin");
         var prize = T(player, "ゲット！", "You got it!");
@@ -90,7 +93,21 @@ public static class DailyPictures
         // The yard's entry at the left of the bar (the header has a picture of the same name).
         var (yardX, yardY) = Lumbra.Game.map.MapEntries.Place(Lumbra.Game.map.MapEntry.Yard);
         player.ClickAt(Player.ScreenWidth / 2 + yardX, Player.ScreenHeight / 2 - yardY, settle: 240);
-        DailyJourneys.WaitFor(player, () => player.Sees(T(player, "achieve_jp", "achieve")));
+        // A first visit: the achievements button waits for the yard's tutorial, the dog list's button is there.
+        DailyJourneys.WaitFor(player, () => player.Scene == "Cage" && player.Sees("icon_dog"));
         shot("daily-yard");
+        AchievementJourneys.PassYardGuide(player);
+        player.Click(T(player, "achieve_jp", "achieve"));
+        player.Wait(30);
+        shot("daily-achievements");
+        // A player of seven days has a login step to claim.
+        player.Host("Lumbra.Tests.Economy.EconomyHost", "BuildSeasonedMap");
+        AchievementJourneys.EnterYard(player);
+        player.Click(T(player, "achieve_jp", "achieve"));
+        player.Wait(30);
+        shot("daily-achievements-claimable");
+        player.Click(T(player, "受け取る", "Get"));
+        player.Wait(30);
+        shot("daily-achievements-got");
     }
 }

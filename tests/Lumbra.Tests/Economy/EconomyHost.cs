@@ -28,6 +28,16 @@ public static class EconomyHost
         Lumbra.Game.map.MapScene.Build(scene);
     }
 
+    /// <summary>The map of a player who has come on seven days: two steps of the login ladder are reached.</summary>
+    public static void BuildSeasonedMap(Scene scene)
+    {
+        StateObject.Ensure();
+        if (SaveData.instance is { } s) s.data.totalLoginDay = SeasonedDays;
+        Lumbra.Game.map.MapScene.Build(scene);
+    }
+
+    public const int SeasonedDays = 7;
+
     /// <summary>The map as the record has it.</summary>
     public static void BuildMap(Scene scene) => Lumbra.Game.map.MapScene.Build(scene);
 

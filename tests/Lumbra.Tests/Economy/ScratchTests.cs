@@ -64,6 +64,20 @@ public sealed class ScratchTests : IDisposable
     }
 
     [Fact]
+    public void A_paid_seal_is_kept_with_its_coins_when_the_run_ends_while_its_cover_still_peels()
+    {
+        app.Data.coinNum = 300;
+        scratch.scratchList[0].Tap();
+        app.Step();
+        // Something else saves meanwhile (a purchase in another window, the pause save), then the run ends.
+        app.State.Save();
+        app.Start();
+        Assert.Equal(0, app.Data.coinNum);
+        var seal = Assert.Single(app.State.oRMAccess!.GetCollection(), r => r.category_id == ORMAccess.SealCategory);
+        Assert.Equal((4, 2, 1), (seal.item_id, seal.state02, seal.state01));
+    }
+
+    [Fact]
     public void Short_of_300_coins_a_card_opens_the_shortage_window_and_takes_nothing()
     {
         app.Data.coinNum = 299;

@@ -6,7 +6,7 @@ namespace Lumbra.Tests.Economy;
 public static class ShopPictures
 {
     /// <summary>The header's round furniture shop button, in screen pixels (only the yard shows it).</summary>
-    const float FurnitureX = 446, FurnitureY = 308;
+    public const float FurnitureX = 446, FurnitureY = 308;
     /// <summary>From a counter's icon to its plus button, in screen pixels.</summary>
     const float IconToPlus = 90;
 

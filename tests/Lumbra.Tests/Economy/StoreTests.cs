@@ -41,6 +41,34 @@ public sealed class StoreTests : IDisposable
         if (timer > 0) Assert.Matches("^00:59:[0-9]{2}$", ShopScreen.Shown(store.itemPackTimer));
     }
 
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, true, true)]
+    public void The_free_diamonds_row_stands_above_below_or_on_both_sides_of_the_products(int place, bool above, bool below)
+    {
+        screen.Start();
+        (DiamondShop.RewardDispFlag, DiamondShop.TapJoyPosition) = (true, place);
+        // The flag is the process's own, not the run's: the other tests see it off.
+        try
+        {
+            screen.Open(screen.Header.diamondShopWindow);
+        }
+        finally
+        {
+            DiamondShop.RewardDispFlag = false;
+        }
+        var store = Store;
+        var top = store.diamondShopItemBase!.Transform.LocalPosition.Y;
+        var first = above ? top - DiamondShop.RowStep : top;
+        Assert.Equal(first, store.productRows[0].Transform.LocalPosition.Y, 3);
+        var under = first - DiamondShop.RowStep * DiamondShop.diamondInfoList.Count;
+        float[] expected = [.. (above ? [top] : Array.Empty<float>()), .. (below ? [under] : Array.Empty<float>())];
+        var rows = store.diamondObj!.GetComponentsInChildren<FreeDiamondsRow>(includeInactive: true)
+            .Select(r => r.Transform.LocalPosition.Y).OrderByDescending(y => y);
+        Assert.Equal(expected, rows);
+    }
+
     [Fact]
     public void The_VIP_help_opens_by_itself_only_the_first_time_the_VIP_tab_is_opened()
     {

@@ -118,4 +118,38 @@ public class LifecycleTests
         Assert.NotNull(GameObject.Find("fromB"));
         Assert.NotNull(GameObject.Find("keeper"));
     }
+
+    [Theory]
+    [InlineData("itself hidden")]
+    [InlineData("moved under a hidden parent")]
+    [InlineData("switched off")]
+    public void A_behaviour_kept_out_of_sight_before_its_first_frame_starts_once_when_it_is_shown(string how)
+    {
+        var engine = new EngineFixture();
+        Recorder.Calls.Clear();
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var go = new GameObject("x");
+        var r = go.AddComponent<Recorder>();
+        r.Tag = "x";
+        Action show = how switch
+        {
+            "itself hidden" => Hide(() => go.SetActive(false), () => go.SetActive(true)),
+            "moved under a hidden parent" => Hide(() => go.Transform.SetParent(hidden.Transform), () => hidden.SetActive(true)),
+            _ => Hide(() => r.Enabled = false, () => r.Enabled = true),
+        };
+        for (var i = 0; i < 3; i++) engine.Step();
+        Assert.DoesNotContain("x.Start", Recorder.Calls);
+        show();
+        engine.Step();
+        engine.Step();
+        Assert.Single(Recorder.Calls, "x.Start");
+        Assert.Equal(2, Recorder.Calls.Count(c => c == "x.Update"));
+    }
+
+    static Action Hide(Action hide, Action show)
+    {
+        hide();
+        return show;
+    }
 }

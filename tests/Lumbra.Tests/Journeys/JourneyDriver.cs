@@ -112,9 +112,14 @@ public sealed partial class JourneyDriver
         return played;
     }
 
-    /// <summary>Presses and releases the pointer at a screen pixel (origin top left), one step each.</summary>
+    /// <summary>
+    /// Presses and releases the pointer at a screen pixel (origin top left), one step each. A window in its opening
+    /// or closing motion takes no taps, as a player sees it move before tapping it: the click waits for the motion
+    /// to end, a second at most.
+    /// </summary>
     public void ClickAt(float x, float y)
     {
+        for (var i = 0; i < MotionWaitSteps && On(AnyWindowMoving); i++) Step(1);
         if (window is not null)
         {
             host!.Press(x, y);
@@ -126,6 +131,15 @@ public sealed partial class JourneyDriver
         pointer = pointer with { PointerX = x, PointerY = y, PointerInside = true };
         StepOnce(pointer with { LeftHeld = true, LeftPresses = 1 });
         StepOnce(pointer with { LeftHeld = false, LeftReleases = 1 });
+    }
+
+    const int MotionWaitSteps = 60;
+
+    static bool AnyWindowMoving()
+    {
+        foreach (var w in EngineObject.FindObjectsOfType<Lumbra.Game.shell.MessageWindow>())
+            if (w.window is { } frame && frame.ActiveInHierarchy && Tween.IsRunning(frame)) return true;
+        return false;
     }
 
     /// <summary>Puts the finger down at a pixel and keeps it there; later steps hold it until <see cref="PointerUp"/>.</summary>

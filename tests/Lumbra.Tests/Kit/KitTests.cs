@@ -74,6 +74,21 @@ public class KitTests
     }
 
     [Fact]
+    public void A_caption_moved_aside_for_an_icon_drops_straight_down_when_pressed_and_comes_back_to_its_place()
+    {
+        var kit = new KitFixture();
+        var button = kit.Root.Button(Tone.Confirm, new("こうかんする", "Trade"), at: (0, 100), size: (240, 68)).ShiftCaption(14);
+        var caption = button.CaptionLabel!.Transform;
+        var rest = caption.LocalPosition;
+        Assert.Equal(14f, rest.X);
+        kit.Step();
+        kit.Press(KitFixture.At(button));
+        Assert.Equal((14f, true), (caption.LocalPosition.X, caption.LocalPosition.Y < rest.Y));
+        kit.Click(KitFixture.At(button));
+        Assert.Equal(rest, caption.LocalPosition);
+    }
+
+    [Fact]
     public void A_small_or_disabled_button_keeps_a_target_of_44_units_and_a_disabled_one_ignores_clicks()
     {
         var kit = new KitFixture();

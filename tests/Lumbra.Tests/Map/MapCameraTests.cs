@@ -84,9 +84,11 @@ public class MapCameraTests
         Drag(map, -50, 0);
         Assert.Equal(before.X + 50 * size, camera.Centre.X, 1);
         for (var i = 0; i < 10; i++) Drag(map, 300, -300);
-        Assert.Equal(-(MapPath.PageWidth - 480 * size) / 2, camera.Centre.X, 1);
-        // The page under the screen's left edge is the page's own left edge.
-        Assert.Equal(-240, (-MapPath.PageWidth / 2 - camera.Centre.X) / size, 1);
+        Assert.True(camera.SideMargin() > 0);
+        Assert.Equal(-(MapPath.PageWidth - 480 * size) / 2 - camera.SideMargin(), camera.Centre.X, 1);
+        // The view goes past the park's left edge only as far as the round buttons at the side cover it.
+        var edge = (-MapPath.PageWidth / 2 - camera.Centre.X) / size;
+        Assert.InRange(edge, -240 + 1, -240 + MapEntries.ColumnCover);
     }
 
     [Theory]

@@ -146,4 +146,32 @@ public class MapEventTests
         map.Map.OpenFirstRivalRewardWindow();
         Assert.True(map.Map.firstRivalWindow!.openFlag);
     }
+
+    static Lumbra.Game.economy.LoginBonus.LoginBonusFlag.RivalUser DailyRival(string name, int stage, string profile) =>
+        new() { user_name = name, current_stage = stage, profile = profile };
+
+    [Fact]
+    public void The_days_rivals_stand_on_the_stages_they_reached_ahead_of_the_player_and_a_new_list_leaves_the_first_rivals_standing()
+    {
+        using var map = new MapFixture(cleared: 4);
+        // The rival event runs (its time is caught up at the start of a run, so it is set for the next visit).
+        map.Data.rivalChallengeTimer = 3600;
+        Lumbra.Game.economy.LoginBonus.SerializeRivalList([DailyRival("Passed", 2, "3_4_0"), DailyRival("Ahead", 8, "12_5_1"), DailyRival("Plain", 10, "")]);
+        map.Runtime.Scenes.LoadScene(StageSelectManager.SceneName);
+        map.Step(3);
+        Assert.False(map.Icon(2).rivalObj!.ActiveSelf);
+        Assert.True(map.Icon(8).rivalObj!.ActiveSelf);
+        Assert.Equal(("Ahead", "Avatar_5"), (map.Icon(8).user_name, map.Icon(8).avatarIcon!.SpriteName));
+        Assert.Equal("Avatar_1", map.Icon(10).avatarIcon!.SpriteName);
+        Assert.Equal(-1, map.Icon(8).firstRiwardFlag);
+        Assert.True(map.Icon(6).rivalObj!.ActiveSelf);
+
+        // The daily check brings another list: the marks follow it, and the first rival on stage 6 stays.
+        Lumbra.Game.economy.LoginBonus.SerializeRivalList([DailyRival("Later", 11, "1_99_0")]);
+        map.Page.SetRivalList();
+        Assert.False(map.Icon(8).rivalObj!.ActiveSelf);
+        Assert.Equal(("Later", "Avatar_1"), (map.Icon(11).user_name, map.Icon(11).avatarIcon!.SpriteName));
+        Assert.True(map.Icon(6).rivalObj!.ActiveSelf);
+        Assert.Equal(2, map.Icon(6).firstRiwardFlag);
+    }
 }

@@ -31,6 +31,10 @@ public sealed class MapFixture : IDisposable
         SceneRegistry.RegisterAll(Runtime.Scenes);
         Runtime.Scenes.LoadScene(StageSelectManager.SceneName);
         Step(3);
+        // The parts that the map builds in its first frames are all in, and have had their first frame, before
+        // the case looks.
+        EngineObject.FindObjectOfType<MapLateBuild>()?.Finish();
+        Step();
     }
 
     public Runtime Runtime => game.Runtime!;

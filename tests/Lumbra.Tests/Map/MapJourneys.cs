@@ -20,7 +20,8 @@ public class MapJourneys
     public void After_the_guided_stage_the_map_points_at_stage_2_and_its_ready_window_plays_it(string country, string play, string caption)
     {
         using var player = OnMap(country);
-        Assert.True(player.Sees("tutorial_finger"));
+        // One guide at a time: the pointer at stage 2, not a second one at the yard as well.
+        Assert.Single(player.FindAll("tutorial_finger"));
         Assert.True(player.Sees("n_num_1") && player.Sees("n_num_2"));
         Assert.False(player.Sees("n_num_3"));
         player.Click("n_num_2");

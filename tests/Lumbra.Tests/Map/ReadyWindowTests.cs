@@ -76,10 +76,16 @@ public class ReadyWindowTests
         map.Map.Play();
         Assert.Equal(10, map.Data.diamondPoint);
         Assert.True(map.Map.diamondShopWindow!.openFlag);
+        Assert.DoesNotContain(map.Posts, p => p.url.EndsWith("insertUserItems", StringComparison.Ordinal));
         map.Data.diamondPoint = 20;
         map.Map.Play();
         Assert.Equal(5, map.Data.diamondPoint);
         Assert.True(NewStageModeManager.DoubleSheat);
+        // The spending log tells what was bought and what the diamonds were before and after.
+        var log = Assert.Single(map.Posts, p => p.url.EndsWith("insertUserItems", StringComparison.Ordinal)).fields;
+        Assert.Contains(("item_category", "81"), log);
+        Assert.Contains(("coin_before", "20"), log);
+        Assert.Contains(("coin_after", "5"), log);
     }
 
     [Fact]
@@ -120,5 +126,24 @@ public class ReadyWindowTests
         map.Map.Play();
         map.Step(60);
         Assert.Equal(StageSelectManager.SceneName, map.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void The_window_shows_the_stage_items_owned_and_the_price_of_those_not_owned_until_play()
+    {
+        using var map = new MapFixture(cleared: 3, record: d => (d.bombPoint, d.rainbowPoint, d.movePlus) = (2, 0, 1));
+        map.Map.OpenReadyWindow(map.Icon(3));
+        map.Step(2);
+        Assert.Equal(("x2", true, false), (map.Map.bombBlock!.numLabel!.Text, map.Map.bombBlock.numLabel.GameObject.ActiveSelf, map.Map.bombBlock.price!.ActiveSelf));
+        Assert.Equal(("x18", true, false), (map.Map.rainbowBlock!.priceLabel!.Text, map.Map.rainbowBlock.price!.ActiveSelf, map.Map.rainbowBlock.numLabel!.GameObject.ActiveSelf));
+        Assert.Equal("x15", map.Map.slowBlock!.priceLabel!.Text);
+        Assert.Equal("x1", map.Map.movePlus!.numLabel!.Text);
+        Assert.All(new[] { map.Map.rainbowBlock, map.Map.bombBlock, map.Map.crossBlock, map.Map.slowBlock, map.Map.movePlus }, s => Assert.True(s!.GameObject.ActiveInHierarchy));
+
+        // While the heart flies to Play, the counts stand still.
+        map.Map.Play();
+        map.Data.bombPoint = 1;
+        map.Step(2);
+        Assert.Equal("x2", map.Map.bombBlock.numLabel.Text);
     }
 }

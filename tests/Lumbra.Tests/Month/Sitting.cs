@@ -67,14 +67,20 @@ public sealed class Sitting(Player player, Action<string> log)
 
     /// <summary>
     /// Closes the windows on screen by their close buttons, top first, a few at most (the back key would go on to
-    /// leave the screen once the last has gone).
+    /// leave the screen once the last has gone). A note that arrived late stands over the close button of the window
+    /// under it: when a close button's tap closed nothing, the note's OK goes first.
     /// </summary>
     public void CloseWindows()
     {
-        for (var i = 0; i < 5 && player.Sees("window_frame"); i++)
+        var noteFirst = false;
+        for (var i = 0; i < 8 && player.Sees("window_frame"); i++)
         {
-            if (player.Sees("button_close")) player.Click("button_close", settle: 60);
+            var open = player.FindAll("window_frame").Length;
+            if (noteFirst && player.Sees("OK")) player.Click("OK", settle: 60);
+            else if (player.Sees("button_close")) player.Click("button_close", settle: 60);
             else player.Press("Escape", settle: 60);
+            player.AwaitReplies();
+            noteFirst = player.FindAll("window_frame").Length >= open;
         }
         Assert.False(player.Sees("window_frame"), "a window did not close; seen " + Seen(player));
     }

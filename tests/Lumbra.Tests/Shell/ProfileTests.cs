@@ -177,6 +177,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void The_first_look_at_my_page_takes_the_new_mark_off_its_button_and_keeps_the_one_on_the_page()
+    {
+        var menu = ProfileMenu.Attach(new GameObject("Screen"), (-180, 340), (180, 340));
+        for (var i = 0; i < 3; i++) game.Runtime!.Step(default);
+        menu.OpenMyPage();
+        for (var i = 0; i < 3; i++) game.Runtime!.Step(default);
+        var page = menu.myPage!;
+        Assert.False(page.newtext!.ActiveSelf);
+        Assert.True(page.newtext4!.ActiveSelf);
+        Assert.Equal(1, Prefs.GetInt(MyPage.FirstMypageKey));
+    }
+
+    [Fact]
     public void Only_other_avatars_than_the_first_and_the_worn_one_are_new_and_only_once()
     {
         game.Data.my_Avatar = 3;

@@ -70,9 +70,25 @@ public sealed class SettingTests : IDisposable
         Assert.Equal(("tx_setting_10", "確認・変更"), (Setting.languageLabel.SpriteName, Setting.nameInputButtonLabel!.Text));
         Assert.True(Setting.LanguageEnCheckSprite!.ActiveSelf && Setting.ButtonLanguageJpCheckSprite!.ActiveSelf);
 
+        // A button picture in the scene follows the button language at once, and only that language.
+        var yardButton = new GameObject("Yard").AddComponent<SpriteView>();
+        yardButton.SpriteName = "go_home_jp";
+        Setting.SetEnLanguage();
+        Assert.Equal("go_home_jp", yardButton.SpriteName);
         Setting.SetEnButtonLanguage();
         Step();
-        Assert.Equal("Change", Setting.nameInputButtonLabel.Text);
+        Assert.Equal(("Change", "go_home"), (Setting.nameInputButtonLabel.Text, yardButton.SpriteName));
+        Setting.SetJpButtonLanguage();
+        Assert.Equal("go_home_jp", yardButton.SpriteName);
+    }
+
+    [Fact]
+    public void The_name_input_opened_from_the_settings_stands_in_front_of_them()
+    {
+        Setting.OpenNameInputWindow();
+        Step();
+        var name = menu.nameInput!.window!.GetComponent<Panel>()!.Depth;
+        Assert.True(name > Setting.window!.GetComponent<Panel>()!.Depth, "the name input opened behind the settings");
     }
 
     [Fact]

@@ -34,6 +34,23 @@ public sealed class MissionTests
         Assert.Equal((Mode.Clear, 2), (StageFixture.State, f.Controller.starTotal));
     }
 
+    [Theory]
+    [InlineData(false, "make 1 bingo", "make 3 bingo")]
+    [InlineData(true, "Bingoを1つ作る", "Bingoを3つ作る")]
+    public void The_result_names_each_mission_and_checks_the_ones_met(bool japanese, string one, string two)
+    {
+        using var f = new StageFixture(layout: ClearCorners, japanese: japanese);
+        f.PastCountdown();
+        f.Controller.score!.currentValue = 1;
+        f.Controller.clearMath = 4;
+        NewStageModeManager.gameMode = Mode.Result;
+        f.Step(4);
+        Assert.Equal(Mode.Clear, StageFixture.State);
+        var slots = f.Controller.missionSlots;
+        Assert.Equal([one, two, slots[2].startLabel!.Text], slots.Select(s => s.resultLabel!.Text));
+        Assert.Equal([true, false, true], slots.Select(s => s.check!.ActiveSelf));
+    }
+
     [Fact]
     public void A_met_mission_marks_its_star_on_the_play_screen_and_keeps_it()
     {

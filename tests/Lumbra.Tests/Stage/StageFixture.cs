@@ -22,9 +22,9 @@ public sealed class StageFixture : IDisposable
     /// <summary>Stores the stage rows, sets the current stage and record, and loads the stage screen.</summary>
     public StageFixture(int stage = 27, int balls = 40, string layout = Plain, string[]? missions = null,
         Action<SaveData.Data>? record = null, int stageTotal = 50, int cleared = -1, bool twoCards = false,
-        bool japanese = false, bool daily = false)
+        bool japanese = false, bool daily = false, string? server = null)
     {
-        var state = game.Start();
+        var state = game.Start(server);
         string[] m = missions ?? ["1", "1", "1", "3", "2", "*"];
         for (var s = 1; s <= stageTotal; s++)
             state.oRMAccessMst!.StoreStage(new Mst_Stage

@@ -120,6 +120,61 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Equal(zeroed, File.ReadAllBytes(game.UserFile));
     }
 
+    [Theory]
+    [InlineData("user", "DROP TABLE Tbl_Data_Str", true)]
+    [InlineData("user", "DROP TABLE Tbl_User_Item", false)]
+    [InlineData("user", "ALTER TABLE Tbl_Stage DROP COLUMN Stage_Data", true)]
+    [InlineData("old", "DROP TABLE Tbl_Data_Int", true)]
+    [InlineData("old", "DROP TABLE Tbl_Data_Str", false)]
+    [InlineData("user", "UPDATE Tbl_Data_Int SET Data = 'lots' WHERE Id = 58", true)]
+    [InlineData("user", "INSERT INTO Tbl_Stage VALUES (0, 1, 2.5)", false)]
+    [InlineData("user", "UPDATE Tbl_Data_Str SET Data = X'00FF' WHERE Id = 1", true)]
+    [InlineData("old", "UPDATE Tbl_Data_Int SET Data = 99999999999 WHERE Id = 19", true)]
+    public void A_save_that_reads_but_lost_a_table_or_holds_a_value_of_another_kind_counts_as_damaged(string name, string damage, bool copy)
+    {
+        game.Start().data.coinNum = 640;
+        game.State.Save();
+        SaveData2.instance!.data.point = 77;
+        SaveData2.instance.Save();
+        game.End();
+        game.Start();
+        game.End();
+        var file = Path.Combine(game.DbFolder, name + DatabaseManager.FileUnit);
+        game.Exec(file, damage);
+        if (!copy) File.Delete(file + DatabaseManager.BackupSuffix);
+        var damaged = File.ReadAllBytes(file);
+
+        var state = game.Start();
+        game.Runtime!.Step(default);
+        var record = (state.data.coinNum, SaveData2.instance!.data.point);
+        if (copy)
+        {
+            Assert.Equal((640, 77), record);
+            Assert.Contains(StateNotice.UserRestored, StateNotice.Waiting);
+            Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.DbFolder, name + ".bytes.damaged-*"))));
+            return;
+        }
+        Assert.Contains(StateNotice.UserOpenFailed, StateNotice.Waiting);
+        Assert.Equal(name == "user" ? (100, 77) : (640, 100), record);
+        game.End();
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
+    [Theory]
+    [InlineData("DROP TABLE mst_stage")]
+    [InlineData("UPDATE mst_cat SET need_stroke = 'lots' WHERE id = 3")]
+    public void A_master_file_without_a_table_or_with_a_value_of_another_kind_is_kept_aside_and_written_again(string damage)
+    {
+        game.Start();
+        game.End();
+        game.Exec(game.MasterFile, damage);
+
+        var state = game.Start();
+        Assert.True(StageData.stageTotal > 0);
+        Assert.Equal(18, state.mst_catList.Count);
+        Assert.Single(Directory.GetFiles(game.DbFolder, "master.bytes.damaged-*"));
+    }
+
     [Fact]
     public void The_classic_record_is_put_back_from_its_copy_too()
     {
@@ -194,13 +249,20 @@ public sealed class DatabaseFileTests : IDisposable
             state.data.coinNum = 1;
             state.Save();
             Assert.Contains(StateNotice.SaveFailed, StateNotice.Waiting);
+            // The single writes of a stage result, a shop and the classic game go on as the save does.
+            state.StageSave(0, 1, 3);
+            state.oRMAccess!.InsertDataItem(2, 5, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -1);
+            state.oRMAccess.UpdateCollection(3, 1);
+            SaveData2.instance!.StageSave(0, 1, 1);
             game.End();
         }
         finally
         {
             foreach (var path in locked) StateFixture.ReadOnly(path, false);
         }
-        Assert.Equal(250, game.Start().data.coinNum);
+        var again = game.Start();
+        Assert.Equal((250, 0), (again.data.coinNum, again.oRMAccess!.GetStageList(0).Count));
+        Assert.Null(again.oRMAccess.GetDataItemList(2, 5));
     }
 
     [Fact]

@@ -83,6 +83,20 @@ public sealed class GameStateTests : IDisposable
     }
 
     [Fact]
+    public void Analytics_start_once_a_run_with_the_players_server_id_from_the_record()
+    {
+        game.Start();
+        game.StepUntil(() => KS.Firebase.Analytics.UserIdSet);
+        Assert.Equal("", KS.Firebase.Analytics.UserId);
+        SaveData.instance!.data.deviceId = "a1b2c3d4e5";
+        SaveData.instance.Save();
+
+        game.Start();
+        game.StepUntil(() => KS.Firebase.Analytics.UserIdSet);
+        Assert.Equal("a1b2c3d4e5", KS.Firebase.Analytics.UserId);
+    }
+
+    [Fact]
     public void The_game_state_saves_when_the_game_pauses()
     {
         var state = game.Start();

@@ -93,6 +93,38 @@ public sealed class StateJourneys : IDisposable
         Assert.Equal(before, File.ReadAllBytes(UserFile));
     }
 
+    [Theory]
+    [InlineData("US", "The game could not be\nsaved. Please check the\nfree space and the\nwrite access.")]
+    [InlineData("JP", "セーブできませんでした。\n空き容量と書き込みの\n権限を確かめてください。")]
+    public void On_a_read_only_data_folder_the_guided_stage_plays_to_the_map_and_the_player_is_told_it_is_not_saved(string country, string told)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using (Player.StartOn(data, country)) { }
+        var before = File.ReadAllBytes(UserFile);
+        var locked = Directory.GetFiles(data, "*", SearchOption.AllDirectories).Concat([Path.GetDirectoryName(UserFile)!, data]).ToArray();
+        try
+        {
+            foreach (var path in locked) StateFixture.ReadOnly(path, true);
+            using var player = Player.StartOn(data, country);
+            // The title's first save is refused; the notice comes over the title and is answered with the greetings.
+            Assert.True(Lumbra.Tests.Map.MapBot.WaitFor(player, () => player.Sees(told), seconds: 30),
+                "the player was not told that the game could not be saved");
+            player.Wait(30);
+            Lumbra.Tests.Map.MapBot.AnswerGreetings(player);
+            player.Click(player.Japanese ? "スタート" : "START", settle: 240);
+            Assert.Equal("NewStage", player.Scene);
+            Assert.True(Lumbra.Tests.Map.MapBot.PlayStage(player));
+            Lumbra.Tests.Map.MapBot.FinishResult(player);
+            player.Click("button_confirm", settle: 120);
+            Assert.True(Lumbra.Tests.Map.MapBot.WaitFor(player, () => player.Scene == "StageSelect000"), "Next leads back to the map");
+        }
+        finally
+        {
+            foreach (var path in locked) StateFixture.ReadOnly(path, false);
+        }
+        Assert.Equal(before, File.ReadAllBytes(UserFile));
+    }
+
     [Fact]
     public void A_lost_working_copy_of_the_game_data_is_written_again_and_the_title_opens_without_a_notice()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumbra.Engine;
 using Lumbra.Game.map;
 using Lumbra.Game.shell;
@@ -16,6 +17,7 @@ static class BenchParts
         "game" => Game(quick),
         "prepare" => SavePreparation.Run(args[0], args[1], args[2] == "late"),
         "start" => StartToMap(args[0], args[1]),
+        "title" => Title(),
         "ranking" => Rankings(quick),
         _ => throw new ArgumentException("unknown bench part " + part),
     };
@@ -32,6 +34,7 @@ static class BenchParts
         window.Driver.Shot(Path.Combine(folder, name + ".png"));
     }
     static int Settle(bool quick) => quick ? 60 : 240;
+    static readonly TimeSpan OpeningFades = TimeSpan.FromSeconds(1.5);
 
     static int Bare(bool quick)
     {
@@ -62,12 +65,17 @@ static class BenchParts
         foreach (var scene in scenes)
         {
             var load = window.Load(scene);
+            var built = Stopwatch.GetTimestamp();
             window.Step(Settle(quick));
+            // Some screens open with a fade timed on the wall clock (the classic screens' switcher: a second in all);
+            // frames drawn faster than 60 a second would otherwise sample it as the still screen.
+            while (Stopwatch.GetElapsedTime(built) < OpeningFades) window.Step(1);
             Shot(window, scene);
             var sample = window.Sample(Frames(quick));
             var shown = window.Scene;
             Console.Error.WriteLine($"bench: {scene} (showing {shown}): load {load:0.0} ms, frame {sample.FrameMs:0.00} ms, " +
-                $"work p99 {sample.WorkP99Ms:0.00} ms, {sample.DrawCalls} calls, {sample.BytesPerFrame:0} B/frame");
+                $"work p99 {sample.WorkP99Ms:0.00} ms, {sample.DrawCalls} calls, {sample.BytesPerFrame:0} B/frame, " +
+                $"{sample.Collections} collections (p99 of the other frames {sample.CalmP99Ms:0.00} ms)");
             Measure.Report($"scene.{scene}.load_ms", load);
             Measure.Report($"scene.{scene}.frame_ms", sample.FrameMs);
             Measure.Report($"scene.{scene}.work_p99_ms", sample.WorkP99Ms);
@@ -93,6 +101,19 @@ static class BenchParts
         var lateHeap = window.Driver.Call(Measure.SettledHeap);
         Measure.Report("heap_early", earlyHeap);
         Measure.Report("heap_late", lateHeap);
+        return 0;
+    }
+
+    /// <summary>Start to the drawn title alone, with the moments it passed on the way: the quickest look at start_ratio.</summary>
+    static int Title()
+    {
+        var data = TempFolder("title");
+        using var window = GameWindow.Game(data, Path.Combine(data, "server"));
+        GameWindow.Mark("window");
+        if (!window.StepUntil(TitleScene.Name)) throw new InvalidOperationException("The title never showed; at " + window.Scene);
+        GameWindow.Mark("title");
+        foreach (var (name, ms) in GameWindow.Marks) Measure.Report($"mark.{name}_ms", ms);
+        Measure.Report("title_ms", Measure.SinceStartMs());
         return 0;
     }
 

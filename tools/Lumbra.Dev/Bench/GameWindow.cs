@@ -13,38 +13,54 @@ sealed class GameWindow : IDisposable
 {
     public const int Width = 480, Height = 800;
 
-    ServerChild? server;
+    ServerLaunch? server;
     Runtime runtime = null!;
 
-    GameWindow(Func<GameWindow, Runtime> start, ServerChild? server)
+    GameWindow(Func<GameWindow, Runtime> start, Action<Runtime>? boot = null)
     {
-        this.server = server;
-        Driver = WindowDriver.Open(() => runtime = start(this), Width, Height);
+        Driver = WindowDriver.Open(() => runtime = start(this), Width, Height, boot: boot);
     }
 
     public WindowDriver Driver { get; }
+
+    static readonly List<(string Name, double Ms)> marks = [];
+
+    /// <summary>Moments of this process's start, in milliseconds since it began, in the order they passed.</summary>
+    public static IReadOnlyList<(string Name, double Ms)> Marks
+    {
+        get
+        {
+            lock (marks) return [.. marks.OrderBy(m => m.Ms)];
+        }
+    }
+
+    public static void Mark(string name, double? at = null)
+    {
+        lock (marks) marks.Add((name, at ?? Measure.SinceStartMs()));
+    }
     public Runtime Runtime => runtime;
 
     public static GameWindow Bare(string dataPath) =>
-        new(_ => BareScene.Start(Lumbra.Tests.Journeys.Player.ContentRoot, dataPath), null);
+        new(_ => BareScene.Start(Lumbra.Tests.Journeys.Player.ContentRoot, dataPath));
 
     /// <summary>
     /// The whole game on a data folder, as the program starts it: its server launched first, a child process of the
-    /// game program keeping its files in a folder of its own; the window opens meanwhile, and the game boots once
-    /// the server tells its address.
+    /// game program keeping its files in a folder of its own; the game boots while the window opens, and waits for
+    /// the server's address when it first needs it.
     /// </summary>
     public static GameWindow Game(string dataPath, string serverPath)
     {
-        var ready = ServerChild.Launch(serverPath, BenchCommand.ProgramPath());
-        var window = new GameWindow(_ => Engine(dataPath), null);
-        window.server = ready() ?? throw new InvalidOperationException("The game server did not start.");
-        var address = window.server.Address.ToString().TrimEnd('/');
-        window.Driver.Call(() =>
+        Mark("launch");
+        var server = ServerChild.Launch(serverPath, BenchCommand.ProgramPath());
+        _ = server.Started.ContinueWith(_ => Mark("server"), TaskScheduler.Default);
+        var settings = new GameSettings { ServerAddress = server.Address.ToString().TrimEnd('/'), ServerStarted = server.Started, Country = "JP" };
+        return new GameWindow(_ => Engine(dataPath), runtime =>
         {
-            StartGame(window.runtime, address);
-            return 0;
-        });
-        return window;
+            Mark("boot");
+            GameBoot.Start(runtime, settings);
+            Mark("booted");
+        })
+        { server = server };
     }
 
     public static Runtime Engine(string dataPath)
@@ -102,26 +118,34 @@ sealed class GameWindow : IDisposable
     {
         var walls = new List<double>(frames);
         var work = new List<double>(frames);
+        // Frames in which the process collected garbage, told apart so that a slow frame can be laid to its cause.
+        var calm = new List<double>(frames);
         var calls = 0;
         var before = Driver.Call(GC.GetAllocatedBytesForCurrentThread);
+        var collections = GC.CollectionCount(0);
         for (var i = 0; i < frames; i++)
         {
             var started = Stopwatch.GetTimestamp();
+            var collected = GC.CollectionCount(0);
             Driver.Step();
             walls.Add(Measure.Ms(Stopwatch.GetTimestamp() - started));
             var meter = Driver.Meter;
-            work.Add(Measure.Ms(meter.StepTicks + meter.ListTicks));
+            var ms = Measure.Ms(meter.StepTicks + meter.ListTicks);
+            work.Add(ms);
+            if (GC.CollectionCount(0) == collected) calm.Add(ms);
             calls = Math.Max(calls, meter.DrawCalls);
         }
         var bytes = Driver.Call(GC.GetAllocatedBytesForCurrentThread) - before;
-        return new FrameSample(walls.Average(), Measure.Percentile(work, 0.99), calls, bytes / (double)frames);
+        return new FrameSample(walls.Average(), Measure.Percentile(work, 0.99), calls, bytes / (double)frames,
+            GC.CollectionCount(0) - collections, calm.Count > 0 ? Measure.Percentile(calm, 0.99) : 0);
     }
 
     public void Dispose()
     {
         Driver.Dispose();
-        server?.Dispose();
+        server?.Started.GetAwaiter().GetResult()?.Dispose();
     }
 }
 
-readonly record struct FrameSample(double FrameMs, double WorkP99Ms, int DrawCalls, double BytesPerFrame);
+/// <summary>A sample's figures; <see cref="CalmP99Ms"/> is the 99th percentile of the frames without a garbage collection.</summary>
+readonly record struct FrameSample(double FrameMs, double WorkP99Ms, int DrawCalls, double BytesPerFrame, int Collections, double CalmP99Ms);

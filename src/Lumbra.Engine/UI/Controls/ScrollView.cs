@@ -134,7 +134,7 @@ public sealed class ScrollView : Behaviour
         Velocity = Vector2.Zero;
         var step = notches * WheelStep;
         // Turning the wheel away shows what lies above (or, for a sideways list, to the left).
-        MoveBy(Axes.HasFlag(ScrollAxes.Vertical) ? new Vector2(0, -step) : new Vector2(step, 0));
+        MoveBy((Axes & ScrollAxes.Vertical) != 0 ? new Vector2(0, -step) : new Vector2(step, 0));
         if (RestrictWithinBounds) MoveBy(OutOfBounds());
     }
 
@@ -179,7 +179,8 @@ public sealed class ScrollView : Behaviour
     static float Into(float viewMin, float viewMax, float min, float max) =>
         max > viewMax ? viewMax - max : min < viewMin ? viewMin - min : 0;
 
-    Vector2 Mask(Vector2 v) => new(Axes.HasFlag(ScrollAxes.Horizontal) ? v.X : 0, Axes.HasFlag(ScrollAxes.Vertical) ? v.Y : 0);
+    // Bit tests, not HasFlag, which boxes the flags on every call in an unoptimised build: a list at rest asks each frame.
+    Vector2 Mask(Vector2 v) => new((Axes & ScrollAxes.Horizontal) != 0 ? v.X : 0, (Axes & ScrollAxes.Vertical) != 0 ? v.Y : 0);
 
     Vector2 ToPanelUnits(Vector2 world)
     {

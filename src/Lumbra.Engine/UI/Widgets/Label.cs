@@ -16,8 +16,9 @@ public enum TextOverflow
 }
 
 /// <summary>
-/// Text in the game's font, drawn into a texture of its own. The texture is made again only when the text, its
-/// look or its box changes, or when the label is shown larger than ever before; a still label costs one quad a frame.
+/// Text in the game's font. A label draws its glyphs from the shared <see cref="GlyphPages"/>, so that the texts of
+/// a screen share a texture; only a see-through one with an outline or a shadow draws into a texture of its own. Either is made again only
+/// when the text, its look or its box changes, or when the label is shown larger than ever before.
 /// The text may hold colour markup ("[RRGGBB]" ... "[-]") unless <see cref="SupportMarkup"/> is off.
 /// </summary>
 public sealed partial class Label : Widget
@@ -68,7 +69,7 @@ public sealed partial class Label : Widget
     public int MaxLines { get; set; }
     public bool SupportMarkup { get; set; } = true;
 
-    /// <summary>The texture the text is drawn into; its version changes only when the label is drawn again.</summary>
+    /// <summary>The label's own picture, made only while it is see-through with an outline or a shadow; its version changes only when it is painted again.</summary>
     public Texture? Texture => texture;
 
     /// <summary>The font size used after shrinking to fit.</summary>
@@ -120,7 +121,16 @@ public sealed partial class Label : Widget
         var colour = FinalColor;
         if (colour.A <= 0) return;
         EnsureLayout();
-        EnsurePainted(NeededScale(context.Camera));
+        var scale = NeededScale(context.Camera);
+        // A see-through label with an outline or a shadow draws from a picture of its own: its layers must fade as
+        // one, or the outline would show through the fill.
+        var layered = (OutlineWidth > 0 && OutlineColor.A > 0) || Style.HasShadow;
+        if (Runtime.Current.TextFromGlyphs && (colour.A >= 1 || !layered))
+        {
+            DrawGlyphs(context, scale, colour.A);
+            return;
+        }
+        EnsurePainted(scale);
         if (texture is null) return;
         var r = LocalRect;
         var box = new Rect(r.X - paintedPadding, r.Y - paintedPadding, r.Width + 2 * paintedPadding, r.Height + 2 * paintedPadding);

@@ -52,9 +52,15 @@ public sealed class BowlManager : FurnitureManager
         }
         if (foodCount > FoodMax) foodCount = FoodMax;
         foodSprite.Alpha = 1;
-        foodSprite.SpriteName = "food_" + foodNo + "_" + (FoodMax + 1 - foodCount);
+        foodSprite.SpriteName = FoodName(foodNo, FoodMax + 1 - foodCount);
         foodSprite.MakePixelPerfect();
     }
+
+    // A meal changes the picture while the dogs play: its names are made once for each food.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string[]> foodNames = new();
+
+    static string FoodName(int foodNo, int image) =>
+        foodNames.GetOrAdd(foodNo, static n => [.. Enumerable.Range(0, FoodMax + 1).Select(i => "food_" + n + "_" + i)])[image];
 
     public void TouchEventDown()
     {

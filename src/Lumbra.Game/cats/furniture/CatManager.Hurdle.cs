@@ -17,9 +17,9 @@ public sealed partial class CatManager
     void PlayHurdleAnimation()
     {
         if (hurdleAnimator is null || cageManager?.hurdleAnimator?.Controller is not { } controller) return;
+        // Cleared first, so that the jump starts from its beginning; the animator itself stays on (the yard's layout).
         hurdleAnimator.Controller = null;
         hurdleAnimator.Controller = controller;
-        hurdleAnimator.Enabled = true;
         if (cageManager.hurdle?.stationaryMove is { } drag) drag.Enabled = false;
     }
 
@@ -57,7 +57,6 @@ public sealed partial class CatManager
         if (hurdleAnimator is not null)
         {
             hurdleAnimator.Controller = null;
-            hurdleAnimator.Enabled = false;
             var t = hurdleAnimator.Transform;
             t.LocalPosition = Vector3.Zero;
             t.LocalScale = Vector3.One;

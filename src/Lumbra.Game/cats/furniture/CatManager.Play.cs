@@ -22,7 +22,23 @@ public sealed partial class CatManager
     /// <summary>Two dogs drink at once at most.</summary>
     const int DrinkersMax = 2;
 
-    IEnumerable<CatManager> Shown => cageManager?.catList.Where(c => c.GameObject.ActiveSelf) ?? [];
+    // The yard's shown dogs, counted without a query: twelve dogs ask whenever a pose ends.
+    int CountShown(Func<CatManager, bool> test)
+    {
+        var n = 0;
+        if (cageManager is null) return 0;
+        foreach (var c in cageManager.catList)
+            if (c.GameObject.ActiveSelf && test(c)) n++;
+        return n;
+    }
+
+    CatManager? FirstShown(Func<CatManager, bool> test)
+    {
+        if (cageManager is null) return null;
+        foreach (var c in cageManager.catList)
+            if (c.GameObject.ActiveSelf && test(c)) return c;
+        return null;
+    }
 
     static bool Draw(int percentage) => Runtime.Current.Random.Next(100) < percentage;
 
@@ -96,15 +112,15 @@ public sealed partial class CatManager
         return true;
     }
 
-    public bool CheckBedSleepCat() => Shown.Any(c => c.bedSleepFlag);
+    public bool CheckBedSleepCat() => FirstShown(c => c.bedSleepFlag) is not null;
 
-    public int CheckDrinkWaterCat() => Shown.Count(c => c.drinkWaterFlag);
+    public int CheckDrinkWaterCat() => CountShown(c => c.drinkWaterFlag);
 
-    public bool CheckHurdleCat() => Shown.Any(c => c.hurdleFlag);
+    public bool CheckHurdleCat() => FirstShown(c => c.hurdleFlag) is not null;
 
-    public bool CheckToyCat() => Shown.Any(c => c.toyFlag);
+    public bool CheckToyCat() => FirstShown(c => c.toyFlag) is not null;
 
-    public CatManager? CheckSeeToyCat() => Shown.FirstOrDefault(c => c.toySeeFlag);
+    public CatManager? CheckSeeToyCat() => FirstShown(c => c.toySeeFlag);
 
     public void SetToy(Vector3 toyPos)
     {

@@ -11,8 +11,8 @@ namespace Lumbra.Game.cats;
 /// </summary>
 public sealed partial class CatIcon : Behaviour
 {
-    /// <summary>How long a press must be held to open the profile instead of choosing.</summary>
-    public const float LongPressTime = 0.6f;
+    /// <summary>How long a press must be held to open the profile instead of choosing: as long as a dog is held to lift it.</summary>
+    public const float LongPressTime = CatManager.CatchLimit;
     const string PictureImage = "_1";
 
     public ICageRoom? cageManager;

@@ -38,6 +38,6 @@ public sealed partial class CatSelectWindow
     void UpdateSalePrice()
     {
         if (catBuyButtonObject is not { ActiveSelf: true } || diamondValueLavel is null || diamondButton is null) return;
-        diamondValueLavel.Text = "x" + BuyDiamondButton.GetPrice(diamondButton.itemType).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        diamondValueLavel.Text = shell.Shown.Times(BuyDiamondButton.GetPrice(diamondButton.itemType));
     }
 }

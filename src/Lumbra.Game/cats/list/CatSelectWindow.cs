@@ -218,6 +218,6 @@ public sealed partial class CatSelectWindow : Behaviour
     {
         Shown.Set(menuCouplingDes, new Text("わんこを組み合わせると\nこどもが生まれるよ！", "Combining two Dogs will produce a puppy!"));
         if (menuCouplingUpperLimit is not null && State is { } s)
-            menuCouplingUpperLimit.Text = s.GetBabyCatNum() + "/" + s.data.babyCatCapacityCurrent;
+            menuCouplingUpperLimit.Text = Shown.OutOf(s.GetBabyCatNum(), s.data.babyCatCapacityCurrent);
     }
 }

@@ -155,8 +155,10 @@ public sealed partial class CatSelectWindow
     public bool CheckCoupling()
     {
         var seen = false;
-        foreach (var icon in catIconList.Where(i => i.Owned && i.Mixing))
+        // Asked every frame by the mix's footer: a plain loop, no query.
+        foreach (var icon in catIconList)
         {
+            if (!icon.Owned || !icon.Mixing) continue;
             seen = true;
             if (!couplingCatList.Contains(icon)) AddCouplingCatArray(icon);
         }

@@ -100,6 +100,15 @@ public sealed class CouplingCheckWindow : Behaviour
         return string.Join(":", new[] { whole / 3600 % 60, whole / 60 % 60, whole % 60 }.Select(n => n.ToString("00", CultureInfo.InvariantCulture)));
     }
 
+    // The time left changes its text once a second; the footer and the window read it every frame.
+    (int whole, string text) shownRest = (-1, "");
+
+    string RestTextNow(float seconds)
+    {
+        if ((int)seconds != shownRest.whole) shownRest = ((int)seconds, RestText(seconds));
+        return shownRest.text;
+    }
+
     protected override void Update()
     {
         if (State is not { } s || catSelectWindow is null) return;
@@ -108,7 +117,7 @@ public sealed class CouplingCheckWindow : Behaviour
         var rest = s.CalcCouplingRestTime();
         Active(babyFooterObject, pair && !VisitManager.VisitMode);
         Active(babyIconSpriteFooter, !running);
-        if (restTimeLabelFooter is not null) restTimeLabelFooter.Text = running ? RestText(rest) : "";
+        if (restTimeLabelFooter is not null) restTimeLabelFooter.Text = running ? RestTextNow(rest) : "";
         if (window is not { openFlag: true }) return;
         if (bornBabyAnimation)
         {
@@ -131,7 +140,7 @@ public sealed class CouplingCheckWindow : Behaviour
         }
         Active(nextObject, false);
         Fill(1f - rest / CatSelectWindow.CouplingTime);
-        if (restTimeLabel is not null) Shown.Set(restTimeLabel, RestText(rest));
+        if (restTimeLabel is not null) Shown.Set(restTimeLabel, RestTextNow(rest));
         Active(buyShortObject, true);
         Shown.Set(buyShortTitleLabel, new Text("時間短縮", "Time\ncrunch"));
         // The shortening is paid in diamonds, so its price reads in diamonds.

@@ -39,6 +39,8 @@ public static class CouplingView
             mix.catRightNameLabel = YardParts.Value(pair, (120, -66), (170, 28), 20);
 
             var text = body.Child("Confirm", (0, BottomY));
+            // Where the progress has its gauge, the confirmation says what the mix asks of the pair.
+            text.Label(new("2匹は12時間おでかけします", "Both dogs leave the yard for 12 hours."), (0, GaugeY - BottomY), (390, 30), fontSize: 20);
             text.Button(Tone.Confirm, new("ミックスする", "Mix"), size: (220, 64)).Sends(list, nameof(CatSelectWindow.StartCoupling));
             mix.textObject = text.GameObject;
 

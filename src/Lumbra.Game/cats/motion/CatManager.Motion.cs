@@ -38,8 +38,13 @@ public sealed partial class CatManager
 
     public void ChangeMotionNext() => ChangeMotion(motionType >= MotionType.Dig ? MotionType.None : motionType + 1);
 
+    // Made once each: a method turned into an action every time a pose starts would be a new object each time.
+    // Not copied with the dog: a copy's actions must be bound to the copy.
+    [NotCloned] Action? durationAction, eatAction, drinkAction, walkAction, lookAction;
+
     void SetMoveAction()
     {
+        if (durationAction is null) MakeActions();
         // A jump cut short by another motion still gives the hurdle back.
         if (hurdleFlag && motionType != MotionType.Hurdle) InitHurdle();
         var motion = Current;
@@ -54,23 +59,33 @@ public sealed partial class CatManager
         {
             case MotionType.Stroke or MotionType.StrokeStomach:
                 HeartTweenStart();
-                motion.MoveAction = DurationAction;
+                motion.MoveAction = durationAction;
                 break;
-            case MotionType.Eat: motion.MoveAction = EatAction; break;
-            case MotionType.DrinkWater: motion.MoveAction = DrinkAction; break;
-            case MotionType.TouchWalk or MotionType.TouchRun or MotionType.ChaseToy: motion.MoveAction = WalkAction; break;
-            case MotionType.Look: motion.MoveAction = LookAction; break;
+            case MotionType.Eat: motion.MoveAction = eatAction; break;
+            case MotionType.DrinkWater: motion.MoveAction = drinkAction; break;
+            case MotionType.TouchWalk or MotionType.TouchRun or MotionType.ChaseToy: motion.MoveAction = walkAction; break;
+            case MotionType.Look: motion.MoveAction = lookAction; break;
             case MotionType.Walk:
                 SetRandomVelocity(1);
-                motion.MoveAction = WalkAction;
+                motion.MoveAction = walkAction;
                 break;
             case MotionType.Run:
                 SetRandomVelocity(RunMultiple);
-                motion.MoveAction = WalkAction;
+                motion.MoveAction = walkAction;
                 break;
             case MotionType.Catch: motion.MoveAction = null; break;
-            default: motion.MoveAction = DurationAction; break;
+            default: motion.MoveAction = durationAction; break;
         }
+    }
+
+    // All at the first pose, so that no later pose makes one.
+    void MakeActions()
+    {
+        durationAction = DurationAction;
+        eatAction = EatAction;
+        drinkAction = DrinkAction;
+        walkAction = WalkAction;
+        lookAction = LookAction;
     }
 
     void DurationAction()

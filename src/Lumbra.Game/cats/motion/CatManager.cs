@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Lumbra.Engine;
 
@@ -60,7 +61,8 @@ public sealed partial class CatManager : Behaviour
         }
     }
 
-    public static string GetImageName(int catNo, int imageNo) => ImageName + catNo + "_" + imageNo;
+    public static string GetImageName(int catNo, int imageNo) =>
+        imageNo is >= 1 and <= ImageCount ? NamesOf(catNo)[imageNo] : ImageName + catNo + "_" + imageNo;
 
     protected override void OnEnable()
     {
@@ -152,13 +154,31 @@ public sealed partial class CatManager : Behaviour
     /// <summary>The picture name last made and what it was made from: a dog asks every frame, the name changes seldom.</summary>
     (int catNo, string suffix, string name) shownSprite = (0, "", "");
 
+    /// <summary>The images of one dog, "_1" to "_26".</summary>
+    public const int ImageCount = 26;
+
+    /// <summary>
+    /// Every picture name of a dog, made all at once the first time the dog shows, so that neither a walk's two
+    /// images alternating nor a pose seen for the first time makes new text while the yard plays.
+    /// </summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<int, string[]> spriteNames = new();
+
+    static string[] NamesOf(int catNo) => spriteNames.GetOrAdd(catNo, static n =>
+        [.. Enumerable.Range(0, ImageCount + 1).Select(i => ImageName + n + "_" + i)]);
+
+    // A suffix is "_" and the image number.
+    static string SpriteNameOf(int catNo, string suffix) =>
+        suffix.Length > 1 && int.TryParse(suffix.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out var image) && image is >= 1 and <= ImageCount
+            ? NamesOf(catNo)[image]
+            : ImageName + catNo + suffix;
+
     public void ChangeSprite()
     {
         if (catSprite is null) return;
         var list = Current.spriteNameList;
         var suffix = list[Math.Clamp(spriteIndex, 0, list.Count - 1)];
         if (shownSprite.catNo != catNo || !ReferenceEquals(shownSprite.suffix, suffix))
-            shownSprite = (catNo, suffix, ImageName + catNo + suffix);
+            shownSprite = (catNo, suffix, SpriteNameOf(catNo, suffix));
         if (catSprite.SpriteName != shownSprite.name) catSprite.SpriteName = shownSprite.name;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumbra.Engine;
+using Lumbra.Game.cats.furniture;
 
 namespace Lumbra.Game.cats.room;
 
@@ -13,13 +14,17 @@ public sealed partial class CageManager
 
     readonly List<CatObject> depthList = [];
 
+    /// <summary>The toy and the hurdle, the floor pieces sorted with the dogs; kept, since the sort runs every frame.</summary>
+    FurnitureManager?[] SortedPieces => sortedPieces ??= [toy, hurdle];
+    FurnitureManager?[]? sortedPieces;
+
     void UpdateDepth()
     {
         depthList.Clear();
         foreach (var cat in catList)
             if (cat.GameObject.ActiveSelf && cat.catSprite is { } sprite)
                 depthList.Add(new CatObject(cat.Transform.LocalPosition, sprite));
-        foreach (var piece in new[] { toy, hurdle })
+        foreach (var piece in SortedPieces)
             if (piece?.itemSprite is { } sprite) depthList.Add(new CatObject(piece.Transform.LocalPosition, sprite));
         depthList.Sort((a, b) => (int)b.pos.Y - (int)a.pos.Y);
         for (var k = 0; k < depthList.Count; k++) depthList[k].sprite.Depth = DepthBase + k;
@@ -32,7 +37,7 @@ public sealed partial class CageManager
             if (cat.exclamationSprite is not null) cat.exclamationSprite.Depth = DepthBase + 2 * n;
         }
         var z = catBase?.catPosZ ?? 0;
-        foreach (var piece in new[] { toy, hurdle })
+        foreach (var piece in SortedPieces)
             if (piece is not null)
             {
                 var p = piece.Transform.LocalPosition;

@@ -49,6 +49,8 @@ public static class CageScene
         cage.header = HeaderView.Make(root);
         CageWindows.Make(root, cage);
         economy.AchievementsView.Make(root, cage);
+        // The achievements button is the header's: it shows once the yard's tutorial is done, and not in a friend's yard.
+        if (cage.header is { } header) header.achieveButton = cage.achieveButton;
         YardHook.Build(root, cage);
         races.RankingWiring.Yard(root, cage.menuBody);
         Finger(root, cage);

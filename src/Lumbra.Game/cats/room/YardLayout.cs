@@ -107,8 +107,9 @@ public static class YardLayout
         cat.cageManager = cage;
         cat.camera = camera;
         var jump = node.Child("Jump");
+        // Left on: without a clip it does nothing, and switching it on and off at every jump would cost a new list
+        // of the frame's listeners each time.
         cat.hurdleAnimator = jump.GameObject.AddComponent<Animator>();
-        cat.hurdleAnimator.Enabled = false;
         var size = jump.Child("Scale");
         cat.catScale = size.GameObject;
         cat.catSprite = size.Sprite(CatManager.GetImageName(1, 1), size: (DogSide, DogSide));

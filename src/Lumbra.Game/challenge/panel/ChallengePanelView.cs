@@ -17,7 +17,9 @@ public static class ChallengePanelView
     const float EntrySize = 64f;
     static readonly (float w, float h) PanelSize = (450, 740);
     const float ListY = 122f, ListHeight = 272f, RowHeight = 62f, RowWidth = 402f;
-    const float OwnY = -66f, MarkersY = -140f, BarsX = 30f;
+    const float OwnY = -62f, MarkersY = -146f, BarsX = 44f;
+    // The panel's small captions: the column heads, the section titles and the bars' names, kept readable beside the rows.
+    const float HeadText = 18f, SectionText = 19f, BarText = 17f, OwnRankText = 17f;
 
     public static ChallengeInfo Make(Node root, Node controls, StageSelectManager map)
     {
@@ -74,7 +76,7 @@ public static class ChallengePanelView
         {
             (new("順位", "Rank"), -168, 60), (new("なまえ", "Name"), -30, 150), (new("シート", "Sheet"), 112, 56), (new("秒", "Sec."), 168, 56),
         })
-            body.Label(text, (x, y), (w, 24), TextLook.OnPaper, 15);
+            body.Label(text, (x, y), (w, 26), TextLook.OnPaper, HeadText);
     }
 
     /// <summary>A ranking row: rank, avatar, name, flag, sheet and seconds.</summary>
@@ -95,23 +97,35 @@ public static class ChallengePanelView
 
     static void Own(Node body, ChallengeInfo info)
     {
-        body.Label(new("あなたの記録", "Your record"), (0, OwnY + 44), (300, 24), TextLook.OnPaper, 16);
+        body.Label(new("あなたの記録", "Your record"), (0, OwnY + 44), (300, 26), TextLook.OnPaper, SectionText);
         var own = Row(body, (0, OwnY), "list_row");
         own.GameObject.GetComponentsInChildren<SpriteView>().First().Color = Color.FromHex("#ffe6a8");
+        // The own place can read "out of range": it takes two lines, so the avatar and name step aside for it.
+        Place(own.rankingLabel!, (-154, 0), (92, 54), OwnRankText);
+        own.avatarIcon!.Transform.LocalPosition = new Vector3(-86, 0, 0);
+        own.avatarIcon.Size = new Vector2(40, 40);
+        Place(own.nameLabel!, (-8, 0), (112, 30), own.nameLabel!.FontSize);
         (info.userRank, info.userAvatarIcon, info.userNameLabel, info.userCountryIcon, info.userScore, info.userTime) =
             (own.rankingLabel, own.avatarIcon, own.nameLabel, own.countryIcon, own.sheetLabel, own.timeLabel);
         EngineObject.Destroy(own);
     }
 
+    static void Place(Label label, (float x, float y) at, (float w, float h) size, float fontSize)
+    {
+        label.Transform.LocalPosition = new Vector3(at.x, at.y, 0);
+        label.Size = new Vector2(size.w, size.h);
+        label.FontSize = fontSize;
+    }
+
     static void Conditions(Node body, ChallengeInfo info)
     {
-        body.Label(new("スタートシートの条件", "Start sheet goals"), (0, MarkersY + 40), (360, 24), TextLook.OnPaper, 16);
+        body.Label(new("スタートシートの条件", "Start sheet goals"), (0, MarkersY + 42), (360, 26), TextLook.OnPaper, SectionText);
         var markers = body.Child("Markers", (BarsX - ChallengeInfo.conditionMax / 2, MarkersY));
         var marker = markers.Child("Marker");
         var condition = marker.GameObject.AddComponent<ChallengeCondition>();
         condition.starSprite = marker.Sprite("result_star_2", (0, -4), (26, 26));
         condition.starSprite.Type = SpriteDrawType.Simple;
-        condition.numLabel = ProfileParts.Plain(marker, (0, 16), (44, 20), 15);
+        condition.numLabel = ProfileParts.Plain(marker, (0, 18), (48, 22), HeadText);
         info.conditionsBase = condition;
         info.playCountSlider = Bar(body, new("あそんだ回数", "Runs"), MarkersY - 30);
         info.arrivalSlider = Bar(body, new("最高シート", "Best sheet"), MarkersY - 56);
@@ -119,7 +133,7 @@ public static class ChallengePanelView
 
     static SpriteView Bar(Node body, Text name, float y)
     {
-        body.Label(name, (-158, y), (94, 22), TextLook.OnPaper, 14).Alignment = TextAlignment.Right;
+        body.Label(name, (BarsX - ChallengeInfo.conditionMax / 2 - 56, y), (104, 24), TextLook.OnPaper, BarText).Alignment = TextAlignment.Right;
         body.Sprite("progress_back", (BarsX, y), (ChallengeInfo.conditionMax + 8, 20));
         var fill = body.Sprite("progress_fill", (BarsX, y), (ChallengeInfo.conditionMax, 14));
         fill.Type = SpriteDrawType.Filled;

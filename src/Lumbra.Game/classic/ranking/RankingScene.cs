@@ -82,8 +82,9 @@ public static class RankingScene
     {
         var (w, h) = size ?? (138, 56);
         var button = parent.Button(Tone.Gold, caption, at, (w, h)).Sends(ranking, nameof(RankingManagerOld.SwitchTab), tab);
-        var shade = new Node(button.GameObject).Child("Shade").GameObject.AddComponent<kit.Fill>();
-        shade.Size = new Vector2(w - 8, h - 10);
+        // The button's own face, darkened, so the shade keeps its rounded corners.
+        var shade = new Node(button.GameObject).Child("Shade").GameObject.AddComponent<SpriteView>();
+        (shade.SpriteName, shade.Type, shade.Size) = (button.Face.SpriteName, SpriteDrawType.Sliced, button.Face.Size);
         shade.Color = Shade;
         shade.Depth = 50;
         return shade.GameObject;
@@ -142,7 +143,9 @@ public static class RankingScene
             if (i < 3) row.Sprite("crown_" + (i + 1), (-182, 4), (36, 36));
             row.Label((i + 1).ToString(CultureInfo.InvariantCulture) + "th", (-140, 0), (56, 30), TextLook.OnPaper, 20);
             var flag = (entry.countryCode ?? "").ToUpperInvariant();
+            // The country by its flag, or by its code where no flag is drawn for it.
             if (flag.Length > 0 && Runtime.Current.Content.HasSprite(flag)) row.Sprite(flag, (-92, 0), (30, 20));
+            else if (flag.Length > 0) row.Label(flag, (-92, 0), (40, 24), TextLook.OnPaper, 16);
             row.Label(entry.userName ?? "", (10, 10), (150, 28), TextLook.OnPaper, 20);
             row.Label(entry.insertTime ?? "", (10, -14), (150, 22), TextLook.OnPaper, 14);
             var point = entry.point.ToString("N0", CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using Lumbra.Engine;
 using Lumbra.Game.state;
 
 namespace Lumbra.Game.classic.slot;
@@ -23,5 +24,29 @@ public sealed partial class GameSystem
         animationCoin = classic.data.point2;
     }
 
-    protected override void OnDestroy() => Settle();
+    Runtime? owner;
+
+    protected override void Awake()
+    {
+        owner = Runtime.Current;
+        owner.Quitting += SettleOnQuit;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (owner is not null) owner.Quitting -= SettleOnQuit;
+        Settle();
+    }
+
+    /// <summary>
+    /// A window closed mid-spin keeps its pay: the record may already have been written on the way out, and the
+    /// files close before the scene goes, so what the settling credits is written at once.
+    /// </summary>
+    void SettleOnQuit()
+    {
+        if (SaveData2.instance is not { } classic) return;
+        var before = classic.data.point2;
+        Settle();
+        if (classic.data.point2 != before) classic.Save();
+    }
 }

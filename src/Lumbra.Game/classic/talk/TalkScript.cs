@@ -4,7 +4,8 @@ namespace Lumbra.Game.classic.talk;
 
 /// <summary>
 /// The pirate tale of the talk event, in stage order, the talk before a stage ahead of the talk after it. Speaker
-/// 0 is our captain, 1 our bosun, 2 our lookout, 3 to 7 the rival captains of the five island groups.
+/// 0 is our captain, 1 a deckhand in a bandana and 2 a lookout (ours, or a rival's, as the line says), 3 to 7 the
+/// rival captains of the five island groups.
 /// </summary>
 public static class TalkScript
 {
@@ -25,7 +26,7 @@ public static class TalkScript
     [
         Before(1,
             L(0, "ここが噂の財宝が隠されている\nという南国列島か", "So these are the southern isles\nwhere the treasure is hidden"),
-            L(3, "やいやい！\nてめえどこの海のもんだ！", "Oi, you there!\nWhich sea do you hail from?"),
+            L(1, "やいやい！\nてめえどこの海のもんだ！", "Oi, you there!\nWhich sea do you hail from?"),
             L(0, "最強の海賊と言われた\nこの船長が\n相手になってやるぜ！", "I'm the captain they call\nthe strongest pirate.\nCome and face me!")),
         Before(20,
             L(1, "船長！ あの赤ひげの船が\nまた追ってきますぜ", "Captain! That red-bearded\nship is after us again"),

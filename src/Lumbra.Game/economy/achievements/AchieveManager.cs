@@ -20,6 +20,8 @@ public sealed partial class AchieveManager : Behaviour
     public AchieveBase? achieveBase;
     public MessageWindow? achieveWindow, getItemWindow;
     public SpriteView? getItemSprite;
+    /// <summary>The amount under the reward's icon in the reward window.</summary>
+    public Label? getItemNum;
     public List<GameObject> achieveNumObjectList = [];
     public List<Label> achieveNumLabelList = [];
     public ScrollView? panel;
@@ -100,6 +102,7 @@ public sealed partial class AchieveManager : Behaviour
     public void Open()
     {
         if (achieveWindow is null || achieveWindow.openFlag) return;
+        // The steps are taken again, not only redrawn: what was reached since the yard opened shows among them.
         CreateAchieve();
         achieveWindow.Open();
     }
@@ -156,6 +159,7 @@ public sealed partial class AchieveManager : Behaviour
         SetAchieveSaveId(step.achieveType, step.id + 1);
         BuyDiamondWindow.GetItem(step.itemCategory, step.itemId, step.itemNum, 0, true);
         BuyDiamondWindow.SetSpriteName(getItemSprite, step.itemCategory, step.itemId);
+        Words.Say(getItemNum, "x" + step.itemNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Shown.Active(row.clearLabel?.GameObject, true);
         Shown.Active(row.getButton, false);
         CreateAchieve();

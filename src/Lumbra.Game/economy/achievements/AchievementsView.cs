@@ -9,7 +9,8 @@ namespace Lumbra.Game.economy;
 /// <summary>The yard's achievements: the round button under the header's column with its badge, the list window and the reward window.</summary>
 public static class AchievementsView
 {
-    const float ListWidth = 410f, ListHeight = 500f, RowHeight = 87f;
+    // The list fills the window from just under its ribbon to just above its bottom edge.
+    const float ListWidth = 410f, ListHeight = 560f, ListY = 5f, RowHeight = 87f;
     // Beside the dog list button, above the fence, out of the dogs' way.
     static readonly (float x, float y) ButtonAt = (132, 246);
     static readonly (float w, float h) ButtonSize = (72, 74);
@@ -21,16 +22,17 @@ public static class AchievementsView
         var achieve = holder.GameObject.AddComponent<AchieveManager>();
         achieve.achieveWindow = Kit.Window(holder, new("じっせき", "Achievements"), (450, 640), body =>
         {
-            achieve.panel = body.List((0, -20), (ListWidth, ListHeight), RowHeight, 1, (row, _) => achieve.achieveBase = Row(row, achieve));
-            achieve.limitTop = body.Child("Top", (0, -20 + ListHeight / 2 + RowHeight)).GameObject;
-            achieve.limitBottom = body.Child("Bottom", (0, -20 - ListHeight / 2 - RowHeight)).GameObject;
+            achieve.panel = body.List((0, ListY), (ListWidth, ListHeight), RowHeight, 1, (row, _) => achieve.achieveBase = Row(row, achieve));
+            achieve.limitTop = body.Child("Top", (0, ListY + ListHeight / 2 + RowHeight)).GameObject;
+            achieve.limitBottom = body.Child("Bottom", (0, ListY - ListHeight / 2 - RowHeight)).GameObject;
         });
         Button? ok = null;
         achieve.getItemWindow = Kit.Window(holder, new("アイテムゲット！", "Get item!"), (380, 340), body =>
         {
-            body.Sprite("login_bonus_frame_2", (0, 40), (110, 124)).Depth = 1;
-            achieve.getItemSprite = body.Sprite("diamond", (0, 30), (80, 80));
+            body.Sprite("login_bonus_frame_2", (0, 50), (110, 124)).Depth = 1;
+            achieve.getItemSprite = body.Sprite("diamond", (0, 40), (80, 80));
             achieve.getItemSprite.Depth = 2;
+            achieve.getItemNum = body.Label("", (0, -40), (200, 40), fontSize: 30);
             ok = body.Button(Tone.Confirm, "OK", (0, -100), (180, 60));
         });
         ok!.Sends(achieve.getItemWindow, nameof(MessageWindow.Close));

@@ -20,6 +20,8 @@ public static class SaleView
         var window = Kit.Window(holder, new("セール", "Sale"), Size, body =>
         {
             sale.titleLabel = body.Label("", (0, 180), (380, 40), TextLook.OnPaper, Look.CaptionText);
+            // The goods stand in a warm light, below the slots of every layout.
+            body.Sprite("sale_burst", (0, (TopLineY + BottomLineY) / 2), (400, 268)).Depth = 0;
             for (var n = 1; n <= 5; n++) Layout(body, sale, n);
             var price = body.Button(Tone.Danger, " ", (0, -190), (260, 76)).Sends(sale, nameof(ItemPackManager.Buy));
             sale.pricebuttonLabel = price.CaptionLabel;

@@ -10,8 +10,9 @@ namespace Lumbra.Game.economy;
 
 /// <summary>
 /// The scratch cards: nine silver-covered cards, each dealt a random seal whenever the panel shows. A card costs
-/// 300 coins; its cover peels off and the seal joins the collection. A card that is peeling or peeled takes no
-/// more taps until the cards are dealt again, so a tap never charges for a seal it does not give.
+/// 300 coins, and the seal joins the collection at once; then its cover peels off to show it. A card that is
+/// peeling or peeled takes no more taps until the cards are dealt again, so a tap never charges for a seal it does
+/// not give.
 /// </summary>
 public sealed class ScratchManager : Behaviour
 {
@@ -76,6 +77,11 @@ public sealed class ScratchManager : Behaviour
             return;
         }
         state.data.coinNum = before - CollectionManager.ScratchPrice;
+        // The seal is the player's from the moment it is paid for: it goes into the collection now and is stored
+        // with the coins it cost, so a run that ends or a save made elsewhere while the cover still peels loses
+        // neither. The peel only shows it.
+        card.fresh = state.oRMAccess is { IsOpen: true } db && db.UpdateCollection(card.itemNo, card.itemColor) == 1;
+        state.Save();
         card.animation = true;
         card.timer = 0;
         if (card.cover is not null) card.cover.Enabled = false;
@@ -86,13 +92,9 @@ public sealed class ScratchManager : Behaviour
         ])?.Start();
     }
 
-    /// <summary>The peel has ended: the seal goes into the collection and shows, marked when it is new.</summary>
-    public void GetItem(int itemNo, int itemColor)
+    /// <summary>The peel has ended: the seal shows, marked when it was new to the collection.</summary>
+    public void GetItem(int itemNo, int itemColor, bool fresh)
     {
-        var state = SaveData.instance;
-        var fresh = state?.oRMAccess is { IsOpen: true } db && db.UpdateCollection(itemNo, itemColor) == 1;
-        // The seal's row is written already; the coins it cost are stored with it at once.
-        state?.Save();
         Shown.Active(newLabel, fresh);
         if (getItem is not null) getItem.SpriteName = CollectionManager.SealName(itemNo, itemColor);
         getWindow?.Open();

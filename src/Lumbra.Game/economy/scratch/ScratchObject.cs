@@ -13,6 +13,8 @@ public sealed class ScratchObject : Behaviour
     public int itemNo, itemColor;
     public ScratchManager? manager;
     public bool animation, peeled;
+    /// <summary>The seal under the cover was new to the collection when it was paid for.</summary>
+    public bool fresh;
     public float timer;
     public int spritenum = FirstPeelFrame;
 
@@ -54,6 +56,6 @@ public sealed class ScratchObject : Behaviour
         spritenum = FirstPeelFrame;
         animation = false;
         peeled = true;
-        manager?.GetItem(itemNo, itemColor);
+        manager?.GetItem(itemNo, itemColor, fresh);
     }
 }

@@ -3,6 +3,7 @@ using Lumbra.Engine;
 using Lumbra.Game.framework.calls;
 using Lumbra.Game.kit;
 using Lumbra.Game.shell;
+using Lumbra.Game.state.settings;
 using Category = Lumbra.Game.economy.BuyDiamondWindow.Category;
 using ItemType = Lumbra.Game.economy.BuyDiamondButton.ItemType;
 
@@ -29,6 +30,12 @@ public static class ShopViews
     /// <summary>Where the header's coin "+" stands in the furniture shop, on its frame: after the last tab.</summary>
     public static readonly (float x, float y) CoinPlusAt = (164, 182);
     const float FrameToBody = -12f;
+    /// <summary>The offer wall's entry stands under the last row.</summary>
+    const float OffersY = -305f;
+
+    /// <summary>The offer wall's entry of a shop window, which the header shows when the server has switched it on.</summary>
+    public static GameObject? OffersRow(MessageWindow shop) =>
+        shop.GetComponentInChildren<platform.ads.offerwall.TapjoyShowOfferButton>(includeInactive: true)?.Transform.Parent?.GameObject;
 
     public static MessageWindow ItemShop(Node root, BuyDiamondWindow dialog)
     {
@@ -41,6 +48,7 @@ public static class ShopViews
             body.Sprite("list_row", (0, 236), (400, 76));
             shop.possessionItemBase = Possession(body, (-180, 236));
             shop.shopItemBase = Row(body, shop, dialog, (0, 146), furniture: false);
+            ShopLayout.OffersRow(body, OffersY, DiamondShop.TapjoyPlace.NormalShop);
         });
         shop!.buySuccessWindow = Success(root, shop);
         return window;
@@ -58,8 +66,11 @@ public static class ShopViews
             shop.tabItemObject = body.Child("Tabs").GameObject;
             shop.tabItemBase = Tab(new Node(shop.tabItemObject), (-160, 276));
             shop.shopItemBase = Row(body, shop, dialog, (0, 70), furniture: true);
-            // In the yard the header's coin "+" moves in here, beside this coin.
+            ShopLayout.OffersRow(body, OffersY, DiamondShop.TapjoyPlace.FurnitureShop);
+            // In the yard the header's coin "+" moves in here, beside this coin, with the coins written under both.
             body.Sprite("coin", (CoinPlusAt.x - 34, CoinPlusAt.y - FrameToBody), (32, 32));
+            var coins = body.Label("", (CoinPlusAt.x - 17, CoinPlusAt.y - FrameToBody - 32), (78, 20), TextLook.OnPaper, 14f);
+            coins.GameObject.AddComponent<CoinCount>().label = coins;
         });
         shop!.buySuccessWindow = Success(root, shop);
         return window;

@@ -69,6 +69,7 @@ public partial class DiamondShop
     /// <summary>Makes one row per product of the store's list from the template, under the starter pack when it shows.</summary>
     public void BuildRows()
     {
+        // The row also holds the install-reward wall's button, which the server switches on with the same flag.
         Shown.Active(rewardObject, RewardDispFlag && TapJoyPosition > 0);
         if (diamondShopItemBase is not { } template) return;
         var start = template.Transform.LocalPosition;
@@ -78,7 +79,7 @@ public partial class DiamondShop
             start.Y -= StarterPackStep;
             Shown.Set(itemPack.velueLabel, Country.Price(ItemPackPriceJp, ItemPackPriceEn));
         }
-        PlaceRewardObject(ref start);
+        PlaceRewardObject(ref start, template);
         template.GameObject.SetActive(true);
         for (var i = 0; i < diamondInfoList.Count; i++)
         {
@@ -94,8 +95,11 @@ public partial class DiamondShop
         for (var k = 0; k < ticketItemList.Count; k++) Shown.Set(ticketItemList[k].velueLabel, Country.Pick(ticketPriceListJp[k], ticketPriceListEn[k]));
     }
 
-    /// <summary>The free-diamonds row stands above the products (positions 1 and 3) or below them (2).</summary>
-    void PlaceRewardObject(ref Vector3 start)
+    /// <summary>
+    /// The free-diamonds row stands above the products (position 1), below them (2), or both (3, where a copy of it
+    /// stands below); below is 90 under the last product's place, or under the first place when there is none.
+    /// </summary>
+    void PlaceRewardObject(ref Vector3 start, DiamondShopItem template)
     {
         if (rewardObject is not { ActiveSelf: true } entry) return;
         if (TapJoyPosition is 1 or 3)
@@ -103,7 +107,16 @@ public partial class DiamondShop
             entry.Transform.LocalPosition = start;
             start.Y -= RowStep;
         }
-        else entry.Transform.LocalPosition = start with { Y = start.Y - RowStep * Math.Max(diamondInfoList.Count, 1) };
+        var below = start with { Y = start.Y - RowStep * Math.Max(diamondInfoList.Count, 1) };
+        if (TapJoyPosition == 2) entry.Transform.LocalPosition = below;
+        else if (TapJoyPosition == 3)
+        {
+            var copy = Instantiate(entry, template.Transform.Parent);
+            copy.Transform.LocalPosition = below;
+            copy.Transform.LocalScale = template.Transform.LocalScale;
+            copy.Transform.LocalEulerAngles = template.Transform.LocalEulerAngles;
+            copy.Name = entry.Name;
+        }
     }
 
     protected override void Update()

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lumbra.Engine;
 using Lumbra.Game.kit;
+using Lumbra.Game.platform.ads.offerwall;
+using Lumbra.Game.state.settings;
 
 namespace Lumbra.Game.economy;
 
@@ -44,6 +46,25 @@ public static class ShopLayout
         var label = row.Label(text, at, size, TextLook.OnPaper, fontSize);
         label.Depth = depth;
         return label;
+    }
+
+    /// <summary>
+    /// The offer wall's entry of a shop, under its rows: free diamonds for offers done. Hidden until the screen
+    /// shows it for a place the server has switched on.
+    /// </summary>
+    public static GameObject OffersRow(Node body, float y, DiamondShop.TapjoyPlace place)
+    {
+        const float height = 64f;
+        var row = body.Child("Offers " + place, (0, y));
+        row.Sprite("list_row", size: (RowWidth, height)).Depth = 1;
+        Text(row, new("むりょうでダイヤがもらえます", "Free diamonds for offers"), (-56, 0), (250, 28), SmallText);
+        var offers = row.Button(Tone.Second, new("オファー", "Offers"), (122, 0), (128, 50));
+        offers.Face.Depth = 2;
+        if (offers.CaptionLabel is { } caption) caption.Depth = 3;
+        // The pointer's tap message reaches the component on the button itself.
+        offers.GameObject.AddComponent<TapjoyShowOfferButton>().tapjoyPlace = place;
+        row.GameObject.SetActive(false);
+        return row.GameObject;
     }
 
     /// <summary>A price button whose caption is set later (the price follows the country).</summary>

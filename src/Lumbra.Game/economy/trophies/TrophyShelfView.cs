@@ -80,8 +80,10 @@ public static class TrophyShelfView
         manager.sourceNum = body.Label("4", (60, -44), (60, 30), TextLook.OnPaper, 24);
         var trade = body.Button(Tone.Confirm, new("こうかんする", "Trade"), (0, -124), (240, 68)).Sends(manager, nameof(TrophyManager.Exchange));
         manager.exchangeButton = trade.Face;
-        manager.exchangeButton2 = new Node(trade.GameObject).Sprite("trophy_gold", (-92, 0), (30, 30));
+        manager.exchangeButton2 = new Node(trade.GameObject).Sprite("trophy_gold", (-98, 0), (30, 30));
         manager.exchangeButton2.Depth = trade.Face.Depth + 2;
+        // The caption stands right of the trophy, clear of it in the longer Japanese too.
+        trade.ShiftCaption(14);
         manager.exchangeButtoncolider = trade.GameObject.GetComponent<BoxCollider>();
     }
 

@@ -235,6 +235,7 @@ public sealed partial class RouletteManager
         Shown.Active(activeFalseObject, false);
         Shown.Active(fillterPanelObject, false);
         TouchMove.rouletOpen = false;
+        BackKey.Release(this);
         GetItem(true);
     }
 }

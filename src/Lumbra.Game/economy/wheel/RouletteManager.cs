@@ -15,6 +15,8 @@ namespace Lumbra.Game.economy;
 public sealed partial class RouletteManager
 {
     public const int DailyWheel = 1, TicketWheel = 10;
+    /// <summary>The depth of the hindmost prize's icon; each prize nearer the front takes the next two, icon and amount.</summary>
+    public const int PrizeDepth = 40;
     const float FallTime = 2.0f, FallTop = 400f, FallDelay = 0.1f;
     static readonly Color OddSector = new(127 / 255f, 228 / 255f, 250 / 255f, 1f);
 
@@ -62,6 +64,22 @@ public sealed partial class RouletteManager
         ApplyView();
         if (roulette_list.Count == 0) roulette_list = LoginBonus.DeserializeRouletteList();
         CreateTarget(WheelId);
+        BackKey.Claim(this, Back);
+    }
+
+    /// <summary>
+    /// The back key while the wheel is up: a wheel not yet spun is put away with its spin still to take; a spin in
+    /// progress is not left (the map would go, and the day's spin with it) but ends with its prize, whose windows
+    /// then take the key.
+    /// </summary>
+    void Back()
+    {
+        if (RouletteFlag || !rouletteOkFlag) return;
+        rouletteOkFlag = false;
+        Shown.Active(activeFalseObject, false);
+        Shown.Active(fillterPanelObject, false);
+        TouchMove.rouletOpen = false;
+        BackKey.Release(this);
     }
 
     public void CreateTarget(int rouletteNum)
@@ -165,6 +183,25 @@ public sealed partial class RouletteManager
     {
         UpdateButtons();
         if (RouletteFlag) SpinStep();
+        if (activeFalseObject is { ActiveSelf: true }) StackPrizes();
+    }
+
+    /// <summary>
+    /// On the tilted board the prizes overlap: one nearer the front (lower on the screen) is drawn over those behind
+    /// it, icon and amount together, as things standing on a table are.
+    /// </summary>
+    void StackPrizes()
+    {
+        foreach (var target in targetList)
+        {
+            if (target.itemObject is not { } prize) continue;
+            var y = prize.Transform.Position.Y;
+            var behind = 0;
+            foreach (var other in targetList)
+                if (other.itemObject is { } o && o.Transform.Position.Y > y) behind++;
+            if (target.itemSprite is { } icon && icon.Depth != PrizeDepth + 2 * behind) icon.Depth = PrizeDepth + 2 * behind;
+            if (target.itemNum is { } amount && amount.Depth != PrizeDepth + 2 * behind + 1) amount.Depth = PrizeDepth + 2 * behind + 1;
+        }
     }
 
     void UpdateButtons()

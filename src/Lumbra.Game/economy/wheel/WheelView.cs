@@ -14,7 +14,7 @@ namespace Lumbra.Game.economy;
 /// </summary>
 public static class WheelView
 {
-    const float BoardSize = 400f, SectorSize = 340f, IconRadius = 112f, IconSize = 54f;
+    const float BoardSize = 400f, SectorSize = 340f, IconRadius = 112f, IconSize = 54f, HubSize = 96f;
     const float BoardY = 20f, PointerY = BoardY + 196f, BalloonY = -210f, TitleY = 300f;
     /// <summary>On the tilted board the pointer stands a little above the far rim; the hint stands below the start button.</summary>
     const float PointerRise = 24f, BalloonDrop = 94f;
@@ -72,9 +72,9 @@ public static class WheelView
 
         var hub = panel.Child("Hub", (0, BoardY));
         wheel.cat = hub.GameObject;
-        hub.Sprite("roulette_hub", size: (96, 96)).Depth = 60;
+        hub.Sprite("roulette_hub", size: (HubSize, HubSize)).Depth = 60;
         var collider = hub.GameObject.AddComponent<BoxCollider>();
-        collider.Size = new Vector2(96, 96);
+        collider.Size = new Vector2(HubSize, HubSize);
         hub.GameObject.AddComponent<PressSquash>();
         hub.GameObject.AddComponent<TouchMessage>().sendObjects.Add(new TouchMessage.SendObject(wheel.GameObject, nameof(RouletteManager.CatStart), ""));
         wheel.startButtonCollider = collider;
@@ -102,9 +102,10 @@ public static class WheelView
         wheel.finger2DPos = new Vector3(0, PointerY, 0);
         wheel.finger3DPos = new Vector3(0, BoardY + (PointerY - BoardY) * lean + PointerRise, 0);
         wheel.baloon2DPos = new Vector3(0, BalloonY, 0);
-        // Tilted, the start button stands in front of the board's near rim, clear of the prizes, with the hint below it.
+        // Tilted, the start button stands just below the board's near rim, clear of the prize at the front, with the
+        // hint below it.
         wheel.cat2DPos = new Vector3(0, BoardY, 0);
-        wheel.cat3DPos = new Vector3(0, BoardY - BoardSize / 2 * lean, 0);
+        wheel.cat3DPos = new Vector3(0, BoardY - BoardSize / 2 * lean - HubSize / 2, 0);
         wheel.baloon3DPos = wheel.cat3DPos - new Vector3(0, BalloonDrop, 0);
         var button = panel.Button(Tone.Second, new("見え方", "View"), ViewButtonAt, (130, 56)).Sends(wheel, nameof(RouletteManager.Change3D));
         button.Face.Depth = 64;
@@ -129,9 +130,9 @@ public static class WheelView
         (target.stand, target.wheel) = (stand.GameObject, wheel);
         item = stand;
         target.itemSprite = item.Sprite("coin", (0, 8), (IconSize, IconSize));
-        target.itemSprite.Depth = 40;
+        target.itemSprite.Depth = RouletteManager.PrizeDepth;
         target.itemNum = item.Label("", (0, -26), (80, 26), TextLook.OnColour, 18);
-        target.itemNum.Depth = 41;
+        target.itemNum.Depth = RouletteManager.PrizeDepth + 1;
         return target;
     }
 

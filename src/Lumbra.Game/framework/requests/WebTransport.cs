@@ -48,16 +48,25 @@ public static class WebTransport
     /// <summary>Transfers still under way; the program waits for them briefly before it ends.</summary>
     public static int Pending => Volatile.Read(ref pending);
 
-    public static WebRequest Send(string url, IReadOnlyList<KeyValuePair<string, string>>? form)
+    public static WebRequest Send(string url, IReadOnlyList<KeyValuePair<string, string>>? form) =>
+        new(url, Fetch(url, form, GameBoot.Settings.ServerStarted));
+
+    /// <summary>
+    /// The transfer alone, as a task that ends with the reply text and the transport's error (null when none).
+    /// </summary>
+    /// <param name="serverStarted">Ends when the server the program starts beside the game listens; the transfer waits for it.</param>
+    public static Task<(string text, string? error)> Fetch(string url, IReadOnlyList<KeyValuePair<string, string>>? form, Task? serverStarted)
     {
         var refusal = Refusal(url);
         if (refusal is not null)
         {
             Log.Warning(refusal);
-            return new WebRequest(url, Task.FromResult(("", (string?)refusal)));
+            return Task.FromResult(("", (string?)refusal));
         }
         Interlocked.Increment(ref pending);
-        return new WebRequest(url, Transfer(url, form));
+        // On a worker from the start: even the first steps of a transfer (and the HTTP client's first warm-up) stay
+        // off the game's frame.
+        return Task.Run(() => Transfer(url, form, serverStarted));
     }
 
     /// <summary>Why an address may not be contacted, or null when it may.</summary>
@@ -81,10 +90,12 @@ public static class WebTransport
     static bool IsLoopback(Uri uri) =>
         uri.IsLoopback || (IPAddress.TryParse(uri.DnsSafeHost, out var ip) && IPAddress.IsLoopback(ip));
 
-    static async Task<(string, string?)> Transfer(string url, IReadOnlyList<KeyValuePair<string, string>>? form)
+    static async Task<(string, string?)> Transfer(string url, IReadOnlyList<KeyValuePair<string, string>>? form, Task? serverStarted)
     {
         try
         {
+            // The program's own server may still be starting; the address is known, the answer must wait.
+            if (serverStarted is not null) await serverStarted.ConfigureAwait(false);
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, url);
             if (form is not null) request.Content = new FormUrlEncodedContent(form);
             using var response = await Client.SendAsync(request).ConfigureAwait(false);

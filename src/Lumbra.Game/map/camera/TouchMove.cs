@@ -34,6 +34,12 @@ public sealed class TouchMove : Behaviour
     /// <summary>The size of the page background in units.</summary>
     public Vector2 pageSize = new(MapPath.PageWidth, MapPath.PageHeight);
     public bool prevMessageFlag;
+    /// <summary>
+    /// Screen pixels at each side that fixed buttons cover, and the farthest page x (either way) of something the
+    /// player must be able to tap: the view may travel past the page's side edges as far as it takes to bring that
+    /// clear of the buttons, at every zoom. Zero keeps the view inside the page.
+    /// </summary>
+    public float coveredSide, reachX;
     /// <summary>Off on a page that the wheel scrolls instead of zooming.</summary>
     public bool pinchEnabled = true;
     public List<MessageWindow> messageWindowList = [];
@@ -74,7 +80,7 @@ public sealed class TouchMove : Behaviour
 
     protected override void Start()
     {
-        messageWindowList = FindObjectsOfType<MessageWindow>(includeInactive: true);
+        FindWindows();
         // A new player's first map is shown at full size; later the view starts a little zoomed out.
         ViewSize = WorldManager.GetStageStarsCount(WorldManager.Mode.Normal) > 0 ? InitSize : FirstSize;
         Clamp();
@@ -82,7 +88,7 @@ public sealed class TouchMove : Behaviour
 
     protected override void Update()
     {
-        if (messageWindowList.Any(w => EngineObject.IsAlive(w) && w.GetWindowActiveInHierarchy()))
+        if (AnyWindowUp())
         {
             prevMessageFlag = true;
             Bounds();
@@ -92,6 +98,16 @@ public sealed class TouchMove : Behaviour
         prevMessageFlag = false;
         Pinch();
         Bounds();
+    }
+
+    /// <summary>Learns every popup of the loaded scenes, shown or not: while one is up the map stands still.</summary>
+    public void FindWindows() => messageWindowList = FindObjectsOfType<MessageWindow>(includeInactive: true);
+
+    bool AnyWindowUp()
+    {
+        foreach (var w in messageWindowList)
+            if (EngineObject.IsAlive(w) && w.GetWindowActiveInHierarchy()) return true;
+        return false;
     }
 
     // The wheel stands in for two fingers a fixed gap apart that spread or close by the wheel's factor. Each notch
@@ -116,10 +132,13 @@ public sealed class TouchMove : Behaviour
 
     void Clamp()
     {
-        var half = new Vector2(Math.Max(0, (pageSize.X - DisplaySizeX * size) / 2), Math.Max(0, (pageSize.Y - DisplaySizeY * size) / 2));
+        var half = new Vector2(Math.Max(0, (pageSize.X - DisplaySizeX * size) / 2) + SideMargin(), Math.Max(0, (pageSize.Y - DisplaySizeY * size) / 2));
         centre = Vector2.Clamp(centre, -half, half);
         Apply();
     }
+
+    /// <summary>How far past a side edge of the page the view may go.</summary>
+    public float SideMargin() => coveredSide <= 0 ? 0 : Math.Max(0, reachX - pageSize.X / 2 + coveredSide * size);
 
     void Apply()
     {

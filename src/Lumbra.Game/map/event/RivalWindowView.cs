@@ -26,7 +26,7 @@ public static class RivalWindowView
         new Node(map.firstRivalWindow.window!).Child("Body", (0, -12)).Button(Tone.Confirm, "OK", (0, -160), (180, 60))
             .Sends(map.firstRivalWindow, nameof(MessageWindow.Close));
         if (map.readyWindow?.window is not { } ready) return;
-        var button = new Node(ready).Child("Rival", (166, 160));
+        var button = new Node(ready).Child("Rival", (172, 178));
         button.Sprite("map_rival_frame", size: (64, 64)).Depth = 5;
         var face = button.Sprite(MapArt.DefaultAvatar, size: (50, 50));
         face.Depth = 6;

@@ -96,11 +96,11 @@ public sealed partial class StageSelectManager
         if (firstRivalWindowOpenFlag) firstRivalWindow?.Open();
     }
 
-    /// <summary>The rival of a stage that the player has not passed yet, with its number from 1.</summary>
+    /// <summary>The first rival of a stage that the player has not passed yet, with its number from 1; of two on one stage, the later.</summary>
     public (firstRival rival, int number)? RivalOn(int stage)
     {
         var played = Record?.stageStars.Count ?? 0;
-        for (var i = 0; i < firstRivalList.Count; i++)
+        for (var i = firstRivalList.Count - 1; i >= 0; i--)
             if (firstRivalList[i].stageNo == stage && stage > played) return (firstRivalList[i], i + 1);
         return null;
     }

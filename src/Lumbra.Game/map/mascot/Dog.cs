@@ -167,6 +167,14 @@ public sealed class Dog : Behaviour
         if (sprite.Alpha <= 0) SetActionType(ActionType.None);
     }
 
+    // A loop, not a query: a lambda over the stage would be made anew in every frame of the walk.
+    GameObject? IconOf(int stage)
+    {
+        foreach (var icon in icons?.stageIconList ?? [])
+            if (icon.stageIndex == stage) return icon.GameObject;
+        return null;
+    }
+
     // On the main map: walk towards the current stage's icon, sit when there.
     void FollowStage()
     {
@@ -174,7 +182,7 @@ public sealed class Dog : Behaviour
         if (stage != currentStage)
         {
             currentStage = stage;
-            currentStageIcon = icons?.stageIconList.FirstOrDefault(i => i.stageIndex == stage)?.GameObject;
+            currentStageIcon = IconOf(stage);
         }
         if (!EngineObject.IsAlive(currentStageIcon)) return;
         var icon = currentStageIcon!.Transform.Position;

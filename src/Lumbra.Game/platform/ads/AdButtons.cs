@@ -81,6 +81,9 @@ public static class AdButtons
         {
             var retry = holder.Button(Tone.Gold, new("動画でもう一度", "Watch: play again"), (0, ResultButtonY), (320, 64));
             retry.GameObject.AddComponent<RewardVideoButtonDailyMission>().stageModeManager = stage;
+            // Offered by the first daily game over of a run only; the game over shows it.
+            stage.dailyMissionRetryButton = retry.GameObject;
+            retry.GameObject.SetActive(false);
             return;
         }
         var button = holder.Button(Tone.Gold, new("動画でコインアップ", "Watch: more coins"), (0, ResultButtonY), (320, 64));

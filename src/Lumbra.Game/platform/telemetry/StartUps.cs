@@ -23,9 +23,13 @@ namespace KS.Firebase
         public static Func<DependencyStatus> DependencyCheck { get => check.Value; set => check.Value = value; }
 
         static readonly RunScoped<bool> userIdSet = new(false);
+        static readonly RunScoped<string> userId = new("");
 
         /// <summary>Whether the user id was set (and the login told) in this run.</summary>
         public static bool UserIdSet { get => userIdSet.Value; private set => userIdSet.Value = value; }
+
+        /// <summary>The user id the client was given in this run; empty before.</summary>
+        public static string UserId { get => userId.Value; private set => userId.Value = value; }
 
         public static void Initialize(string userId)
         {
@@ -36,6 +40,7 @@ namespace KS.Firebase
                 if (answer() != DependencyStatus.Available) return;
                 Log.Info("Analytics: collection on, sign-up method Google, user " + Utility.Masked(userId));
                 UserIdSet = true;
+                UserId = userId;
                 Login();
             });
         }

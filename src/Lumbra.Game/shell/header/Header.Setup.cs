@@ -24,7 +24,8 @@ public partial class Header
         var links = HeaderLinks.Current;
         foreach (var go in new[] { catHousePanel, eventButton, weeklyEventButton, eventSwitchButton, eventMapBackButton, catHelpButton })
             Shown.Active(go, false);
-        Shown.Active(achieveButton, cage && links.CageTutorialDone());
+        // A friend's yard hides the whole header, this button too, though a screen may place it outside the header.
+        Shown.Active(achieveButton, cage && links.CageTutorialDone() && !links.Visiting());
         var helpSeen = helpManager is not null && helpManager.HelpFlag;
         Shown.Active(helpButton, !helpSeen && (MainManager.instance?.catFlag ?? true) && d.loginTotal < HelpOfferedStarts);
 
@@ -55,7 +56,7 @@ public partial class Header
         Shown.Sprite(sceneMoveButtonSprite, (cage ? "go_out" : "go_home") + (MainManager.Japanese(true) ? "_jp" : ""));
         if (SceneMoveButtonMessage is not null) SceneMoveButtonMessage.nextSceneName = cage ? MapScene : CageScene;
         Shown.Active(sceneMoveButton, MainManager.instance?.catFlag ?? true);
-        Shown.Active(fingerSprite, !cage && !links.NameEntered());
+        Shown.Active(fingerSprite, !cage && !NameInputWindow.AlreadyNameInputFlag);
 
         var helpShown = IsAlive(helpButton) && helpButton!.ActiveSelf;
         var visiting = links.Visiting();

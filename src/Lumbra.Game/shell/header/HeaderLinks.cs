@@ -22,9 +22,6 @@ public static class HeaderLinks
         /// <summary>The number of dogs in the cage.</summary>
         public Func<int> DogsInCage = () => 0;
 
-        /// <summary>The player has entered a name.</summary>
-        public Func<bool> NameEntered = () => false;
-
         /// <summary>Marks the map busy, so it opens nothing of its own.</summary>
         public Action MarkMapBusy = () => { };
 

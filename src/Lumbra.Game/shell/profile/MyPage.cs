@@ -52,8 +52,17 @@ public sealed class MyPage : Behaviour
         ranked <= 0 || parties <= 0 ? "0"
             : Math.Round((double)ranked / parties, 3, MidpointRounding.AwayFromZero).ToString("0.###", CultureInfo.InvariantCulture);
 
+    bool marksShown;
+
     protected override void Start()
     {
+        if (!marksShown) ShowNewMarks();
+    }
+
+    /// <summary>The "new" marks of a screen start: all shown until my page was first opened, then none.</summary>
+    public void ShowNewMarks()
+    {
+        marksShown = true;
         var fresh = Prefs.GetInt(FirstMypageKey) == 0;
         foreach (var mark in new[] { newtext, newtext2, newtext3, newtext4 }) mark?.SetActive(fresh);
     }

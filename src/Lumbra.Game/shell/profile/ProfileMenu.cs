@@ -5,34 +5,85 @@ namespace Lumbra.Game.shell;
 
 /// <summary>
 /// The profile and settings corner of a screen: the avatar button opens my page, the gear opens the settings,
-/// and the name input waits to ask for the player's name.
+/// and the name input waits to ask for the player's name. My page, the settings (with the takeover and the help
+/// behind them) and the support mail are made when first wanted, so the screen shows without waiting for them.
 /// </summary>
 public sealed class ProfileMenu : Behaviour
 {
-    public MessageWindow? myPageWindow;
-    public MyPage? myPage;
-    public Setting? setting;
-    public MessageWindow? contact;
+    Node? corner;
+    GameObject? pageMark;
+    MessageWindow? madePageWindow;
+    MyPage? madePage;
+    Setting? madeSetting;
+    MessageWindow? madeContact;
+
     public NameInputWindow? nameInput;
 
-    /// <summary>Adds the two buttons at the top corners of the screen and every window behind them.</summary>
+    public MessageWindow? myPageWindow
+    {
+        get
+        {
+            MakePage();
+            return madePageWindow;
+        }
+    }
+
+    public MyPage? myPage
+    {
+        get
+        {
+            MakePage();
+            return madePage;
+        }
+    }
+
+    public Setting? setting
+    {
+        get
+        {
+            if (madeSetting is null && corner is { } c)
+            {
+                madeSetting = SettingLayout.Make(c, this);
+                madeSetting.nameInputWindow = nameInput;
+                LiftNameInput();
+            }
+            return madeSetting;
+        }
+    }
+
+    public MessageWindow? contact => madeContact ??= corner is { } c ? ContactWindow.Make(c) : null;
+
+    /// <summary>The settings open the name input over themselves: it must stand above the windows made after it.</summary>
+    void LiftNameInput()
+    {
+        if (nameInput?.window?.GetComponent<Panel>() is not { } panel) return;
+        var windows = FindObjectsOfType<MessageWindow>(includeInactive: true).Count;
+        panel.Depth = Look.WindowDepth + Look.WindowDepthStep * windows;
+    }
+
+    void MakePage()
+    {
+        if (madePageWindow is not null || corner is not { } c) return;
+        madePageWindow = MyPageLayout.Make(c, pageMark, out var page);
+        madePage = page;
+        // Made on the screen's first wish for it: the "new" marks are set as a screen start sets them.
+        page.ShowNewMarks();
+    }
+
+    /// <summary>Adds the two buttons at the top corners of the screen; the windows behind them come when first opened.</summary>
     public static ProfileMenu Attach(Node root, (float x, float y) avatarAt, (float x, float y) settingsAt)
     {
         var corner = root.Child("Profile menu");
         var menu = corner.GameObject.AddComponent<ProfileMenu>();
+        menu.corner = corner;
         corner.Sprite("avatar_frame", avatarAt, (66, 66));
         var avatar = ProfileParts.Tappable(corner, MyPage.AvatarSprite(MyPage.DefaultAvatar), avatarAt, (54, 54), menu, nameof(OpenMyPage));
         corner.GameObject.AddComponent<AvatarFollower>().view = avatar;
-        var mark = ProfileParts.NewMark(corner, (avatarAt.x + 34, avatarAt.y + 22));
-        mark.SetActive(Prefs.GetInt(MyPage.FirstMypageKey) == 0);
+        menu.pageMark = ProfileParts.NewMark(corner, (avatarAt.x + 34, avatarAt.y + 22));
+        menu.pageMark.SetActive(Prefs.GetInt(MyPage.FirstMypageKey) == 0);
         ProfileParts.IconButton(corner, "icon_settings", settingsAt, 58, menu, nameof(OpenSettings));
-
-        menu.myPageWindow = MyPageLayout.Make(corner, mark, out var page);
-        menu.myPage = page;
-        menu.setting = SettingLayout.Make(corner, menu);
-        menu.contact = ContactWindow.Make(corner);
+        // The name input may open by itself at the screen's first frame, so it is there from the start.
         menu.nameInput = NameInputLayout.Make(corner);
-        menu.setting.nameInputWindow = menu.nameInput;
         return menu;
     }
 

@@ -63,6 +63,9 @@ public sealed partial class Setting
         var buttons = key == MainManager.settingButtonLanguageKey;
         if (MainManager.Japanese(buttons) == japanese) return;
         Prefs.SetInt(key, japanese ? MainManager.languageJapanese : MainManager.languageEnglish);
+        // Pictures with words in them (the yard and map buttons among them) take the new language at once too.
+        if (japanese) MainManager.instance?.AllSpriteTranslationJapanese(buttons);
+        else MainManager.instance?.AllSpriteTranslationEnglish(buttons);
         InitSetting();
         if (!buttons) ChangeLangeage();
         InitLanguage();

@@ -79,8 +79,9 @@ public static class SettingLayout
     {
         row.Sprite("list_row", size: (Width - 40, RowHeight - 6));
         name(row);
-        var jpButton = row.Button(Tone.Second, "日本語", (50, 0), (100, 38)).Sends(setting, jp);
-        var enButton = row.Button(Tone.Second, "English", (170, 0), (100, 38)).Sends(setting, en);
+        // Both buttons stay inside the row, the chosen one's mark included.
+        var jpButton = row.Button(Tone.Second, "日本語", (36, 0), (98, 38)).Sends(setting, jp);
+        var enButton = row.Button(Tone.Second, "English", (148, 0), (98, 38)).Sends(setting, en);
         keep(Check(jpButton), Check(enButton));
     }
 

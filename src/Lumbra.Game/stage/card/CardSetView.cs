@@ -30,7 +30,7 @@ public static class CardSetView
     public static class Depths
     {
         public const int Frame = 0, Mark = 1, Plate = 2, DoubleFrame = 3, Digits = 4, Turn = 5, Gimmick = 6, SkillMark = 8;
-        public const int Filter = 50, Ball = 60, Finger = 200;
+        public const int Filter = 50, Ball = 60, Dialog = 120, Finger = 200;
     }
 
     public static NewBlockManager Make(Node screen, CardHost controller, Score score)
@@ -58,8 +58,9 @@ public static class CardSetView
 
         manager.nextButton = Pressable(root, "next", (165, -246), manager, nameof(NewBlockManager.Push));
         manager.nextButtonT = manager.nextButton.GameObject;
-        manager.nextCardButton = Pressable(root, "card_next", (205, 31), manager, nameof(NewBlockManager.NextCard)).GameObject;
-        manager.backCardButton = Pressable(root, "card_back", (-205, 31), manager, nameof(NewBlockManager.BackCard)).GameObject;
+        // Above the card's corners, in the strip under the header, so that neither button hides a cell.
+        manager.nextCardButton = Pressable(root, "card_next", (CardButtonX, CardButtonY), manager, nameof(NewBlockManager.NextCard), CardButtonSize).GameObject;
+        manager.backCardButton = Pressable(root, "card_back", (-CardButtonX, CardButtonY), manager, nameof(NewBlockManager.BackCard), CardButtonSize).GameObject;
 
         GlassSounds();
         manager.bingo = Sound(root, "se_bingo");
@@ -76,7 +77,23 @@ public static class CardSetView
         finger.Depth = Depths.Finger;
         finger.GameObject.SetActive(false);
         manager.finger = finger.GameObject;
+        manager.tutorialDialog1 = TutorialDialog(root);
         return manager;
+    }
+
+    // The guide's first words stand over the card's lower left, clear of every cell and button it points at.
+    static readonly (float x, float y) DialogAt = (-100, -78);
+    static readonly (float w, float h) DialogSize = (260, 104);
+
+    static GameObject TutorialDialog(Node root)
+    {
+        var dialog = root.Child("TutorialDialog1", DialogAt);
+        dialog.Sprite("talk_bubble", size: DialogSize).Depth = Depths.Dialog;
+        dialog.Label(new("ボールの数字がカードに\nあったらタップしよう！\nなければNEXTをおそう。",
+                "Tap the number on your card that the ball shows! Not there? Press NEXT for the next ball."),
+            (8, 2), (DialogSize.w - 50, DialogSize.h - 28), TextLook.OnPaper, 17).Depth = Depths.Dialog + 1;
+        dialog.GameObject.SetActive(false);
+        return dialog.GameObject;
     }
 
     static GameObject MakeCardTemplate(Node holder)
@@ -146,9 +163,11 @@ public static class CardSetView
         return ball;
     }
 
-    static SpriteView Pressable(Node root, string sprite, (float x, float y) at, Behaviour target, string method)
+    const float CardButtonX = 196, CardButtonY = 288, CardButtonSize = 44;
+
+    static SpriteView Pressable(Node root, string sprite, (float x, float y) at, Behaviour target, string method, float? size = null)
     {
-        var view = root.Sprite(sprite, at);
+        var view = size is { } side ? root.Sprite(sprite, at, (side, side)) : root.Sprite(sprite, at);
         view.Depth = Depths.Ball;
         view.GameObject.AddComponent<BoxCollider>().Size = new Vector2(Math.Max(44, view.Width), Math.Max(44, view.Height));
         view.GameObject.AddComponent<PressSquash>();

@@ -53,6 +53,7 @@ public sealed partial class NewBlockManager
             aryO = [.. TutorialO];
             ary2 = [.. TutorialPool];
         }
+        tutorialDialog1?.SetActive(tutorialFlg);
         SetNumber();
     }
 

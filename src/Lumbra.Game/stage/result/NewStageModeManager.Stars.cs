@@ -1,3 +1,4 @@
+using Lumbra.Game.shell;
 using Lumbra.Game.stage.result;
 using Lumbra.Game.state;
 
@@ -38,9 +39,10 @@ public sealed partial class NewStageModeManager
 
     const int GroupStartStage = 6;
 
-    /// <summary>A first clear tells the server the hard stars and, after the first few stages, the group standing.</summary>
+    /// <summary>A first clear tells the server the profile, the hard stars and, after the first few stages, the group standing.</summary>
     public void SendGroupRank()
     {
+        MainManager.instance?.UpdateUserProfile();
         if (SaveData.instance is { } save) StagePosts.HardStars(save.stageStarsData.difficult, save.stageStarsData.difficult2);
         if (stageNo > GroupStartStage)
             StagePosts.GroupStanding(WorldManager.GetStageStarsCount(WorldManager.Mode.Normal), WorldManager.GetStageStarsCount(WorldManager.Mode.Difficult));

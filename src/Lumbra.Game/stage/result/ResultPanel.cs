@@ -16,8 +16,9 @@ public static class ResultPanel
 
     // The frame stands high and compact: above it the logo and a row of advert icons, below it another row, the
     // coin bonus video and, at the foot of the screen, the banner's free place.
-    const float InnerY = 35, FrameW = 440, FrameH = 460, LogoGap = 10, StarArt = 250, FrameStar = 100, StarsY = 120, MeterY = -108, ButtonsY = -172;
-    const float HitRateY = 26, MissedY = -16, CoinsY = -58;
+    const float InnerY = 35, FrameW = 440, FrameH = 460, LogoGap = 10, StarArt = 210, FrameStar = 86, StarsY = 142, MeterY = -126, ButtonsY = -182;
+    const float MissionsY = 52, MissionPitch = 31, MissionRowH = 28, RowW = 360, TallyY = -44, CoinsY = -84;
+    const float RowText = 17f, TallyText = 18f;
     static readonly (float x, float y) OuterStar = (-125, -22);
     /// <summary>The mascot sits on the frame's lower right corner, beside the advert icons under the window.</summary>
     static readonly (float x, float y) MascotAt = (200, -FrameH / 2 - 10);
@@ -34,6 +35,7 @@ public static class ResultPanel
         window.openFinish = clear ? c.StartLevelUpAnime : null;
 
         Stars(inner, c);
+        Missions(inner, c);
         Lines(inner, c);
         Meter(inner, c);
         var (retry, next) = Buttons(inner, c, window);
@@ -78,25 +80,46 @@ public static class ResultPanel
         return star;
     }
 
+    // The three missions as the start window named them, each with its check mark once met, as on the board.
+    static void Missions(Node inner, NewStageModeManager c)
+    {
+        for (var i = 0; i < c.missionSlots.Length; i++)
+        {
+            var row = inner.Child("Mission " + (i + 1), (0, MissionsY - i * MissionPitch));
+            row.Sprite("list_row", size: (RowW, MissionRowH));
+            row.Sprite("result_star_off", (-160, 0), (22, 22)).Type = SpriteDrawType.Simple;
+            var label = NewStageScene.Value(row, (-8, 0), (270, MissionRowH - 4), TextLook.OnPaper, RowText);
+            label.Alignment = TextAlignment.Left;
+            var check = row.Child("Check");
+            check.Sprite("result_star_1", (-160, 0), (22, 22)).Type = SpriteDrawType.Simple;
+            check.Sprite("checkmark", (158, 0), (24, 24));
+            check.GameObject.SetActive(false);
+            c.missionSlots[i].resultLabel = label;
+            c.missionSlots[i].check = check.GameObject;
+        }
+        c.ShowMissionResults();
+    }
+
+    // The hit rate and the missed numbers share one row, half each.
     static void Lines(Node inner, NewStageModeManager c)
     {
-        Row(inner, HitRateY, new Text("あたり", "Hit rate"), out c.rateNum);
-        Row(inner, MissedY, new Text("見のがし", "Missed"), out c.missNum);
+        var tally = inner.Child("Tally", (0, TallyY));
+        tally.Sprite("list_row", size: (RowW, MissionRowH + 4));
+        Half(tally, -RowW / 4, new Text("あたり", "Hit rate"), out c.rateNum);
+        Half(tally, RowW / 4, new Text("見のがし", "Missed"), out c.missNum);
         var coins = inner.Child("Coins", (0, CoinsY));
-        coins.Sprite("coin", (-70, 0), (44, 44));
-        c.getCoinLabel = coins.Label("0", (40, 0), (160, 44), TextLook.OnPaper, Look.CaptionText + 6);
+        coins.Sprite("coin", (-70, 0), (38, 38));
+        c.getCoinLabel = coins.Label("0", (40, 0), (160, 38), TextLook.OnPaper, Look.CaptionText + 2);
         var vip = coins.Child("Vip", (150, 0));
-        c.vipIcon = vip.Sprite("icon_vipcard_1", size: (56, 40));
+        c.vipIcon = vip.Sprite("icon_vipcard_1", size: (52, 36));
         c.vipIconObj = vip.GameObject;
         vip.GameObject.SetActive(false);
     }
 
-    static void Row(Node inner, float y, Text name, out Label? value)
+    static void Half(Node row, float x, Text name, out Label? value)
     {
-        var row = inner.Child("Row " + name.English, (0, y));
-        row.Sprite("list_row", size: (360, 38));
-        row.Label(name, (-70, 0), (200, 30));
-        value = row.Label("", (120, 0), (100, 30));
+        row.Label(name, (x - 34, 0), (96, MissionRowH), TextLook.OnPaper, TallyText);
+        value = row.Label("", (x + 52, 0), (70, MissionRowH), TextLook.OnPaper, TallyText);
     }
 
     static void Meter(Node inner, NewStageModeManager c)

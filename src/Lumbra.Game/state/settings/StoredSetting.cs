@@ -12,7 +12,8 @@ public enum StoredKind { Int, Bool, Text }
 /// </summary>
 public sealed record StoredSetting(string Name, StoredKind Kind, int IntDefault, string TextDefault, string KeyEnding)
 {
-    public string Key => Name + KeyEnding;
+    /// <summary>Made once: settings are read in every frame of some screens.</summary>
+    public string Key { get; } = Name + KeyEnding;
 
     public static StoredSetting Int(string name, int fallback, string keyEnding = "Key") => new(name, StoredKind.Int, fallback, "", keyEnding);
     public static StoredSetting Bool(string name, bool fallback, string keyEnding = "Key") => new(name, StoredKind.Bool, fallback ? 1 : 0, "", keyEnding);

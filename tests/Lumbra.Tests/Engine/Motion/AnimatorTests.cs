@@ -53,6 +53,18 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_copy_of_a_playing_animator_moves_its_own_object_and_not_the_original()
+    {
+        var (runtime, animator, _, _) = Setup();
+        animator.AddState("Rise", new AnimationClip(1f).Position("", (0, Vector3.Zero), (1, new Vector3(0, 60, 0))));
+        var copy = EngineObject.Instantiate(animator.GameObject);
+        animator.Controller = null;
+        Step(runtime, 30);
+        Assert.Equal(0, animator.Transform.LocalPosition.Y, 2);
+        Assert.Equal(30, copy.Transform.LocalPosition.Y, 2);
+    }
+
+    [Fact]
     public void A_clip_event_calls_its_method_by_name_once_per_round_and_a_finished_state_moves_on()
     {
         var (runtime, animator, listener, _) = Setup();

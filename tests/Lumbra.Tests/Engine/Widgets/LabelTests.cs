@@ -51,12 +51,37 @@ public class LabelTests
     }
 
     [Fact]
-    public void A_countdown_repaints_into_its_own_pixels_and_leaves_nothing_of_the_last_second()
+    public void A_countdown_lays_its_digits_out_from_glyphs_already_painted_and_paints_only_new_ones()
+    {
+        using var stage = new WidgetStage();
+        var timer = Label(stage, "12:34");
+        timer.OutlineWidth = 2;
+        timer.OutlineColor = Color.Black;
+        stage.Frame();
+        var pages = stage.Runtime.Glyphs;
+        var glyphs = pages.GlyphCount;
+        Assert.True(glyphs >= 10, $"{glyphs} glyphs for five characters with outlines");
+        Assert.Equal(10, timer.GlyphQuadCount); // five outlines and five fills
+        timer.Text = "43:21";
+        stage.Runtime.Render();
+        var page = stage.Runtime.Textures.All.Single(t => t.Name.StartsWith("glyphs:", StringComparison.Ordinal));
+        var version = page.Version;
+        timer.Text = "12:34";
+        stage.Runtime.Render();
+        timer.Text = "43:21";
+        stage.Runtime.Render();
+        Assert.Equal(version, page.Version);
+        Assert.Null(timer.Texture);
+    }
+
+    [Fact]
+    public void A_fading_countdown_repaints_into_its_own_pixels_and_leaves_nothing_of_the_last_second()
     {
         using var stage = new WidgetStage();
         var timer = Label(stage, "88:88");
         timer.OutlineWidth = 2;
         timer.OutlineColor = Color.Black;
+        timer.Alpha = 0.5f;
         stage.Picture().Dispose();
         var pixels = timer.Texture!.Pixels;
         timer.Text = "11:11";
@@ -67,6 +92,7 @@ public class LabelTests
         var same = Label(fresh, "11:11");
         same.OutlineWidth = 2;
         same.OutlineColor = Color.Black;
+        same.Alpha = 0.5f;
         fresh.Picture().Dispose();
         Assert.Equal(same.Texture!.Pixels, timer.Texture.Pixels);
     }
@@ -139,20 +165,28 @@ public class LabelTests
     {
         using var stage = new WidgetStage();
         var label = Label(stage, "スタート");
+        label.OutlineWidth = 2;
         stage.Frame();
-        var version = label.Texture!.Version;
+        var page = stage.Runtime.Textures.All.Single(t => t.Name.StartsWith("glyphs:", StringComparison.Ordinal));
+        var version = page.Version;
         for (var i = 0; i < 100; i++)
         {
             stage.Step();
             stage.Runtime.Render();
         }
-        Assert.Equal(version, label.Texture.Version);
+        Assert.Equal(version, page.Version);
         label.Alpha = 0.5f;
         stage.Runtime.Render();
-        Assert.Equal(version, label.Texture.Version);
+        var own = label.Texture!.Version;
+        stage.Runtime.Render();
+        Assert.Equal(own, label.Texture.Version);
         label.Text = "ゴール";
         stage.Runtime.Render();
-        Assert.Equal(version + 1, label.Texture.Version);
+        Assert.Equal(own + 1, label.Texture.Version);
+        label.Alpha = 1;
+        stage.Runtime.Render();
+        // ゴ and ル are painted, each with its outline; ー is the one スタート had.
+        Assert.Equal(version + 4, page.Version);
     }
 
     [Fact]
@@ -160,6 +194,8 @@ public class LabelTests
     {
         using var stage = new WidgetStage();
         var label = Label(stage, "Lumbra");
+        label.OutlineWidth = 2;
+        label.Alpha = 0.5f;
         stage.Frame();
         var width = label.Texture!.Width;
         label.Transform.LocalScale = new Vector3(2, 2, 1);
@@ -169,6 +205,17 @@ public class LabelTests
         label.Transform.LocalScale = Vector3.One;
         stage.Runtime.Render();
         Assert.Equal(version, label.Texture.Version);
+
+        var glyphs = Label(stage, "Lumbra");
+        stage.Frame();
+        var painted = stage.Runtime.Glyphs.GlyphCount;
+        glyphs.Transform.LocalScale = new Vector3(2, 2, 1);
+        stage.Runtime.Render();
+        Assert.True(stage.Runtime.Glyphs.GlyphCount >= painted + 5, "the glyphs painted again at twice the pixels");
+        painted = stage.Runtime.Glyphs.GlyphCount;
+        glyphs.Transform.LocalScale = Vector3.One;
+        stage.Runtime.Render();
+        Assert.Equal(painted, stage.Runtime.Glyphs.GlyphCount);
     }
 
     [Fact]
@@ -201,7 +248,7 @@ public class LabelTests
         var copy = EngineObject.Instantiate(row.GameObject).GetComponent<Label>()!;
         copy.Text = "2th 長い名前のプレイヤー";
         stage.Frame();
-        Assert.NotSame(row.Texture, copy.Texture);
+        Assert.NotEqual(row.GlyphQuadCount, copy.GlyphQuadCount);
         Assert.Equal("1th", row.Text);
         Assert.Equal(1, row.LineCount);
         Assert.NotEqual(row.PrintedSize, copy.PrintedSize);

@@ -77,8 +77,10 @@ public class TypedStorageTests
         Assert.Equal("犬と猫 and dogs", Kestrune.Basic.Security.DecryptString(cipher));
         Assert.Equal("secret text", Kestrune.Basic.Security.DecryptString(
             Kestrune.Basic.Security.EncryptString("secret text", "another password"), "another password"));
-        Assert.ThrowsAny<System.Security.Cryptography.CryptographicException>(
-            () => Kestrune.Basic.Security.DecryptString(cipher, "not the password"));
+        // A wrong key mostly breaks the padding; about once in 256 salts the padding happens to read, and the text is junk.
+        string? wrong = null;
+        var refused = Xunit.Record.Exception(() => wrong = Kestrune.Basic.Security.DecryptString(cipher, "not the password"));
+        Assert.True(refused is System.Security.Cryptography.CryptographicException || wrong != "犬と猫 and dogs", "another password read the text");
 
         var (key, iv) = Kestrune.Basic.Security.GenerateKeyFromPassword("pw", 256, 128);
         var whole = System.Security.Cryptography.Rfc2898DeriveBytes.Pbkdf2("pw"u8.ToArray(),

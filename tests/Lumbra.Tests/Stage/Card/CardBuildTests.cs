@@ -104,4 +104,28 @@ public sealed class CardBuildTests
         Assert.False(new CardFixture().Cards.nextCardButton!.ActiveSelf);
         NewStageModeManager.DoubleSheat = false;
     }
+
+    [Fact]
+    public void The_card_buttons_stand_clear_of_every_cell_so_a_tap_on_a_number_never_turns_the_card()
+    {
+        var f = new CardFixture(twoCards: true);
+        NewStageModeManager.DoubleSheat = false;
+        foreach (var button in new[] { f.Cards.nextCardButton!, f.Cards.backCardButton! })
+        {
+            var b = Box(button);
+            foreach (var cell in f.Cards.blocksList[0])
+            {
+                var c = Box(cell!.GameObject);
+                Assert.False(b.X < c.Z && c.X < b.Z && b.Y < c.W && c.Y < b.W, $"{button.Name} covers cell {cell.indexY},{cell.indexX}");
+            }
+        }
+    }
+
+    // The collider's box in world units: left, bottom, right, top.
+    static System.Numerics.Vector4 Box(Lumbra.Engine.GameObject go)
+    {
+        var size = go.GetComponent<Lumbra.Engine.BoxCollider>()!.Size * new System.Numerics.Vector2(go.Transform.LossyScale.X, go.Transform.LossyScale.Y);
+        var at = go.Transform.Position;
+        return new(at.X - size.X / 2, at.Y - size.Y / 2, at.X + size.X / 2, at.Y + size.Y / 2);
+    }
 }

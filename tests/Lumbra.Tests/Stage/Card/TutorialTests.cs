@@ -13,6 +13,7 @@ public sealed class TutorialTests
         f.Begin();
         Assert.Equal(6, f.Cards.CurrentBall);
         Assert.True(f.Cards.blackFilter!.ActiveSelf);
+        Assert.True(f.Cards.tutorialDialog1!.ActiveSelf);
         Assert.Equal(6, f.Cell(0, 0).BlockNum);
 
         f.Step(600);
@@ -27,6 +28,8 @@ public sealed class TutorialTests
         f.Tap(f.Cell(3, 3));
         Assert.Equal(65, f.Cards.CurrentBall);
         Assert.True(f.Controller.ratioPlus >= 1f);
+        // The first words have done their part once the guide turns to the skill.
+        Assert.False(f.Cards.tutorialDialog1.ActiveSelf);
 
         // Arming the earned Free skill is the controller's step; it takes the guide on as it does.
         f.Controller.freeSkillFlag = true;

@@ -59,6 +59,12 @@ public class ServerSettingsTests
         Assert.Equal(6, DiamondShop.diamondInfoList.Count);
         Assert.Equal(("diamond6", 5400, "53.99", 810), (DiamondShop.diamondInfoList[5].productId, DiamondShop.diamondInfoList[5].valueJP,
             DiamondShop.diamondInfoList[5].valueEN, DiamondShop.diamondInfoList[5].num));
+
+        // Screens read settings in every frame: a read makes nothing new.
+        _ = DiamondShop.VideoRewardChallenge + DiamondShop.VipGoldCoinCost;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) _ = DiamondShop.VideoRewardChallenge + DiamondShop.VipGoldCoinCost;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

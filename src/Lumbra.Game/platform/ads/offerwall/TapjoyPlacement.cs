@@ -90,6 +90,10 @@ public sealed class TapjoyPlacement : Behaviour
     /// </summary>
     public static void GetCurrencyBalance() => State.Service?.GetCurrencyBalance(OnBalance, OnBalanceFailure);
 
+    /// <summary>The wall's purchase tracking of a store purchase; the wall of this game keeps no purchases, so it is logged.</summary>
+    public static void TrackPurchase(string productId, string currency, int price) =>
+        Log.Info($"Offer wall: purchase {productId} {price.ToString(System.Globalization.CultureInfo.InvariantCulture)} {currency}");
+
     static void OnBalance(string currency, int balance)
     {
         Log.Info(currency + " : " + balance);
