@@ -113,13 +113,17 @@ public sealed partial class JourneyDriver
     }
 
     /// <summary>
-    /// Presses and releases the pointer at a screen pixel (origin top left), one step each. A window in its opening
-    /// or closing motion takes no taps, as a player sees it move before tapping it: the click waits for the motion
-    /// to end, a second at most.
+    /// Steps while a window is in its opening or closing motion, a second at most: such a window takes no taps, and
+    /// what it shows is still moving, so a player waits for it to settle before looking for what to tap.
     /// </summary>
-    public void ClickAt(float x, float y)
+    public void SettleMotion()
     {
         for (var i = 0; i < MotionWaitSteps && On(AnyWindowMoving); i++) Step(1);
+    }
+
+    /// <summary>Presses and releases the pointer at a screen pixel (origin top left), one step each.</summary>
+    public void ClickAt(float x, float y)
+    {
         if (window is not null)
         {
             host!.Press(x, y);
