@@ -68,6 +68,8 @@ public static class WallTrips
     {
         player.Click(T(player, "アプリ", "Apps"));
         Assert.True(WaitFor(player, () => player.Sees(T(player, "おかしドロップ", "Sweet Drop"))), string.Join(", ", player.Visible()));
+        // The rows show while the wall still opens, and a window that opens takes no taps.
+        player.SettleMotion();
     }
 
     /// <summary>Taps a title's row, which opens its store page; gives the page's address.</summary>

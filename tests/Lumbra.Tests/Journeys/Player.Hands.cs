@@ -8,13 +8,16 @@ public sealed partial class Player
 
     (float X, float Y) pointerAt;
 
+    /// <summary>Lets a window that is still opening or closing finish its motion, a second at most.</summary>
+    public void SettleMotion() => Call<object>("SettleMotion");
+
     /// <summary>
     /// Clicks the centre of what shows this text or sprite, then lets the game settle. A window still in its motion
     /// is let settle first, so that the click lands where the thing stands.
     /// </summary>
     public void Click(string textOrSprite, int settle = SettleSteps)
     {
-        Call<object>("SettleMotion");
+        SettleMotion();
         var at = Shown(textOrSprite);
         ClickAt(at.X, at.Y, settle);
     }
