@@ -25,6 +25,8 @@ public sealed partial class ChallengeJourneys
             if (player.Sees("icon_dice")) player.Click("icon_dice", settle: 10);
             player.Click("OK");
         }
+        // A new player's start follows the server's settings (the guided stage or not): they come first.
+        player.AwaitReplies();
         player.Click(player.Japanese ? "スタート" : "START", settle: 240);
         if (player.Scene != "StageSelect000") player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);
         Map.MapHost.DismissArrival(player);

@@ -23,6 +23,8 @@ public sealed class DailyJourneys : IDisposable
         player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
         // A returning player may first be thanked or told news on the title.
         for (var i = 0; i < 3 && player.Sees("OK"); i++) player.Click("OK");
+        // A new player's start follows the server's settings (the guided stage or not): they come first.
+        player.AwaitReplies();
         player.Click(player.Japanese ? "スタート" : "START", settle: 240);
         if (player.Scene == "NewStage") player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);
         Assert.Equal("StageSelect000", player.Scene);

@@ -32,6 +32,8 @@ public static class DailyPictures
     {
         player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
         ReadyAccount(player);
+        // A new player's start follows the server's settings (the guided stage or not): they come first.
+        player.AwaitReplies();
         player.Click(T(player, "スタート", "START"), settle: 240);
         if (player.Scene == "NewStage") player.Click(T(player, "スキップ", "Skip"), settle: 240);
         var close = T(player, "とじる", "Close");

@@ -8,6 +8,8 @@ public static class MapBotPictures
     public static void Pictures(Player player, Action<string> shot)
     {
         MapBot.AnswerGreetings(player);
+        // A new player's start follows the server's settings (the guided stage or not): they come first.
+        player.AwaitReplies();
         player.Click(player.Japanese ? "スタート" : "START", settle: 240);
         for (var stage = 1; stage <= 3; stage++)
         {

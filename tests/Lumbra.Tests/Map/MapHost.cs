@@ -54,6 +54,8 @@ public static class MapHost
     public static void FromTitleToMap(Journeys.Player player)
     {
         player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
+        // A new player's start follows the server's settings (the guided stage or not): they come first.
+        player.AwaitReplies();
         player.Click(player.Japanese ? "スタート" : "START", settle: 240);
         Assert.Equal("NewStage", player.Scene);
         player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);

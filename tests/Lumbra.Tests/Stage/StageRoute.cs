@@ -30,6 +30,8 @@ public sealed class StageRoute : IDisposable
         using (var first = Player.StartOn(data, country, Server))
         {
             Welcome(first);
+            // A new player's start follows the server's settings (the guided stage or not): they come first.
+            first.AwaitReplies();
             first.Click(first.Japanese ? "スタート" : "START", settle: 240);
             if (first.Scene != MapScene) first.Click(first.Japanese ? "スキップ" : "Skip", settle: 240);
             Map.MapHost.DismissArrival(first);
@@ -50,6 +52,8 @@ public sealed class StageRoute : IDisposable
 
         var player = Player.StartOn(data, country, Server);
         Welcome(player);
+        // A new player's start follows the server's settings (the guided stage or not): they come first.
+        player.AwaitReplies();
         player.Click(player.Japanese ? "スタート" : "START", settle: 240);
         Assert.True(player.Scene == MapScene, "the start led to " + player.Scene + ": " + string.Join(", ", player.Visible()));
         Map.MapHost.DismissArrival(player);
