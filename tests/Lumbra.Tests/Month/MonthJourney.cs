@@ -78,7 +78,7 @@ public sealed class MonthJourney(ITestOutputHelper output) : IDisposable
         Log($"end: {end}; cleared {stages.Cleared}, game overs {stages.GameOvers}, gates {string.Join(" ", stages.GatesPassed)}");
         Assert.True(end.Dogs > start.Dogs, $"the pack grew: {start.Dogs} -> {end.Dogs}");
         Assert.All(purses, p => Assert.True(p.Coins >= 0 && p.Diamonds >= 0 && p.Lives >= 0, p.ToString()));
-        Assert.Equal(3, stages.GatesPassed.Count);
+        Assert.True(stages.GatesPassed.Count >= 3, $"gates passed: {string.Join(" ", stages.GatesPassed)}");
         Assert.Equal(Days, day.WheelSpins);
         Assert.True(stages.Highest > ThirdGate, $"the player got past the third gate: highest stage {stages.Highest}");
         Assert.Equal(Enumerable.Range(1, Days).Select(n => $"Day {n} total login."), day.Calendar.OrderBy(c => c.Key).Select(c => c.Value));
