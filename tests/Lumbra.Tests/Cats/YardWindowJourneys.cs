@@ -128,9 +128,17 @@ public sealed class YardWindowJourneys
             Assert.False(player.Sees("bt_visit"));
             Assert.False(player.Sees("achieve"), "a friend's yard shows no achievements of the player's");
             // Ten strokes fill the meter; a dog being stroked takes no new stroke, so the taps wait for it.
+            static (float X, float Y)[] Walking(Player player) => [.. player.FindAll("dog_").Where(p => p.X > 0 && p.Y > 300)];
+            WaitFor(player, () => Walking(player).Length > 0, "the friend's dogs in the yard");
             for (var stroke = 0; stroke < 16 && !player.Sees("Get Item!"); stroke++)
             {
-                var dogs = player.FindAll("dog_").Where(p => p.X > 0 && p.Y > 300).ToArray();
+                var dogs = Walking(player);
+                if (dogs.Length == 0)
+                {
+                    // A dog may have walked off to the yard's far side for a moment.
+                    player.Wait(30);
+                    continue;
+                }
                 var dog = dogs[stroke % dogs.Length];
                 player.ClickAt(dog.X, dog.Y, settle: 70);
             }
