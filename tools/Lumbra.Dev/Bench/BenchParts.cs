@@ -74,7 +74,7 @@ static class BenchParts
             var sample = window.Sample(Frames(quick));
             var shown = window.Scene;
             Console.Error.WriteLine($"bench: {scene} (showing {shown}): load {load:0.0} ms, frame {sample.FrameMs:0.00} ms, " +
-                $"work p99 {sample.WorkP99Ms:0.00} ms, {sample.DrawCalls} calls, {sample.BytesPerFrame:0} B/frame, " +
+                $"work p99 {sample.WorkP99Ms:0.00} ms (logic {sample.StepP99Ms:0.00}, draw list {sample.ListP99Ms:0.00}), {sample.DrawCalls} calls, {sample.BytesPerFrame:0} B/frame, " +
                 $"{sample.Collections} collections (p99 of the other frames {sample.CalmP99Ms:0.00} ms)");
             Measure.Report($"scene.{scene}.load_ms", load);
             Measure.Report($"scene.{scene}.frame_ms", sample.FrameMs);

@@ -118,6 +118,8 @@ sealed class GameWindow : IDisposable
     {
         var walls = new List<double>(frames);
         var work = new List<double>(frames);
+        var steps = new List<double>(frames);
+        var lists = new List<double>(frames);
         // Frames in which the process collected garbage, told apart so that a slow frame can be laid to its cause.
         var calm = new List<double>(frames);
         var calls = 0;
@@ -132,12 +134,15 @@ sealed class GameWindow : IDisposable
             var meter = Driver.Meter;
             var ms = Measure.Ms(meter.StepTicks + meter.ListTicks);
             work.Add(ms);
+            steps.Add(Measure.Ms(meter.StepTicks));
+            lists.Add(Measure.Ms(meter.ListTicks));
             if (GC.CollectionCount(0) == collected) calm.Add(ms);
             calls = Math.Max(calls, meter.DrawCalls);
         }
         var bytes = Driver.Call(GC.GetAllocatedBytesForCurrentThread) - before;
         return new FrameSample(walls.Average(), Measure.Percentile(work, 0.99), calls, bytes / (double)frames,
-            GC.CollectionCount(0) - collections, calm.Count > 0 ? Measure.Percentile(calm, 0.99) : 0);
+            GC.CollectionCount(0) - collections, calm.Count > 0 ? Measure.Percentile(calm, 0.99) : 0,
+            Measure.Percentile(steps, 0.99), Measure.Percentile(lists, 0.99));
     }
 
     public void Dispose()
@@ -147,5 +152,9 @@ sealed class GameWindow : IDisposable
     }
 }
 
-/// <summary>A sample's figures; <see cref="CalmP99Ms"/> is the 99th percentile of the frames without a garbage collection.</summary>
-readonly record struct FrameSample(double FrameMs, double WorkP99Ms, int DrawCalls, double BytesPerFrame, int Collections, double CalmP99Ms);
+/// <summary>
+/// A sample's figures; <see cref="CalmP99Ms"/> is the 99th percentile of the frames without a garbage collection,
+/// <see cref="StepP99Ms"/> and <see cref="ListP99Ms"/> those of the logic and of building the draw list alone.
+/// </summary>
+readonly record struct FrameSample(double FrameMs, double WorkP99Ms, int DrawCalls, double BytesPerFrame, int Collections, double CalmP99Ms,
+    double StepP99Ms, double ListP99Ms);
