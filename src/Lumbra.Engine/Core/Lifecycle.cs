@@ -161,20 +161,38 @@ internal sealed class Lifecycle
         if (!dirty) return frameList;
         dirty = false;
         frameList = [.. live.OrderBy(b => keys.TryGetValue(b, out var k) ? k : (0, 0))];
+        updateList = [.. frameList.Where(b => FrameCalls.Of(b.GetType()).Update)];
+        lateList = [.. frameList.Where(b => FrameCalls.Of(b.GetType()).LateUpdate)];
         return frameList;
     }
 
+    // Only behaviours that have an Update (or LateUpdate) of their own are visited each frame: a screen holds
+    // thousands of sprites, labels and colliders that have none.
+    Behaviour[] updateList = [];
+    Behaviour[] lateList = [];
+
+    /// <summary>How many behaviours the last step looked at for its Update and LateUpdate calls.</summary>
+    public int Visited { get; private set; }
+
     public void RunUpdates()
     {
-        foreach (var b in FrameList())
-            if (b.started && b.IsActiveAndEnabled) Call(b, static x => x.RunUpdate(), "Update");
+        FrameList();
+        Visited = updateList.Length;
+        foreach (var b in updateList)
+            if (Runs(b)) Call(b, static x => x.RunUpdate(), "Update");
     }
 
     public void RunLateUpdates()
     {
-        foreach (var b in FrameList())
-            if (b.started && b.IsActiveAndEnabled) Call(b, static x => x.RunLateUpdate(), "LateUpdate");
+        FrameList();
+        Visited += lateList.Length;
+        foreach (var b in lateList)
+            if (Runs(b)) Call(b, static x => x.RunLateUpdate(), "LateUpdate");
     }
+
+    // Whatever is active and enabled has had its OnEnable, so the flag turns away the parts of closed windows and
+    // hidden branches before the walk up the tree that makes sure.
+    static bool Runs(Behaviour b) => b.enabledCalled && b.started && b.IsActiveAndEnabled;
 
     public void Broadcast(Action<Behaviour> call, string what)
     {

@@ -95,6 +95,12 @@ public sealed class Runtime
 
     public int LiveBehaviours => Lifecycle.LiveCount;
 
+    /// <summary>
+    /// How many behaviours the last step looked at for Update and LateUpdate: only those with a body for the call,
+    /// so a screen of sprites, labels and colliders costs the loop nothing.
+    /// </summary>
+    public int VisitedBehaviours => Lifecycle.Visited;
+
     public void SetScreenSize(int width, int height)
     {
         Screen.Width = Math.Max(1, width);

@@ -147,6 +147,48 @@ public class LifecycleTests
         Assert.Equal(2, Recorder.Calls.Count(c => c == "x.Update"));
     }
 
+    [ExecutionOrder(-10)]
+    sealed class Opener : Behaviour
+    {
+        public GameObject? Window;
+        public bool Open;
+
+        protected override void Update()
+        {
+            if (Open) Window!.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void Only_behaviours_with_a_frame_call_of_their_own_are_visited_and_a_closed_window_runs_none_until_it_opens()
+    {
+        var engine = new EngineFixture();
+        Recorder.Calls.Clear();
+        var screen = new GameObject("screen");
+        for (var i = 0; i < 200; i++)
+        {
+            var part = new GameObject("part" + i, screen.Transform);
+            part.AddComponent<Panel>();
+            part.AddComponent<BoxCollider>();
+        }
+        var window = new GameObject("window");
+        window.AddComponent<Recorder>().Tag = "window";
+        var opener = new GameObject("opener").AddComponent<Opener>();
+        opener.Window = window;
+        engine.Step();
+        window.SetActive(false);
+        Recorder.Calls.Clear();
+        engine.Step(3);
+        Assert.Empty(Recorder.Calls);
+        // The opener's Update and the window part's Update and LateUpdate; none of the 400 parts without either.
+        Assert.Equal(3, engine.Runtime.VisitedBehaviours);
+
+        // Opened during a frame by a behaviour that runs first: its part updates in that same frame.
+        opener.Open = true;
+        engine.Step();
+        Assert.Equal(["window.OnEnable", "window.Update", "window.LateUpdate"], Recorder.Calls);
+    }
+
     static Action Hide(Action hide, Action show)
     {
         hide();
