@@ -150,7 +150,7 @@ public sealed class Runtime
     // A comparison, not a comparer: sorting through an IComparer makes a delegate on every call.
     static readonly Comparison<Renderer> ByOrder = static (a, b) =>
     {
-        var c = a.SortingOrder.CompareTo(b.SortingOrder);
+        var c = a.SortKey.CompareTo(b.SortKey);
         if (c != 0) return c;
         c = a.Depth.CompareTo(b.Depth);
         return c != 0 ? c : a.TreeOrder.CompareTo(b.TreeOrder);
@@ -160,6 +160,28 @@ public sealed class Runtime
     public DrawList Render()
     {
         current = this;
+        WorldCache.Begin();
+        try
+        {
+            return BuildDrawList();
+        }
+        finally
+        {
+            WorldCache.End();
+        }
+    }
+
+    /// <summary>
+    /// Renderers whose bounds lie wholly outside the view (or their clipping) add nothing; on by default. Off, every
+    /// renderer draws, which the same picture must come out of.
+    /// </summary>
+    public bool CullOffscreen { get; set; } = true;
+
+    /// <summary>Room around the camera's view, in units, within which a renderer still draws.</summary>
+    const float CullMargin = 32;
+
+    DrawList BuildDrawList()
+    {
         Glyphs.BeginFrame();
         drawContext.MergeBatches = MergeBatches;
         drawList.Clear();
@@ -179,12 +201,17 @@ public sealed class Runtime
             for (var i = 0; i < scenes.Count; i++) CollectScene(scenes[i], camera, ref tree);
             renderQueue.Sort(ByOrder);
             drawContext.BeginPass(camera, camera.PixelRect, camera.Projection);
+            var view = ViewOf(camera);
             foreach (var r in renderQueue)
             {
-                drawContext.SetClip(r.ClipRect);
+                var clip = r.ClipRect;
                 try
                 {
-                    r.Draw(drawContext);
+                    if (!CullOffscreen || !OutOfSight(r, view, clip))
+                    {
+                        drawContext.SetClip(clip);
+                        r.Draw(drawContext);
+                    }
                 }
                 catch (Exception e)
                 {
@@ -195,6 +222,24 @@ public sealed class Runtime
             drawContext.EndPass();
         }
         return drawList;
+    }
+
+    static Rect ViewOf(Camera camera)
+    {
+        var at = camera.Transform.Position;
+        var (w, h) = (camera.HalfWidth, camera.OrthographicSize);
+        return new Rect(at.X - w, at.Y - h, 2 * w, 2 * h).Expanded(CullMargin);
+    }
+
+    /// <summary>
+    /// Whether all the renderer would draw lies outside the view or its clipping. Its place in the drawing order is
+    /// counted all the same (picking reads it), and one that cannot tell its bounds always draws.
+    /// </summary>
+    static bool OutOfSight(Renderer r, Rect view, Rect? clip)
+    {
+        if (r.WorldBounds is not { } bounds) return false;
+        if (!bounds.Overlaps(view)) return true;
+        return clip is { } c && !bounds.Overlaps(c.Expanded(CullMargin));
     }
 
     void CollectScene(Scene scene, Camera camera, ref int tree)
@@ -213,6 +258,7 @@ public sealed class Runtime
                 if (components[i] is Renderer r && r.Enabled && !r.IsDestroyed && r.started)
                 {
                     r.TreeOrder = tree++;
+                    r.SortKey = r.SortingOrder;
                     renderQueue.Add(r);
                 }
         }

@@ -27,30 +27,73 @@ public sealed class Transform : Component
         }
     }
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Moved();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Moved();
+        }
+    }
 
     /// <summary>Rotation in degrees; only z turns a drawing, x and y are kept for callers that store them.</summary>
-    public Vector3 LocalEulerAngles { get => localEuler; set => localEuler = value; }
+    public Vector3 LocalEulerAngles
+    {
+        get => localEuler;
+        set
+        {
+            localEuler = value;
+            Moved();
+        }
+    }
 
     /// <summary>The matrix from local to world units.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
         {
+            var epoch = WorldCache.Epoch;
+            if (epoch != 0 && worldEpoch == epoch) return world;
             var m = Matrix4x4.CreateScale(localScale)
                     * Matrix4x4.CreateRotationZ(localEuler.Z * MathF.PI / 180f)
                     * Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? m : m * Parent.LocalToWorld;
+            if (Parent is not null) m *= Parent.LocalToWorld;
+            if (epoch != 0)
+            {
+                world = m;
+                worldEpoch = epoch;
+            }
+            return m;
         }
     }
+
+    // The world matrix as last worked out while a frame was drawn; see WorldCache.
+    Matrix4x4 world;
+    long worldEpoch;
+
+    static void Moved() => WorldCache.Invalidate();
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
-        set => localPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+        set
+        {
+            localPosition = Parent is null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+            Moved();
+        }
     }
 
     public Vector3 LossyScale => Parent is null ? localScale : localScale * Parent.LossyScale;
@@ -73,6 +116,7 @@ public sealed class Transform : Component
         if (Parent is null) GameObject.Scene.RemoveRoot(GameObject);
         else Parent.children.Remove(this);
         Parent = parent;
+        Moved();
         if (parent is null)
         {
             GameObject.Scene.AddRoot(GameObject);
@@ -90,6 +134,7 @@ public sealed class Transform : Component
             localScale = new Vector3(Safe(worldScale.X, parentScale.X), Safe(worldScale.Y, parentScale.Y), Safe(worldScale.Z, parentScale.Z));
             localEuler = localEuler with { Z = worldRot - (parent?.WorldRotationZ ?? 0f) };
             Position = worldPos;
+            Moved();
         }
 
         var isActive = GameObject.ActiveInHierarchy;
@@ -138,5 +183,6 @@ public sealed class Transform : Component
         if (Parent is not null) Parent.children.Remove(this);
         else GameObject.Scene.RemoveRoot(GameObject);
         Parent = null;
+        Moved();
     }
 }

@@ -58,6 +58,10 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Contains(float x, float y) => x >= X && x < XMax && y >= Y && y < YMax;
     public static Rect FromCenter(float cx, float cy, float w, float h) => new(cx - w / 2, cy - h / 2, w, h);
 
+    public bool Overlaps(Rect o) => X <= o.XMax && o.X <= XMax && Y <= o.YMax && o.Y <= YMax;
+
+    public Rect Expanded(float by) => new(X - by, Y - by, Width + 2 * by, Height + 2 * by);
+
     public Rect Intersect(Rect o)
     {
         var x = Math.Max(X, o.X);

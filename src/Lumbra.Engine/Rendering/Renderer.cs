@@ -14,6 +14,14 @@ public abstract class Renderer : Behaviour
 
     public int DrawOrder { get; internal set; } = -1;
     internal int TreeOrder;
+    /// <summary>The sorting order as read once when the frame's renderers were gathered.</summary>
+    internal int SortKey;
+
+    /// <summary>
+    /// A world rectangle that holds everything this draws, or null when that cannot be told cheaply. A renderer with
+    /// bounds that lie wholly outside the camera's view or its clipping adds nothing to the frame.
+    /// </summary>
+    public virtual Rect? WorldBounds => null;
 
     /// <summary>Adds this renderer's triangles.</summary>
     public abstract void Draw(DrawContext context);

@@ -79,6 +79,22 @@ public abstract class Widget : Renderer
         }
     }
 
+    /// <summary>The world rectangle around <see cref="LocalRect"/> grown by a margin in the widget's units, turned and scaled as drawn.</summary>
+    protected Rect WorldRect(float margin)
+    {
+        var r = LocalRect.Expanded(margin);
+        var m = Transform.LocalToWorld;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        var x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
     /// <summary>Corners in world units: lower left, lower right, upper right, upper left.</summary>
     public (Vector3, Vector3, Vector3, Vector3) WorldCorners
     {

@@ -31,6 +31,9 @@ public sealed class RoundedBox : Widget
     public float OutlineWidth { get; set; }
     public Color OutlineColor { get; set; } = Color.FromHex("5a3420");
 
+    /// <summary>The box and its outline, which lies outside it.</summary>
+    public override Rect? WorldBounds => WorldRect(MathF.Max(0, OutlineWidth));
+
     public override void Draw(DrawContext context)
     {
         if (Width <= 0 || Height <= 0) return;

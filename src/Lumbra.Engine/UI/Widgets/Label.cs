@@ -115,6 +115,21 @@ public sealed partial class Label : Widget
 
     TextStyle Style => new(Alignment, VerticalAlignment, OutlineColor, OutlineWidth, ShadowOffset, ShadowColor);
 
+    /// <summary>
+    /// The box, grown by the room its picture keeps for the outline and shadow and by a line more for glyphs that
+    /// reach past it. Unknown until the text as it stands has been laid out (some overflows size the box to the text),
+    /// which drawing does.
+    /// </summary>
+    public override Rect? WorldBounds
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(Text)) return WorldRect(0);
+            if (!hasLayout || CurrentKey() != laidOut) return null;
+            return WorldRect(Style.Padding(layout.Size) + layout.Size);
+        }
+    }
+
     public override void Draw(DrawContext context)
     {
         if (string.IsNullOrEmpty(Text)) return;

@@ -64,6 +64,19 @@ public sealed class SpriteView : Widget
         Height = s.Height;
     }
 
+    /// <summary>
+    /// Every mode draws inside the widget's rectangle. The sprite is asked for here as well, so that the content store
+    /// sees its atlas as in use while the sprite is out of view.
+    /// </summary>
+    public override Rect? WorldBounds
+    {
+        get
+        {
+            _ = Sprite;
+            return WorldRect(0);
+        }
+    }
+
     public override void Draw(DrawContext context)
     {
         // Asked for every frame, so the content store sees the atlas as in use.

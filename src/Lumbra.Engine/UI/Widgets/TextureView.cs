@@ -17,6 +17,8 @@ public sealed class TextureView : Widget
         Height = t.Height * UvRect.Height;
     }
 
+    public override Rect? WorldBounds => WorldRect(0);
+
     public override void Draw(DrawContext context)
     {
         if (Texture is not { Released: false } texture || Width <= 0 || Height <= 0) return;
