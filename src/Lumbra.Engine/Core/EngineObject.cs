@@ -15,7 +15,17 @@ public abstract class EngineObject
     }
 
     /// <summary>True once the engine has removed this object (at the end of the frame of its destroy call).</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => destroyed;
+        internal set
+        {
+            destroyed = value;
+            WorldCache.Invalidate();
+        }
+    }
+
+    bool destroyed;
 
     /// <summary>True between a destroy call and the removal at the end of the frame.</summary>
     public bool IsDestroyPending { get; internal set; }

@@ -55,6 +55,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         components.Add(component);
         componentsCache = null;
+        WorldCache.Invalidate();
         Runtime.Current.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -63,6 +64,7 @@ public sealed class GameObject : EngineObject
     {
         components.Remove(component);
         componentsCache = null;
+        WorldCache.Invalidate();
     }
 
     internal Component[] ComponentsArray() => componentsCache ??= [.. components];

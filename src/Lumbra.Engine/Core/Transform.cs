@@ -78,9 +78,28 @@ public sealed class Transform : Component
         }
     }
 
-    // The world matrix as last worked out while a frame was drawn; see WorldCache.
+    // The world matrix and the nearest panel as last worked out while a frame was drawn; see WorldCache.
     Matrix4x4 world;
     long worldEpoch;
+    Panel? nearestPanel;
+    long panelEpoch;
+
+    /// <summary>The panel on this object or the nearest one above it, as <see cref="GameObject.GetComponentInParent{T}"/> finds it.</summary>
+    internal Panel? NearestPanel
+    {
+        get
+        {
+            var epoch = WorldCache.Epoch;
+            if (epoch != 0 && panelEpoch == epoch) return nearestPanel;
+            var panel = GameObject.GetComponent<Panel>() ?? Parent?.NearestPanel;
+            if (epoch != 0)
+            {
+                nearestPanel = panel;
+                panelEpoch = epoch;
+            }
+            return panel;
+        }
+    }
 
     static void Moved() => WorldCache.Invalidate();
 

@@ -57,7 +57,7 @@ public abstract class Widget : Renderer
     }
 
     /// <summary>The nearest panel above this widget, if any.</summary>
-    public Panel? Panel => GameObject.GetComponentInParent<Panel>();
+    public Panel? Panel => Transform.NearestPanel;
 
     public override int SortingOrder
     {
@@ -73,8 +73,8 @@ public abstract class Widget : Renderer
         get
         {
             var a = Color.A;
-            for (var p = Transform.Parent; p is not null; p = p.Parent)
-                if (p.GameObject.GetComponent<Panel>() is { } panel) a *= panel.Alpha;
+            for (var panel = Transform.Parent?.NearestPanel; panel is not null; panel = panel.Transform.Parent?.NearestPanel)
+                a *= panel.Alpha;
             return Color with { A = a };
         }
     }
@@ -104,44 +104,6 @@ public abstract class Widget : Renderer
             var m = Transform.LocalToWorld;
             return (Vector3.Transform(new Vector3(r.X, r.Y, 0), m), Vector3.Transform(new Vector3(r.XMax, r.Y, 0), m),
                 Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m), Vector3.Transform(new Vector3(r.X, r.YMax, 0), m));
-        }
-    }
-}
-
-/// <summary>
-/// Groups widgets: a depth that orders them against other panels, an alpha over all of them, and optionally a
-/// clipping region (centred on the panel, moved by <see cref="ClipOffset"/>) that cuts what lies outside.
-/// </summary>
-public sealed class Panel : Behaviour
-{
-    public int Depth { get; set; }
-    public float Alpha { get; set; } = 1f;
-    public bool Clipping { get; set; }
-    /// <summary>Size of the clipping region in the panel's units, centred on its origin.</summary>
-    public Vector2 ClipSize { get; set; } = new(480, 800);
-    public Vector2 ClipOffset { get; set; }
-
-    /// <summary>The world rectangle of this panel's clipping, cut by every clipping panel above; null when nothing clips.</summary>
-    public Rect? WorldClip
-    {
-        get
-        {
-            Rect? own = null;
-            if (Clipping)
-            {
-                var m = Transform.LocalToWorld;
-                var a = Vector3.Transform(new Vector3(ClipOffset.X - ClipSize.X / 2, ClipOffset.Y - ClipSize.Y / 2, 0), m);
-                var b = Vector3.Transform(new Vector3(ClipOffset.X + ClipSize.X / 2, ClipOffset.Y + ClipSize.Y / 2, 0), m);
-                own = new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-            }
-            var parent = Transform.Parent?.GameObject.GetComponentInParent<Panel>();
-            var above = parent?.WorldClip;
-            return (own, above) switch
-            {
-                (null, _) => above,
-                (_, null) => own,
-                _ => own.Value.Intersect(above.Value),
-            };
         }
     }
 }

@@ -127,31 +127,49 @@ public class CullingTests
         Assert.True(sprite.DrawOrder >= 0, $"{where}: a sprite out of sight keeps its place in the drawing order, which picking reads");
     }
 
-    /// <summary>Draws first and moves another widget's parent as it draws, as a renderer that lays out others would.</summary>
+    /// <summary>Draws first and changes what others hang from as it draws, as a renderer that lays out others would.</summary>
     sealed class Mover : Renderer
     {
-        public Transform? Target;
+        public Action? Change;
         public override int SortingOrder => -1;
 
-        public override void Draw(DrawContext context)
-        {
-            _ = Target!.GetChild(0).LocalToWorld;
-            Target.LocalPosition = new Vector3(-100, 0, 0);
-        }
+        public override void Draw(DrawContext context) => Change?.Invoke();
     }
 
-    [Fact]
-    public void A_widget_whose_parent_is_moved_while_the_frame_is_drawn_is_drawn_where_it_was_moved_to()
+    [Theory]
+    [InlineData("its parent moves")]
+    [InlineData("its list's clipping moves")]
+    [InlineData("its list goes")]
+    public void A_widget_changed_while_the_frame_is_drawn_is_drawn_as_changed(string change)
     {
         using var stage = new WidgetStage();
-        var parent = new GameObject("parent").Transform;
-        parent.LocalPosition = new Vector3(100, 0, 0);
-        var sprite = stage.Add<SpriteView>("sprite", parent: parent);
-        sprite.SpriteName = "halves";
-        sprite.Size = new Vector2(20, 20);
-        new GameObject("mover").AddComponent<Mover>().Target = parent;
-        var list = stage.Frame();
-        Assert.Equal(4, list.VertexCount);
-        Assert.All(list.Vertices.Take(4), v => Assert.InRange(v.X, -110, -90));
+        var list = stage.Add<Panel>("list", new(100, 0));
+        list.Clipping = true;
+        list.ClipSize = new Vector2(60, 60);
+        var row = stage.Add<SpriteView>("row", parent: list.Transform);
+        row.SpriteName = "halves";
+        row.Size = new Vector2(20, 20);
+        // Each change comes after the frame has worked out where the row stands and what cuts it.
+        new GameObject("mover").AddComponent<Mover>().Change = () =>
+        {
+            _ = row.Transform.LocalToWorld;
+            _ = row.ClipRect;
+            if (change == "its parent moves") list.Transform.LocalPosition = new Vector3(-100, 0, 0);
+            else if (change == "its list's clipping moves") list.ClipOffset = new Vector2(0, 300);
+            else
+            {
+                row.Transform.SetParent(null);
+                row.Transform.LocalPosition = new Vector3(-100, 0, 0);
+                list.ClipOffset = new Vector2(0, 300);
+            }
+        };
+        var drawn = stage.Frame();
+        if (change == "its list's clipping moves")
+            Assert.Equal(0, drawn.VertexCount);
+        else
+        {
+            Assert.Equal(4, drawn.VertexCount);
+            Assert.All(drawn.Vertices.Take(4), v => Assert.InRange(v.X, -110, -90));
+        }
     }
 }
