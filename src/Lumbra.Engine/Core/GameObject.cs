@@ -27,14 +27,20 @@ public sealed class GameObject : EngineObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy
+    public bool ActiveInHierarchy => activeChain && !IsDestroyed && Scene.IsLoaded;
+
+    // Whether this object and every one above it are active: asked by every behaviour each frame, so it is kept up
+    // to date as objects are switched and moved rather than worked out by walking to the root.
+    bool activeChain = true;
+
+    /// <summary>Takes the active state of the parent anew, and passes a change down.</summary>
+    internal void RefreshActiveChain()
     {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return !IsDestroyed && Scene.IsLoaded;
-        }
+        var chain = activeSelf && (Transform.Parent?.GameObject.activeChain ?? true);
+        if (chain == activeChain) return;
+        activeChain = chain;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveChain();
     }
 
     public void SetActive(bool value)
@@ -42,6 +48,7 @@ public sealed class GameObject : EngineObject
         if (activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        RefreshActiveChain();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) Runtime.Current.Lifecycle.HierarchyActivationChanged(this, isActive);
     }

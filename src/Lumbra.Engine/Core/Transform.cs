@@ -136,6 +136,7 @@ public sealed class Transform : Component
         else Parent.children.Remove(this);
         Parent = parent;
         Moved();
+        GameObject.RefreshActiveChain();
         if (parent is null)
         {
             GameObject.Scene.AddRoot(GameObject);
@@ -203,5 +204,6 @@ public sealed class Transform : Component
         else GameObject.Scene.RemoveRoot(GameObject);
         Parent = null;
         Moved();
+        GameObject.RefreshActiveChain();
     }
 }

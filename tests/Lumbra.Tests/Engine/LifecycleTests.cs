@@ -189,6 +189,35 @@ public class LifecycleTests
         Assert.Equal(["window.OnEnable", "window.Update", "window.LateUpdate"], Recorder.Calls);
     }
 
+    [Fact]
+    public void An_object_is_active_in_the_tree_exactly_when_it_and_every_object_above_it_are_switched_on()
+    {
+        _ = new EngineFixture();
+        var random = new Random(7);
+        var objects = Enumerable.Range(0, 24).Select(i => new GameObject("o" + i)).ToList();
+        static bool Walked(GameObject go)
+        {
+            for (var t = go.Transform; t is not null; t = t.Parent)
+                if (!t.GameObject.ActiveSelf) return false;
+            return true;
+        }
+        for (var step = 0; step < 2000; step++)
+        {
+            var go = objects[random.Next(objects.Count)];
+            if (random.Next(3) == 0)
+                go.SetActive(!go.ActiveSelf);
+            else
+            {
+                var parent = random.Next(6) == 0 ? null : objects[random.Next(objects.Count)].Transform;
+                var loops = false;
+                for (var p = parent; p is not null; p = p.Parent) loops |= p == go.Transform;
+                if (!loops) go.Transform.SetParent(parent, worldPositionStays: random.Next(2) == 0);
+            }
+            foreach (var o in objects)
+                Assert.True(Walked(o) == o.ActiveInHierarchy, $"step {step}: {o.Name}");
+        }
+    }
+
     static Action Hide(Action hide, Action show)
     {
         hide();
