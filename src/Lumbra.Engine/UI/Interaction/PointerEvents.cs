@@ -95,14 +95,23 @@ public sealed class PointerEvents
         for (var i = 0; i < all.Count; i++)
             if (all[i].IsActiveAndEnabled) cameras.Add(all[i]);
         cameras.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var camera in cameras)
+        // Picking only reads where things stand, so the colliders of a tree share their parents' world matrices.
+        WorldCache.Begin();
+        try
         {
-            if (!Physics.Raycast(camera, screen, out var hit)) continue;
-            HitCamera = camera;
-            HitPoint = hit.Point;
-            return hit.GameObject;
+            foreach (var camera in cameras)
+            {
+                if (!Physics.Raycast(camera, screen, out var hit)) continue;
+                HitCamera = camera;
+                HitPoint = hit.Point;
+                return hit.GameObject;
+            }
+            return null;
         }
-        return null;
+        finally
+        {
+            WorldCache.End();
+        }
     }
 
     void UpdateHover(GameObject? hit)
