@@ -25,6 +25,15 @@ public sealed class SettingsFile
     /// <summary>True when a value changed since the last save.</summary>
     public bool Changed { get; private set; }
 
+    /// <summary>Counts the changes since the file was opened, so a reader can tell at once that nothing changed since it last looked.</summary>
+    public int Version { get; private set; }
+
+    void MarkChanged()
+    {
+        Changed = true;
+        Version++;
+    }
+
     /// <summary>Reads the settings in a data folder. A file that cannot be read is kept aside and the store starts empty.</summary>
     public static SettingsFile Open(string dataFolder)
     {
@@ -59,7 +68,7 @@ public sealed class SettingsFile
 
     public void DeleteKey(string key)
     {
-        if (ints.Remove(key) | floats.Remove(key) | strings.Remove(key)) Changed = true;
+        if (ints.Remove(key) | floats.Remove(key) | strings.Remove(key)) MarkChanged();
     }
 
     public void DeleteAll()
@@ -68,7 +77,7 @@ public sealed class SettingsFile
         ints.Clear();
         floats.Clear();
         strings.Clear();
-        Changed = true;
+        MarkChanged();
     }
 
     void Set<T>(Dictionary<string, T> kind, string key, T value)
@@ -79,7 +88,7 @@ public sealed class SettingsFile
         if (!ReferenceEquals(kind, floats)) floats.Remove(key);
         if (!ReferenceEquals(kind, strings)) strings.Remove(key);
         kind[key] = value;
-        Changed = true;
+        MarkChanged();
     }
 
     /// <summary>Writes the settings if anything changed. A failed write is logged and tried again at the next save.</summary>

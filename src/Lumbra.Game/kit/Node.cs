@@ -76,15 +76,29 @@ public sealed class Caption : Behaviour
     public Text Text;
     public bool ForButton;
     Label? label;
+    // What the last look saw: the settings as they stood, the text and what the label was given.
+    [NotCloned] SettingsFile? seenSettings;
+    [NotCloned] int seenVersion;
+    [NotCloned] Text seenText;
+    [NotCloned] string? shownText;
 
     public void Apply()
     {
         label ??= GetComponent<Label>();
         var shown = ForButton ? Text.ForButton : Text.Current;
         if (label is not null && !ReferenceEquals(label.Text, shown) && label.Text != shown) label.Text = shown;
+        var settings = Prefs.File;
+        (seenSettings, seenVersion, seenText, shownText) = (settings, settings.Version, Text, label?.Text);
     }
 
-    protected override void Update() => Apply();
+    /// <summary>Looks the language up again only when a setting, the text or the label's text has changed since the last look.</summary>
+    protected override void Update()
+    {
+        var settings = Prefs.File;
+        if (ReferenceEquals(settings, seenSettings) && settings.Version == seenVersion && Text == seenText
+            && label is not null && ReferenceEquals(label.Text, shownText)) return;
+        Apply();
+    }
 }
 
 public readonly partial struct Node

@@ -113,6 +113,13 @@ public class KitTests
         Prefs.SetInt(MainManager.settingButtonLanguageKey, MainManager.languageJapanese);
         kit.Step();
         Assert.Equal("もどる", button.CaptionLabel.Text);
+        // A caption given a new text, or whose label was written over, shows its own text again at the next frame.
+        button.CaptionLabel.GetComponent<Caption>()!.Text = new("すすむ", "Next");
+        kit.Step();
+        Assert.Equal("すすむ", button.CaptionLabel.Text);
+        button.CaptionLabel.Text = "x";
+        kit.Step();
+        Assert.Equal("すすむ", button.CaptionLabel.Text);
     }
 
     [Fact]
