@@ -64,6 +64,7 @@ public sealed partial class MessageWindow
                 break;
         }
         if (!w.ActiveSelf) w.SetActive(true);
+        ShowTitle();
         fillterFlag = true;
     }
 

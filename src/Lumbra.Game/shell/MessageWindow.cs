@@ -102,6 +102,12 @@ public sealed partial class MessageWindow : Behaviour
             if (closeCountDownlabel is not null)
                 closeCountDownlabel.Text = autoCloseTimer.ToString("0.000", CultureInfo.InvariantCulture);
         }
+        // A closed window's title is put right as it opens.
+        if (Window.ActiveInHierarchy) ShowTitle();
+    }
+
+    void ShowTitle()
+    {
         if (titleLabel is not null && titleJp.Length > 0 && titleEn.Length > 0)
         {
             var title = MainManager.Japanese(false) ? titleJp : titleEn;

@@ -161,6 +161,29 @@ public class PopupTests
     }
 
     [Fact]
+    public void A_window_closed_when_the_language_changed_opens_with_its_title_in_the_new_language()
+    {
+        var game = new ShellFixture();
+        var go = new GameObject("Popup");
+        var popup = go.AddComponent<MessageWindow>();
+        popup.window = new GameObject("Frame", go.Transform);
+        popup.titleLabel = new GameObject("Title", popup.window.Transform).AddComponent<Label>();
+        popup.titleJp = "おしらせ";
+        popup.titleEn = "Notice";
+        Prefs.SetInt(MainManager.settingLanguageKey, MainManager.languageEnglish);
+        popup.Open();
+        game.Seconds(1);
+        Assert.Equal("Notice", popup.titleLabel.Text);
+        popup.Close();
+        game.Seconds(1);
+        Assert.False(popup.window.ActiveSelf);
+        Prefs.SetInt(MainManager.settingLanguageKey, MainManager.languageJapanese);
+        game.Step();
+        popup.Open();
+        Assert.Equal("おしらせ", popup.titleLabel.Text);
+    }
+
+    [Fact]
     public void The_scale_window_ignores_an_open_while_it_is_still_closing()
     {
         var game = new ShellFixture();
