@@ -75,7 +75,7 @@ static class BenchParts
             var shown = window.Scene;
             Console.Error.WriteLine($"bench: {scene} (showing {shown}): load {load:0.0} ms, frame {sample.FrameMs:0.00} ms, " +
                 $"work p99 {sample.WorkP99Ms:0.00} ms, {sample.DrawCalls} calls, {sample.BytesPerFrame:0} B/frame, " +
-                $"{sample.Collections} collections (p99 of the other frames {sample.CalmP99Ms:0.00} ms)");
+                $"{sample.Collections} collections (p99 of the other frames {sample.CalmP99Ms:0.00} ms), " + Measure.MemoryNow() + "; " + window.Pictures());
             Measure.Report($"scene.{scene}.load_ms", load);
             Measure.Report($"scene.{scene}.frame_ms", sample.FrameMs);
             Measure.Report($"scene.{scene}.work_p99_ms", sample.WorkP99Ms);

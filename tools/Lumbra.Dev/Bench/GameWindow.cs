@@ -140,6 +140,15 @@ sealed class GameWindow : IDisposable
             GC.CollectionCount(0) - collections, calm.Count > 0 ? Measure.Percentile(calm, 0.99) : 0);
     }
 
+    /// <summary>The pictures the engine holds now: how many, their pixels in all, and the largest of them.</summary>
+    public string Pictures() => Driver.Call(() =>
+    {
+        var held = runtime.Textures.All.Where(t => !t.Released).ToArray();
+        var largest = held.OrderByDescending(t => (long)t.Width * t.Height).Take(3).Select(t => $"{t.Name} {t.Width}x{t.Height}");
+        return $"{held.Length} pictures of {held.Sum(t => 4L * t.Width * t.Height) / 1e6:0} MB (largest {string.Join(", ", largest)}), " +
+            $"{runtime.Glyphs.PageCount} glyph pages";
+    });
+
     public void Dispose()
     {
         Driver.Dispose();
