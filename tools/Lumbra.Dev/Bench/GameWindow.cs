@@ -146,7 +146,7 @@ sealed class GameWindow : IDisposable
         var held = runtime.Textures.All.Where(t => !t.Released).ToArray();
         var largest = held.OrderByDescending(t => (long)t.Width * t.Height).Take(3).Select(t => $"{t.Name} {t.Width}x{t.Height}");
         return $"{held.Length} pictures of {held.Sum(t => 4L * t.Width * t.Height) / 1e6:0} MB (largest {string.Join(", ", largest)}), " +
-            $"{runtime.Glyphs.PageCount} glyph pages";
+            $"glyph pages {string.Join(' ', held.Where(t => t.Name.StartsWith("glyphs:", StringComparison.Ordinal)).Select(t => $"{t.Width}x{t.Height}"))}";
     });
 
     public void Dispose()
