@@ -12,7 +12,9 @@ public sealed class ExecutionOrderAttribute(int order) : Attribute
 /// <summary>Calls the engine's methods on behaviours in a defined order and keeps the per-frame list.</summary>
 internal sealed class Lifecycle
 {
-    readonly List<Behaviour> live = [];
+    // A set: a screen of thousands of behaviours is destroyed one behaviour at a time, and the frame's order comes
+    // from the keys, not from this.
+    readonly HashSet<Behaviour> live = [];
     List<Behaviour> startQueue = [];
     readonly List<Behaviour> buildQueue = [];
     readonly Dictionary<Behaviour, (int order, long seq)> keys = [];
@@ -115,8 +117,8 @@ internal sealed class Lifecycle
         if (b.awoken) Call(b, static x => x.RunOnDestroy(), "OnDestroy");
         live.Remove(b);
         keys.Remove(b);
-        startQueue.Remove(b);
-        buildQueue.Remove(b);
+        // Left in the start and build queues, which pass over a destroyed behaviour: taking it out of a long
+        // queue would cost a search per behaviour.
         dirty = true;
         Runtime.Current.Routines.StopAll(b);
     }
