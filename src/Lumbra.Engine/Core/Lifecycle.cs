@@ -18,7 +18,8 @@ internal sealed class Lifecycle
     List<Behaviour> startQueue = [];
     readonly List<Behaviour> buildQueue = [];
     readonly Dictionary<Behaviour, (int order, long seq)> keys = [];
-    static readonly Dictionary<Type, int> OrderCache = [];
+    // Read for every component added; runtimes of other load contexts share it, so reading takes no lock.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> OrderCache = new();
     Behaviour[] frameList = [];
     bool dirty;
     long sequence;
@@ -26,15 +27,8 @@ internal sealed class Lifecycle
 
     public int LiveCount => live.Count;
 
-    static int OrderOf(Type t)
-    {
-        lock (OrderCache)
-        {
-            if (!OrderCache.TryGetValue(t, out var o))
-                OrderCache[t] = o = t.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
-            return o;
-        }
-    }
+    static int OrderOf(Type t) =>
+        OrderCache.GetOrAdd(t, static type => type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0);
 
     public void BeginBuild() => building++;
 
