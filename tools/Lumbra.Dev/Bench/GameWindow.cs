@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Lumbra.Desktop;
 using Lumbra.Engine;
 using Lumbra.Game;
@@ -101,6 +102,7 @@ sealed class GameWindow : IDisposable
     /// <summary>Builds a scene at once and runs its first step: milliseconds of the build and that step's logic.</summary>
     public double Load(string scene)
     {
+        var (jitTime, jitMethods) = Driver.Call(WindowThreadJit);
         var build = Driver.Call(() =>
         {
             var started = Stopwatch.GetTimestamp();
@@ -110,8 +112,19 @@ sealed class GameWindow : IDisposable
             return Stopwatch.GetTimestamp() - started;
         });
         Driver.Step();
+        var (jitTimeAfter, jitMethodsAfter) = Driver.Call(WindowThreadJit);
+        LastLoadJit = ((jitTimeAfter - jitTime).TotalMilliseconds, jitMethodsAfter - jitMethods);
+        LastLoadSplit = (Measure.Ms(build), Measure.Ms(Driver.Meter.StepTicks));
         return Measure.Ms(build + Driver.Meter.StepTicks);
     }
+
+    static (TimeSpan, long) WindowThreadJit() => (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
+
+    /// <summary>The last <see cref="Load"/>'s two parts: the scene's build, and the first step that wakes and starts it.</summary>
+    public (double BuildMs, double StepMs) LastLoadSplit { get; private set; }
+
+    /// <summary>What the window's thread spent compiling methods during the last <see cref="Load"/>, and how many it compiled.</summary>
+    public (double Ms, long Methods) LastLoadJit { get; private set; }
 
     /// <summary>Frames left alone: their wall time, their logic and draw list time, draw calls and bytes allocated.</summary>
     public FrameSample Sample(int frames)
