@@ -86,6 +86,8 @@ public sealed partial class StageSelectManager : Behaviour
         NewStageModeManager.DoubleSheat = false;
         NewStageModeManager.EnergyUp = false;
         GetEventinfo();
+        // Once per notice id, and only when the server's list has already arrived: a late list shows nothing here.
+        MainManager.instance?.infomanager?.StageSelectDialog();
         if (Prefs.GetInt(NewItemInfoKey) == 0 && NewItemInfo is not null)
         {
             NewItemInfo.Open();
