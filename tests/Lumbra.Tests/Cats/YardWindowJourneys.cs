@@ -111,12 +111,15 @@ public sealed class YardWindowJourneys
     {
         using var player = Player.Start("US");
         player.Host(Host, nameof(YardWindowHost.BuildGrown));
-        player.Wait(60);
+        player.AwaitReplies();
+        Welcome(player);
         Assert.True(player.Sees("achieve"), "the player's own yard has its achievements");
         // Five lives; no other count on screen reads 6 to 8.
         Assert.True(player.Sees("5") && !player.Sees("6") && !player.Sees("7") && !player.Sees("8"));
         for (var visit = 1; visit <= 4; visit++)
         {
+            // The way to friends shows once the server has said that visits are open.
+            WaitFor(player, () => player.Sees("bt_visit"), "the visit button");
             player.Click("bt_visit");
             WaitFor(player, () => player.Sees("House Select") && Houses(player).Length >= 4, "the house list");
             player.Wait(30);

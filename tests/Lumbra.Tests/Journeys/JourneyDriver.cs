@@ -56,6 +56,8 @@ public sealed partial class JourneyDriver
     public int Frame => On(() => Time.FrameCount);
     /// <summary>Transfers to the server still under way.</summary>
     public int PendingTransfers => Lumbra.Game.framework.requests.WebTransport.Pending;
+    /// <summary>Whether the game knows its account's id on the server.</summary>
+    public bool HasAccount => On(() => !string.IsNullOrEmpty(Lumbra.Game.framework.identity.Global.deviceId));
     /// <summary>Which engine this is: two journeys must never answer the same.</summary>
     public int RuntimeIdentity => On(() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Runtime.Current));
 

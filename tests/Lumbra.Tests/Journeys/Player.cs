@@ -79,6 +79,7 @@ public sealed partial class Player : IDisposable
     {
         var player = new Player(name, country, failOnFaults, server, dataPath, window, later);
         player.Wait(SettleSteps);
+        player.AwaitAccount();
         return player;
     }
 
@@ -132,6 +133,25 @@ public sealed partial class Player : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         for (var quiet = 0; quiet < quietSteps && clock.Elapsed < TimeSpan.FromSeconds(seconds);)
         {
+            Wait(2);
+            quiet = Get<int>("PendingTransfers") == 0 ? quiet + 2 : 0;
+        }
+    }
+
+    /// <summary>
+    /// Steps while a first start's account is being opened on the server: until then every request of the game
+    /// carries no id and is refused, so a screen opened before the reply (the map's event button, say) would show
+    /// a connection error. The wait ends as soon as the id is known or no transfer is under way any more (no
+    /// server), after a minute at most however loaded the machine.
+    /// </summary>
+    public void AwaitAccount(double seconds = 60)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // A reply lands in the frames after its transfer ends, so a stretch without transfers counts as the end.
+        for (var quiet = 0; quiet < 20 && !Get<bool>("HasAccount") && clock.Elapsed < TimeSpan.FromSeconds(seconds);)
+        {
+            // A pause between the looks keeps the game from running minutes of its own time while it waits.
+            Thread.Sleep(2);
             Wait(2);
             quiet = Get<int>("PendingTransfers") == 0 ? quiet + 2 : 0;
         }
