@@ -29,9 +29,13 @@ internal sealed class DestroyQueue
         foreach (var obj in due) RemoveNow(obj);
     }
 
+    /// <summary>How many removals have run: a count of objects taken earlier is still true while this stands.</summary>
+    public long Removals { get; private set; }
+
     public void RemoveNow(EngineObject obj)
     {
         if (obj.IsDestroyed) return;
+        Removals++;
         switch (obj)
         {
             case Transform:

@@ -37,6 +37,9 @@ public abstract class EngineObject
         Runtime.Current.DestroyQueue.RemoveNow(obj!);
     }
 
+    /// <summary>Grows with every removal of an object or a component: while it stands still, nothing has gone.</summary>
+    public static long Removals => Runtime.Current.DestroyQueue.Removals;
+
     /// <summary>Keeps a scene object (or the object of a component) over scene changes.</summary>
     public static void DontDestroyOnLoad(EngineObject? obj)
     {

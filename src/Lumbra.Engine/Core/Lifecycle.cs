@@ -12,11 +12,14 @@ public sealed class ExecutionOrderAttribute(int order) : Attribute
 /// <summary>Calls the engine's methods on behaviours in a defined order and keeps the per-frame list.</summary>
 internal sealed class Lifecycle
 {
-    readonly List<Behaviour> live = [];
+    // A set: a screen of thousands of behaviours is destroyed one behaviour at a time, and the frame's order comes
+    // from the keys, not from this.
+    readonly HashSet<Behaviour> live = [];
     List<Behaviour> startQueue = [];
     readonly List<Behaviour> buildQueue = [];
     readonly Dictionary<Behaviour, (int order, long seq)> keys = [];
-    static readonly Dictionary<Type, int> OrderCache = [];
+    // Read for every component added; runtimes of other load contexts share it, so reading takes no lock.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> OrderCache = new();
     Behaviour[] frameList = [];
     bool dirty;
     long sequence;
@@ -24,15 +27,8 @@ internal sealed class Lifecycle
 
     public int LiveCount => live.Count;
 
-    static int OrderOf(Type t)
-    {
-        lock (OrderCache)
-        {
-            if (!OrderCache.TryGetValue(t, out var o))
-                OrderCache[t] = o = t.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
-            return o;
-        }
-    }
+    static int OrderOf(Type t) =>
+        OrderCache.GetOrAdd(t, static type => type.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0);
 
     public void BeginBuild() => building++;
 
@@ -115,8 +111,8 @@ internal sealed class Lifecycle
         if (b.awoken) Call(b, static x => x.RunOnDestroy(), "OnDestroy");
         live.Remove(b);
         keys.Remove(b);
-        startQueue.Remove(b);
-        buildQueue.Remove(b);
+        // Left in the start and build queues, which pass over a destroyed behaviour: taking it out of a long
+        // queue would cost a search per behaviour.
         dirty = true;
         Runtime.Current.Routines.StopAll(b);
     }

@@ -13,25 +13,40 @@ public static class Messages
 {
     delegate object? Invoker(object target, object? argument);
 
-    static readonly ConcurrentDictionary<(Type, string), Invoker?> Cache = new();
+    /// <summary>
+    /// A method found by name, compiled into a delegate at its first call: a screen binds many buttons that are
+    /// never tapped, and finding a method costs far less than compiling a call to it.
+    /// </summary>
+    sealed class Receiver(Type declaring, MethodInfo method)
+    {
+        Invoker? compiled;
+
+        public object? Invoke(object target, object? argument) => (compiled ??= Compile())(target, argument);
+
+        Invoker Compile()
+        {
+            var target = Expression.Parameter(typeof(object));
+            var argument = Expression.Parameter(typeof(object));
+            var call = method.GetParameters() is [var p]
+                ? Expression.Call(Expression.Convert(target, declaring), method, Convert(argument, p.ParameterType))
+                : Expression.Call(Expression.Convert(target, declaring), method);
+            Expression body = method.ReturnType == typeof(void)
+                ? Expression.Block(call, Expression.Constant(null))
+                : Expression.Convert(call, typeof(object));
+            return Expression.Lambda<Invoker>(body, target, argument).Compile();
+        }
+    }
+
+    static readonly ConcurrentDictionary<(Type, string), Receiver?> Cache = new();
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
-    static Invoker? Make(Type type, string name)
+    static Receiver? Make(Type type, string name)
     {
         for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
         {
             var methods = t.GetMethods(Flags | BindingFlags.DeclaredOnly).Where(m => m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition).ToArray();
             var method = methods.OrderBy(m => m.GetParameters().Length).FirstOrDefault();
-            if (method is null) continue;
-            var target = Expression.Parameter(typeof(object));
-            var argument = Expression.Parameter(typeof(object));
-            var call = method.GetParameters() is [var p]
-                ? Expression.Call(Expression.Convert(target, t), method, Convert(argument, p.ParameterType))
-                : Expression.Call(Expression.Convert(target, t), method);
-            Expression body = method.ReturnType == typeof(void)
-                ? Expression.Block(call, Expression.Constant(null))
-                : Expression.Convert(call, typeof(object));
-            return Expression.Lambda<Invoker>(body, target, argument).Compile();
+            if (method is not null) return new Receiver(t, method);
         }
         return null;
     }
@@ -87,7 +102,7 @@ public static class Messages
         if (invoker is null) return false;
         try
         {
-            if (invoker(target, argument) is IEnumerator routine && target.IsActiveAndEnabled) target.StartCoroutine(routine);
+            if (invoker.Invoke(target, argument) is IEnumerator routine && target.IsActiveAndEnabled) target.StartCoroutine(routine);
         }
         catch (Exception e)
         {

@@ -20,9 +20,9 @@ public readonly record struct GlyphImage(Texture Page, int X, int Y, int Width, 
 /// textures. A glyph is painted once, the first time a text needs it; a text that changes only lays out glyphs
 /// already painted. A page starts half its full height and grows, between frames, once it is three quarters full;
 /// pages are added as they fill. When a new screen replaces the last (<see cref="Clear"/>) or past
-/// <see cref="MostPages"/>, the pages are emptied at the start of the next frame and the first is kept for reuse, so
-/// that the glyphs of screens gone by do not pile up. Either way <see cref="Generation"/> tells labels to look their
-/// glyphs up again.
+/// <see cref="MostPages"/>, the pages are emptied at the start of the next frame and the first is kept for reuse, at
+/// its starting height, so that the glyphs of screens gone by do not pile up. Either way <see cref="Generation"/>
+/// tells labels to look their glyphs up again.
 /// </summary>
 public sealed class GlyphPages
 {
@@ -84,12 +84,17 @@ public sealed class GlyphPages
         painted.Clear();
         Generation++;
         // The first page's pixels are wiped and kept rather than let go: a new large array each screen would pile up
-        // until the runtime's rarest collection.
-        Array.Clear(first.Pixels);
-        PaintWhite(first.Pixels);
-        first.Update(PageSize, first.Height, first.Pixels);
-        pages.Add(new GlyphShelves(first, PageSize, PageSize) { Room = first.Height });
+        // until the runtime's rarest collection. A page that a heavy screen grew goes back to its starting height,
+        // or the next screens would hold twice the pixels they draw from (and the graphics card a copy of them).
+        var pixels = first.Height > FirstHeight ? new byte[PageSize * FirstHeight * 4] : first.Pixels;
+        if (pixels == first.Pixels) Array.Clear(pixels);
+        PaintWhite(pixels);
+        first.Update(PageSize, FirstHeight, pixels);
+        first.WhiteUv = WhiteUv(FirstHeight);
+        pages.Add(new GlyphShelves(first, PageSize, PageSize) { Room = FirstHeight });
     }
+
+    static System.Numerics.Vector2 WhiteUv(int height) => new(WhiteBlock / 2f / PageSize, WhiteBlock / 2f / height);
 
     /// <summary>The glyph's place on a page, painting it first when no text has needed it yet.</summary>
     public GlyphImage Get(in GlyphKey key)
@@ -120,7 +125,7 @@ public sealed class GlyphPages
         var pixels = new byte[PageSize * FirstHeight * 4];
         PaintWhite(pixels);
         var texture = textures.Add("glyphs:" + pages.Count, PageSize, FirstHeight, pixels);
-        texture.WhiteUv = new System.Numerics.Vector2(WhiteBlock / 2f / PageSize, WhiteBlock / 2f / FirstHeight);
+        texture.WhiteUv = WhiteUv(FirstHeight);
         return texture;
     }
 
@@ -136,7 +141,7 @@ public sealed class GlyphPages
         var pixels = new byte[PageSize * height * 4];
         page.Pixels.CopyTo(pixels, 0);
         page.Update(PageSize, height, pixels);
-        page.WhiteUv = new System.Numerics.Vector2(WhiteBlock / 2f / PageSize, WhiteBlock / 2f / height);
+        page.WhiteUv = WhiteUv(height);
     }
 
     /// <summary>Room for a glyph on a page, on a new one if none has it; false for a glyph larger than a new page.</summary>

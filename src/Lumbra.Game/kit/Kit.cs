@@ -24,8 +24,9 @@ public static class Kit
         var (w, h) = size;
         var holder = parent.Child("Window " + title.English).GameObject;
         var panel = holder.AddComponent<Panel>();
-        panel.Depth = Look.WindowDepth + Look.WindowDepthStep * EngineObject.FindObjectsOfType<MessageWindow>(includeInactive: true).Count;
-        var popup = holder.AddComponent<MessageWindow>();
+        var existing = MessageWindow.Existing();
+        panel.Depth = Look.WindowDepth + Look.WindowDepthStep * existing;
+        var popup = MessageWindow.AddCounted(holder, existing);
 
         var dim = new Node(holder).Child("Dim").GameObject;
         var shade = dim.AddComponent<Fill>();

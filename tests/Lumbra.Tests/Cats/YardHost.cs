@@ -118,10 +118,14 @@ public static class YardHost
         StateObject.Ensure();
         var state = SaveData.instance!;
         var db = state.oRMAccess!;
-        for (var dog = 1; dog <= Dogs; dog++)
-            if (dog <= dogs) Own(db, Kind.Cat, dog, 0, 0);
-            else if (db.GetDataItemOne((int)Kind.Cat, dog, 0) is not null) db.UpdateDataItem((int)Kind.Cat, dog, 0, (int)ORMAccess.UseFlagType.Get);
-        foreach (var kind in Bought) Own(db, kind, 1, FurnitureNoPlace, FurnitureNoPlace);
+        // One transaction for the yard's rows: a write of its own each would wait for the disk every time.
+        db.InTransaction(() =>
+        {
+            for (var dog = 1; dog <= Dogs; dog++)
+                if (dog <= dogs) Own(db, Kind.Cat, dog, 0, 0);
+                else if (db.GetDataItemOne((int)Kind.Cat, dog, 0) is not null) db.UpdateDataItem((int)Kind.Cat, dog, 0, (int)ORMAccess.UseFlagType.Get);
+            foreach (var kind in Bought) Own(db, kind, 1, FurnitureNoPlace, FurnitureNoPlace);
+        });
         state.data.catCapacityCurrent = Dogs;
         Prefs.SetInt(CageWindows.CatHelpFlagKey, 1);
         Prefs.SetInt(CageManager.CatTutorialFlagKey, 1);

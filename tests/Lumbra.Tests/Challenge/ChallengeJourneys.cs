@@ -37,6 +37,16 @@ public sealed partial class ChallengeJourneys
     }
 
     [Fact]
+    public void A_challenge_waiting_for_its_next_ball_allocates_nothing_per_frame()
+    {
+        using var server = new JourneyServer(new MovableClock(Player.FirstMorning));
+        using var player = Enter(server, "US");
+        player.Wait(ToFirstBall + 120);
+        Assert.True(player.Sees("Sheet 1"), "the run did not start on sheet 1");
+        Assert.Equal(0, player.AllocatedWhileStill(60));
+    }
+
+    [Fact]
     public void A_bot_climbs_twenty_sheets_by_clicks_uses_each_skill_is_refused_a_fourth_continue_and_its_score_reaches_the_server()
     {
         using var server = new JourneyServer(new MovableClock(Player.FirstMorning));

@@ -9,6 +9,7 @@ public sealed class StillClassicJourneys
     [Theory]
     [InlineData("Betting bingo", "Play")]
     [InlineData("Slot machine", "BET")]
+    [InlineData("Ball caller", "Draw")]
     public void A_classic_game_waiting_for_its_first_tap_allocates_nothing_per_frame(string game, string button)
     {
         using var player = Player.Start("US");

@@ -65,6 +65,30 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_behaviour_destroyed_while_its_scene_builds_or_before_its_first_frame_never_runs_and_the_rest_keep_their_order()
+    {
+        var engine = new EngineFixture();
+        Recorder.Calls.Clear();
+        engine.Runtime.Scenes.Register("S", _ =>
+        {
+            foreach (var tag in new[] { "a", "gone in the build", "b" }) new GameObject(tag).AddComponent<Recorder>().Tag = tag;
+            EngineObject.DestroyImmediate(GameObject.Find("gone in the build"));
+        });
+        engine.Runtime.Scenes.LoadScene("S");
+        var late = new GameObject("late").AddComponent<Recorder>();
+        late.Tag = "gone before its frame";
+        EngineObject.DestroyImmediate(late.GameObject);
+        new GameObject("c").AddComponent<Recorder>().Tag = "c";
+        engine.Step();
+        Assert.DoesNotContain(Recorder.Calls, c => c.StartsWith("gone in the build", StringComparison.Ordinal));
+        // Its tag is set after it woke, so only its leaving carries the tag.
+        Assert.Equal(["gone before its frame.OnDisable", "gone before its frame.OnDestroy"],
+            Recorder.Calls.Where(c => c.StartsWith("gone before", StringComparison.Ordinal)));
+        Assert.Equal(["a.Update", "b.Update", "c.Update"], Recorder.Calls.Where(c => c.EndsWith(".Update", StringComparison.Ordinal)));
+        Assert.Equal(3, Recorder.Calls.Count(c => c.EndsWith(".Start", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_routine_runs_its_first_step_at_once_and_waits_in_game_time()
     {
         var engine = new EngineFixture();

@@ -45,22 +45,26 @@ public static class StageHost
         StateObject.Ensure();
         if (SaveData.instance is not { oRMAccessMst: { } master } state) return;
         string[] m = missions ?? ["1", "1", "1", "3", "2", "*"];
-        for (var s = 1; s <= 50; s++)
-            master.StoreStage(new Mst_Stage
-            {
-                stage_type = 1,
-                stage_id = s,
-                time = 6,
-                ball_num = balls,
-                blocks = layout,
-                ver = 1,
-                onestar_mission = int.Parse(m[0]),
-                onestar_value = m[1],
-                twostar_mission = int.Parse(m[2]),
-                twostar_value = m[3],
-                threestar_mission = int.Parse(m[4]),
-                threestar_value = m[5],
-            });
+        // One transaction for the page's rows: fifty writes of their own would each wait for the disk.
+        master.InTransaction(() =>
+        {
+            for (var s = 1; s <= 50; s++)
+                master.StoreStage(new Mst_Stage
+                {
+                    stage_type = 1,
+                    stage_id = s,
+                    time = 6,
+                    ball_num = balls,
+                    blocks = layout,
+                    ver = 1,
+                    onestar_mission = int.Parse(m[0]),
+                    onestar_value = m[1],
+                    twostar_mission = int.Parse(m[2]),
+                    twostar_value = m[3],
+                    threestar_mission = int.Parse(m[4]),
+                    threestar_value = m[5],
+                });
+        });
         while (state.data.stageStars.Count < stage - 1) state.data.stageStars.Add(3);
         record(state.data);
         WorldManager.worldMode = WorldManager.Mode.Normal;

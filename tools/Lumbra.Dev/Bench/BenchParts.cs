@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Lumbra.Engine;
 using Lumbra.Game.map;
 using Lumbra.Game.shell;
@@ -18,6 +19,7 @@ static class BenchParts
         "prepare" => SavePreparation.Run(args[0], args[1], args[2] == "late"),
         "start" => StartToMap(args[0], args[1]),
         "title" => Title(),
+        "cold" => Cold(args),
         "ranking" => Rankings(quick),
         _ => throw new ArgumentException("unknown bench part " + part),
     };
@@ -59,6 +61,7 @@ static class BenchParts
         using var window = GameWindow.Game(data, Path.Combine(data, "server"));
         if (!window.StepUntil(TitleScene.Name)) throw new InvalidOperationException("The title never showed; at " + window.Scene);
         Measure.Report("title_ms", Measure.SinceStartMs());
+        Console.Error.WriteLine($"bench: to the title, {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms compiling {JitInfo.GetCompiledMethodCount()} methods on all threads");
         window.Step(Settle(quick));
         var scenes = HeavyScenes.Names.Concat(window.Driver.Call(() => window.Runtime.Scenes.RegisteredNames.ToArray())
             .Where(n => !HeavyScenes.Names.Contains(n) && n != StartScene.Name)).ToArray();
@@ -73,9 +76,11 @@ static class BenchParts
             Shot(window, scene);
             var sample = window.Sample(Frames(quick));
             var shown = window.Scene;
-            Console.Error.WriteLine($"bench: {scene} (showing {shown}): load {load:0.0} ms, frame {sample.FrameMs:0.00} ms, " +
+            var jit = window.LastLoadJit;
+            var (building, stepping) = window.LastLoadSplit;
+            Console.Error.WriteLine($"bench: {scene} (showing {shown}): load {load:0.0} ms (build {building:0.0}, first step {stepping:0.0}; {jit.Ms:0} ms compiling {jit.Methods} methods), frame {sample.FrameMs:0.00} ms, " +
                 $"work p99 {sample.WorkP99Ms:0.00} ms, {sample.DrawCalls} calls, {sample.BytesPerFrame:0} B/frame, " +
-                $"{sample.Collections} collections (p99 of the other frames {sample.CalmP99Ms:0.00} ms)");
+                $"{sample.Collections} collections (p99 of the other frames {sample.CalmP99Ms:0.00} ms), " + Measure.MemoryNow() + "; " + window.Pictures());
             Measure.Report($"scene.{scene}.load_ms", load);
             Measure.Report($"scene.{scene}.frame_ms", sample.FrameMs);
             Measure.Report($"scene.{scene}.work_p99_ms", sample.WorkP99Ms);
@@ -113,7 +118,32 @@ static class BenchParts
         if (!window.StepUntil(TitleScene.Name)) throw new InvalidOperationException("The title never showed; at " + window.Scene);
         GameWindow.Mark("title");
         foreach (var (name, ms) in GameWindow.Marks) Measure.Report($"mark.{name}_ms", ms);
+        Measure.Report("jit_ms", JitInfo.GetCompilationTime().TotalMilliseconds);
+        Measure.Report("jit_methods", JitInfo.GetCompiledMethodCount());
         Measure.Report("title_ms", Measure.SinceStartMs());
+        return 0;
+    }
+
+    /// <summary>
+    /// The named scenes built one after another from the settled title, each timed as the full run times it: the
+    /// quickest look at one scene's first, cold build (the first build of a screen compiles and reads what it uses).
+    /// </summary>
+    static int Cold(string[] scenes)
+    {
+        var data = TempFolder("cold");
+        using var window = GameWindow.Game(data, Path.Combine(data, "server"));
+        if (!window.StepUntil(TitleScene.Name)) throw new InvalidOperationException("The title never showed; at " + window.Scene);
+        window.Step(Settle(quick: true));
+        foreach (var scene in scenes)
+        {
+            var load = window.Load(scene);
+            Measure.Report($"scene.{scene}.load_ms", load);
+            Measure.Report($"scene.{scene}.build_ms", window.LastLoadSplit.BuildMs);
+            Measure.Report($"scene.{scene}.step_ms", window.LastLoadSplit.StepMs);
+            Measure.Report($"scene.{scene}.jit_ms", window.LastLoadJit.Ms);
+            Measure.Report($"scene.{scene}.jit_methods", window.LastLoadJit.Methods);
+            window.Step(Settle(quick: true));
+        }
         return 0;
     }
 

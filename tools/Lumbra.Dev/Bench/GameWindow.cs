@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Lumbra.Desktop;
 using Lumbra.Engine;
 using Lumbra.Game;
@@ -101,6 +102,7 @@ sealed class GameWindow : IDisposable
     /// <summary>Builds a scene at once and runs its first step: milliseconds of the build and that step's logic.</summary>
     public double Load(string scene)
     {
+        var (jitTime, jitMethods) = Driver.Call(WindowThreadJit);
         var build = Driver.Call(() =>
         {
             var started = Stopwatch.GetTimestamp();
@@ -110,8 +112,19 @@ sealed class GameWindow : IDisposable
             return Stopwatch.GetTimestamp() - started;
         });
         Driver.Step();
+        var (jitTimeAfter, jitMethodsAfter) = Driver.Call(WindowThreadJit);
+        LastLoadJit = ((jitTimeAfter - jitTime).TotalMilliseconds, jitMethodsAfter - jitMethods);
+        LastLoadSplit = (Measure.Ms(build), Measure.Ms(Driver.Meter.StepTicks));
         return Measure.Ms(build + Driver.Meter.StepTicks);
     }
+
+    static (TimeSpan, long) WindowThreadJit() => (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
+
+    /// <summary>The last <see cref="Load"/>'s two parts: the scene's build, and the first step that wakes and starts it.</summary>
+    public (double BuildMs, double StepMs) LastLoadSplit { get; private set; }
+
+    /// <summary>What the window's thread spent compiling methods during the last <see cref="Load"/>, and how many it compiled.</summary>
+    public (double Ms, long Methods) LastLoadJit { get; private set; }
 
     /// <summary>Frames left alone: their wall time, their logic and draw list time, draw calls and bytes allocated.</summary>
     public FrameSample Sample(int frames)
@@ -139,6 +152,15 @@ sealed class GameWindow : IDisposable
         return new FrameSample(walls.Average(), Measure.Percentile(work, 0.99), calls, bytes / (double)frames,
             GC.CollectionCount(0) - collections, calm.Count > 0 ? Measure.Percentile(calm, 0.99) : 0);
     }
+
+    /// <summary>The pictures the engine holds now: how many, their pixels in all, and the largest of them.</summary>
+    public string Pictures() => Driver.Call(() =>
+    {
+        var held = runtime.Textures.All.Where(t => !t.Released).ToArray();
+        var largest = held.OrderByDescending(t => (long)t.Width * t.Height).Take(3).Select(t => $"{t.Name} {t.Width}x{t.Height}");
+        return $"{held.Length} pictures of {held.Sum(t => 4L * t.Width * t.Height) / 1e6:0} MB (largest {string.Join(", ", largest)}), " +
+            $"glyph pages {string.Join(' ', held.Where(t => t.Name.StartsWith("glyphs:", StringComparison.Ordinal)).Select(t => $"{t.Width}x{t.Height}"))}";
+    });
 
     public void Dispose()
     {

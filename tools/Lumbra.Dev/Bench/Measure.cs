@@ -18,6 +18,14 @@ static class Measure
     /// <summary>The most resident memory this process has held, in bytes (Linux; 0 where unknown).</summary>
     public static long PeakResidentBytes() => StatusField("/proc/self/status", "VmHWM:");
 
+    /// <summary>Where the memory stands now: resident and its peak, and the managed heap's committed and live bytes.</summary>
+    public static string MemoryNow()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        return $"resident {StatusField("/proc/self/status", "VmRSS:") / 1e6:0} MB (peak {PeakResidentBytes() / 1e6:0}), " +
+            $"heap {GC.GetTotalMemory(false) / 1e6:0} MB of {gc.TotalCommittedBytes / 1e6:0} committed";
+    }
+
     public static long StatusField(string path, string field)
     {
         if (!File.Exists(path)) return 0;

@@ -103,8 +103,9 @@ public sealed partial class ChallengeModeManager
         UpdateSkill();
         if (lastNum10 is not null) lastNum10.SpriteName = Numerals.Of(BallDigitPrefix, zanki / 10 % 10);
         if (lastNum1 is not null) lastNum1.SpriteName = Numerals.Of(BallDigitPrefix, zanki % 10);
-        if (star1num is not null) star1num.Text = N(score?.currentValue ?? 0);
-        if (star1NumMax is not null) star1NumMax.Text = N(star1Num);
+        // Texts of numbers from the kept ones: a text made anew each frame would be garbage each frame.
+        if (star1num is not null) star1num.Text = Numerals.Of(score?.currentValue ?? 0);
+        if (star1NumMax is not null) star1NumMax.Text = Numerals.Of(star1Num);
         WriteSheetLabels();
         ballAddbutton?.SetActive(continueNum <= 0);
         ballAddfreebutton?.SetActive(continueNum > 0);
@@ -112,8 +113,8 @@ public sealed partial class ChallengeModeManager
 
     void WriteSheetLabels()
     {
-        if (stageLabel is not null) stageLabel.Text = "Sheet" + N(SheetNo);
-        if (sheetNumberLabel is not null) sheetNumberLabel.Text = "Sheet " + N(SheetNo + 1);
+        if (stageLabel is not null) stageLabel.Text = Numerals.Of("Sheet", SheetNo);
+        if (sheetNumberLabel is not null) sheetNumberLabel.Text = Numerals.Of("Sheet ", SheetNo + 1);
     }
 
     static string N(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -19,6 +19,6 @@ public sealed class OfferLook : Behaviour
         free?.SetActive(run.continueNum > 0);
         ticket?.SetActive(run.continueNum <= 0 && held > 0);
         diamonds?.SetActive(run.continueNum <= 0 && held <= 0);
-        if (tickets is not null) tickets.Text = "x" + held;
+        if (tickets is not null) tickets.Text = stage.Numerals.Of("x", held);
     }
 }

@@ -1,5 +1,6 @@
 using Lumbra.Engine;
 using Lumbra.Game.shell;
+using Lumbra.Game.stage;
 
 namespace Lumbra.Game.classic.party;
 
@@ -24,8 +25,16 @@ public sealed class PartytModeManager : Behaviour
     {
         playTime += Time.DeltaTime;
         Step();
-        Shown.Set(lastBalls, zanki.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
+        Shown.Set(lastBalls, TwoDigits(zanki));
     }
+
+    // The count from kept texts, two digits at least: a text made anew each frame would be garbage each frame.
+    static string TwoDigits(int n) => n switch
+    {
+        >= 0 and < 10 => Numerals.Of("0", n),
+        >= 10 => Numerals.Of(n),
+        _ => n.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
+    };
 
     void Step()
     {

@@ -57,7 +57,7 @@ public class Enemy
     }
 
     /// <summary>Is there a line through the cell in row i, column j?</summary>
-    public bool CheckBingo(int i, int j) => Lines.Through((r, c) => hole[r, c], i, j);
+    public bool CheckBingo(int i, int j) => Lines.Through(hole, i, j);
 
     /// <summary>Advances the card; true on the one frame on which it finishes.</summary>
     public virtual bool Update(float time)

@@ -5,13 +5,24 @@ public static class Lines
 {
     const int N = ColumnSets.Size;
 
-    /// <summary>Is there a complete line through the cell [row, column] on the grid?</summary>
-    public static bool Through(Func<int, int, bool> set, int row, int column)
+    /// <summary>
+    /// Is there a complete line through the cell [row, column] on the grid? Asked at every daub of every card of a
+    /// crowd, so it walks the grid itself rather than through delegates.
+    /// </summary>
+    public static bool Through(bool[,] set, int row, int column) => Reach(set, row, column, N);
+
+    /// <summary>Are the first <paramref name="cells"/> cells of some line through [row, column] all set?</summary>
+    public static bool Reach(bool[,] set, int row, int column, int cells)
     {
-        if (All(k => set(k, column))) return true;
-        if (All(k => set(row, k))) return true;
-        if (row == column && All(k => set(k, k))) return true;
-        return row + column == N - 1 && All(k => set(k, N - 1 - k));
+        bool inColumn = true, inRow = true, down = row == column, up = row + column == N - 1;
+        for (var k = 0; k < cells; k++)
+        {
+            inColumn &= set[k, column];
+            inRow &= set[row, k];
+            down &= set[k, k];
+            up &= set[k, N - 1 - k];
+        }
+        return inColumn || inRow || down || up;
     }
 
     /// <summary>

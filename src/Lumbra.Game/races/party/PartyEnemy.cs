@@ -121,15 +121,10 @@ public sealed class PartyEnemy : Behaviour
         animation?.Play(IdleState);
     }
 
-    public bool CheckBingo(int i, int j) => Lines.Through((r, c) => hole[r, c], i, j);
+    public bool CheckBingo(int i, int j) => Lines.Through(hole, i, j);
 
     /// <summary>The first four cells of a line through the cell are daubed.</summary>
-    public bool CheckReach(int i, int j)
-    {
-        bool FirstFour(Func<int, (int r, int c)> at) => Enumerable.Range(0, N - 1).All(k => hole[at(k).r, at(k).c]);
-        return FirstFour(k => (k, j)) || FirstFour(k => (i, k))
-            || (i == j && FirstFour(k => (k, k))) || (i + j == N - 1 && FirstFour(k => (k, N - 1 - k)));
-    }
+    public bool CheckReach(int i, int j) => Lines.Reach(hole, i, j, N - 1);
 
     public void BingoAction()
     {

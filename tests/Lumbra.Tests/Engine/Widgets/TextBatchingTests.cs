@@ -186,4 +186,50 @@ public class TextBatchingTests
         Assert.InRange(inked, 200, 5000);
         Assert.Empty(Diagnostics.Faults);
     }
+    /// <summary>A screen of rows of ten different kanji with an outline each: seven rows fill past three quarters of a new page.</summary>
+    static void KanjiScreen(Runtime runtime, string name, int rows) => runtime.Scenes.Register(name, _ =>
+    {
+        new GameObject("Camera").AddComponent<Camera>();
+        for (var row = 0; row < rows; row++)
+        {
+            var label = new GameObject("row" + row).AddComponent<Label>();
+            label.Transform.LocalPosition = new Vector3(0, 360 - row * 80, 0);
+            label.Text = string.Concat(Enumerable.Range(0, 10).Select(i => char.ConvertFromUtf32(0x4E00 + row * 10 + i)));
+            label.Color = Color.White;
+            label.OutlineWidth = 2;
+            label.FontSize = 44;
+            label.Size = new Vector2(460, 70);
+        }
+    });
+
+    static Texture GlyphPage(WidgetStage stage) =>
+        stage.Runtime.Textures.All.Single(t => !t.Released && t.Name.StartsWith("glyphs:", StringComparison.Ordinal));
+
+    [Fact]
+    public void A_glyph_page_grown_by_a_heavy_screen_goes_back_to_its_first_height_for_the_next_screen_which_looks_as_on_a_fresh_page()
+    {
+        using var stage = new WidgetStage();
+        KanjiScreen(stage.Runtime, "heavy", 7);
+        KanjiScreen(stage.Runtime, "light", 2);
+        stage.Runtime.Scenes.LoadScene("heavy");
+        stage.Frame();
+        var page = GlyphPage(stage);
+        var first = page.Height;
+        stage.Frame();
+        Assert.Equal(first * 2, page.Height);
+
+        stage.Runtime.Scenes.LoadScene("light");
+        using var after = stage.Picture();
+        Assert.Same(page, GlyphPage(stage));
+        Assert.Equal(first, page.Height);
+        Assert.Equal(GlyphPages.PageSize * first * 4, page.Pixels.Length);
+
+        using var fresh = new WidgetStage();
+        KanjiScreen(fresh.Runtime, "light", 2);
+        fresh.Runtime.Scenes.LoadScene("light");
+        using var expected = fresh.Picture();
+        Assert.Equal(first, GlyphPage(fresh).Height);
+        Assert.Equal((0, 0), Compare(expected, after));
+        Assert.Empty(Diagnostics.Faults);
+    }
 }
