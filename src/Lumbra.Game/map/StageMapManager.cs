@@ -120,7 +120,11 @@ public sealed partial class StageMapManager : Behaviour
         if (stageSelectManager is not null) stageSelectManager.targetStageIcon = null;
         var n = WorldManager.GetStageNumber();
         var total = WorldManager.GetStageTotal();
-        if (total == WorldManager.GetStageStarsCount() && n > total && WorldManager.GetWorldNumber() == (total - 1) / MapPath.Icons) n--;
+        var played = WorldManager.GetStageStarsCount();
+        var lastPage = WorldManager.GetWorldNumber() == (total - 1) / MapPath.Icons;
+        if (total == played && n > total && lastPage) n--;
+        // Played past the table's end: the newest stage has no icon, so the camera looks at the last one.
+        else if (played > total && n > total && lastPage) n = total;
         var target = Icons.FirstOrDefault(i => i.stageIndex == n) ?? Icons.FirstOrDefault();
         if (target is null) return;
         if (stageSelectManager is not null) stageSelectManager.targetStageIcon = target;

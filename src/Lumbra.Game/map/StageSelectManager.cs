@@ -86,6 +86,8 @@ public sealed partial class StageSelectManager : Behaviour
         NewStageModeManager.DoubleSheat = false;
         NewStageModeManager.EnergyUp = false;
         GetEventinfo();
+        // Once per notice id, and only when the server's list has already arrived: a late list shows nothing here.
+        MainManager.instance?.infomanager?.StageSelectDialog();
         if (Prefs.GetInt(NewItemInfoKey) == 0 && NewItemInfo is not null)
         {
             NewItemInfo.Open();
@@ -107,6 +109,8 @@ public sealed partial class StageSelectManager : Behaviour
             var page = Math.Max(0, played) / perPage;
             // A player who has played every stage of a full last page stays on that page.
             if (played >= total && played > 0 && played % perPage == 0) page--;
+            // A save with more stages played than this table holds stays on the table's last page, not a bare one.
+            if (total > 0) page = Math.Min(page, (total - 1) / perPage);
             WorldManager.SetWorldNumber(page);
         }
         var world = WorldManager.GetWorldNumber();

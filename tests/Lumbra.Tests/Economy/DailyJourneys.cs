@@ -28,6 +28,8 @@ public sealed class DailyJourneys : IDisposable
         player.Click(player.Japanese ? "スタート" : "START", settle: 240);
         if (player.Scene == "NewStage") player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);
         Assert.Equal("StageSelect000", player.Scene);
+        // The server's news of a first map stands over the calendar.
+        Lumbra.Tests.Map.MapHost.CloseNews(player);
     }
 
     internal static void WaitFor(Player player, Func<bool> condition)

@@ -36,6 +36,8 @@ public static class DailyPictures
         player.AwaitReplies();
         player.Click(T(player, "スタート", "START"), settle: 240);
         if (player.Scene == "NewStage") player.Click(T(player, "スキップ", "Skip"), settle: 240);
+        // The server's news of a first map stands over the calendar.
+        Lumbra.Tests.Map.MapHost.CloseNews(player);
         var close = T(player, "とじる", "Close");
         DailyJourneys.WaitFor(player, () => player.Sees(close));
         shot("daily-calendar");

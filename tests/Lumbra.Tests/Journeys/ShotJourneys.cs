@@ -100,7 +100,10 @@ public static class ShotJourneys
         ("map-bot", static (player, shot) => Map.MapBotPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {
-            Map.MapHost.FromTitleToMap(player);
+            Map.MapHost.ToFirstMap(player);
+            player.SettleMotion();
+            shot("map-news");
+            Map.MapHost.CloseCalendar(player);
             Map.MapPictures.WaitToSee(player, "bt_event");
             player.Click("OK");
             shot("map-new-items");

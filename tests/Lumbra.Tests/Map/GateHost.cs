@@ -114,9 +114,29 @@ public static class EventHost
     }
 }
 
-/// <summary>A player who has played the whole first page and released the first gate.</summary>
+/// <summary>A player who has played the whole first page and released the first gate, or one who played further than the table goes.</summary>
 public static class PageHost
 {
+    /// <summary>More stages played than the shipped table holds (a save from a longer table), every gate on the way open.</summary>
+    public const int PastTheEnd = 520;
+
+    public static void BuildPastTheEnd(Scene scene)
+    {
+        var save = SaveData.instance!;
+        save.data.stageStars.Clear();
+        for (var s = 1; s <= PastTheEnd; s++)
+        {
+            save.data.stageStars.Add(3);
+            save.oRMAccess?.UpdateStage(0, s, 3);
+        }
+        while (save.data.playLockStage <= PastTheEnd)
+            save.data.playLockStage = save.data.playLockStage == SaveData.playLockStageStart ? SaveData.playLockStageSecond : save.data.playLockStage + SaveData.playLockStageSpan;
+        save.Save();
+        WorldManager.worldMode = WorldManager.Mode.Normal;
+        Prefs.SetInt("NewItemInfo", 1);
+        MapScene.Build(scene);
+    }
+
     public static void BuildPageTwo(Scene scene)
     {
         MapHost.Seed(StageData.StageType);

@@ -101,11 +101,13 @@ public static class MapBot
         return seen;
     }
 
-    /// <summary>Closes the map's notices (the week's event, new items) that greet a player on arrival.</summary>
+    /// <summary>Closes the map's notices (the server's news, the week's event, new items) that greet a player on arrival.</summary>
     public static void DismissNotices(Player player)
     {
         // The news of the event and the day's calendar come once the server has answered.
         var close = player.Japanese ? "とじる" : "Close";
+        // The server's news stands over them all, and shows at once or not at all.
+        MapHost.CloseNews(player);
         WaitFor(player, () => player.Sees("OK") && player.Sees(close), seconds: 5);
         for (var i = 0; i < 6; i++)
         {

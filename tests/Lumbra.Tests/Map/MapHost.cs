@@ -1,4 +1,5 @@
 using Lumbra.Engine;
+using Lumbra.Server.Config;
 using Lumbra.Game.shell;
 using Lumbra.Game.state;
 
@@ -50,8 +51,18 @@ public static class MapHost
                 });
     }
 
-    /// <summary>A new player's start goes straight into the guided stage 1; its skip button leads onto the map.</summary>
+    /// <summary>
+    /// A new player's start goes straight into the guided stage 1; its skip button leads onto the map, where the
+    /// server's news and the day's calendar are closed.
+    /// </summary>
     public static void FromTitleToMap(Journeys.Player player)
+    {
+        ToFirstMap(player);
+        CloseCalendar(player);
+    }
+
+    /// <summary>From the title through the guided stage's skip onto the map, leaving what greets the player there.</summary>
+    public static void ToFirstMap(Journeys.Player player)
     {
         player.Host("Lumbra.Tests.Map.MapHost", "BuildTitle");
         // A new player's start follows the server's settings (the guided stage or not): they come first.
@@ -60,13 +71,45 @@ public static class MapHost
         Assert.Equal("NewStage", player.Scene);
         player.Click(player.Japanese ? "スキップ" : "Skip", settle: 240);
         Assert.Equal("StageSelect000", player.Scene);
-        CloseCalendar(player);
     }
 
-    /// <summary>The first visit of a day shows the login calendar over the map once the server has answered; this closes it.</summary>
+    /// <summary>The kind of the server's notices that the map shows on arrival.</summary>
+    const int MapNotice = 1;
+
+    /// <summary>The server's map notice as its shipped configuration words it: title and body in the player's language.</summary>
+    public static (string Title, string Body) News(Journeys.Player player)
+    {
+        var notice = ServerConfig.Defaults().List("notices").First(n => (int)n!["type"]! == MapNotice)!;
+        var language = player.Japanese ? "jp" : "en";
+        return ((string)notice["title_" + language]!, (string)notice["description_" + language]!);
+    }
+
+    /// <summary>
+    /// Closes the server's news over the map when it shows. It shows on the first map of an install whose game had
+    /// the server's notice list by then, and stands above every window the map opens, so their buttons take no tap
+    /// until it goes.
+    /// </summary>
+    public static void CloseNews(Journeys.Player player)
+    {
+        var (_, body) = News(player);
+        player.SettleMotion();
+        if (player.Find(body) is not { } text) return;
+        // Its own OK is the nearest below its text; a window under it may have one too.
+        var ok = player.Spots("OK").Where(s => s.Y > text.Y).OrderBy(s => s.Y - text.Y + Math.Abs(s.X - text.X))
+            .Select(s => ((float X, float Y)?)(s.X, s.Y)).FirstOrDefault();
+        Assert.True(ok is not null, "the server's news shows no OK; seen " + string.Join(", ", player.Visible()));
+        player.ClickAt(ok.Value.X, ok.Value.Y);
+        Assert.False(player.Sees(body), "the server's news did not close");
+    }
+
+    /// <summary>
+    /// The first visit of a day shows the login calendar over the map once the server has answered; this closes it,
+    /// and the server's news first where that stands over it.
+    /// </summary>
     public static void CloseCalendar(Journeys.Player player)
     {
         var close = player.Japanese ? "とじる" : "Close";
+        CloseNews(player);
         player.AwaitReplies();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!player.Sees(close) && clock.Elapsed < TimeSpan.FromSeconds(5)) player.Wait(6);

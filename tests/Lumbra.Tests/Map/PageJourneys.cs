@@ -37,4 +37,17 @@ public class PageJourneys
         player.Click("Play", settle: 240);
         Assert.Equal("NewStage", player.Scene);
     }
+
+    [Fact]
+    public void A_player_who_has_played_past_the_last_stage_opens_the_map_on_the_last_page_at_the_last_stage()
+    {
+        using var player = Player.Start("US");
+        player.Host("Lumbra.Tests.Map.PageHost", nameof(PageHost.BuildPastTheEnd));
+        MapHost.DismissArrival(player);
+        var shown = MapBot.Icons(player).Select(i => i.Number).ToList();
+        Assert.Contains(500, shown);
+        Assert.All(shown, n => Assert.InRange(n, 451, 500));
+        Assert.True(player.Sees("arrow_left"));
+        Assert.False(player.Sees("arrow_right"));
+    }
 }
