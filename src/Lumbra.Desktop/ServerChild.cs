@@ -109,10 +109,43 @@ public sealed class ServerChild : IDisposable
     }
 
     /// <summary>
-    /// A port that nothing on this machine listens on now. Another program could take it before the child does;
-    /// then the child does not start, as when it fails for any other reason.
+    /// A port that nothing on this machine listens on now. It is taken below the range the systems hand out for
+    /// outgoing connections and for listeners on port 0 (from 32768 on Linux, from 49152 elsewhere): a port from
+    /// that range, freed by the probe, can be handed to one of those again before the child binds it, above all
+    /// while the game's own first requests are going out. Another program could still take it before the child
+    /// does; then the child does not start, as when it fails for any other reason.
     /// </summary>
     static int FreeLoopbackPort()
+    {
+        for (var attempt = 0; attempt < PortAttempts; attempt++)
+        {
+            var port = FirstPort + Random.Shared.Next(PortCount);
+            if (IsFree(port)) return port;
+        }
+        return AnyFreePort();
+    }
+
+    const int FirstPort = 20000, PortCount = 12000, PortAttempts = 50;
+
+    static bool IsFree(int port)
+    {
+        var probe = new TcpListener(IPAddress.Loopback, port);
+        try
+        {
+            probe.Start();
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+        finally
+        {
+            probe.Stop();
+        }
+    }
+
+    static int AnyFreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();

@@ -29,6 +29,20 @@ public class MapBotJourneys
         return EventPresents.Of(c, t, user).Where(p => p.category == DogKind).Select(p => p.item).ToArray();
     });
 
+    /// <summary>
+    /// Whether the hard map's switch wears its level lock. Other locks may show on the map (a lobby's locked play
+    /// button built under the fade-in), so only one on the switch counts.
+    /// </summary>
+    static bool HardMapLocked(Player player)
+    {
+        var spots = player.Spots("bt_switch_hard", "lock");
+        return spots.Where(s => s.Name == "bt_switch_hard").Any(sw =>
+            spots.Any(l => l.Name == "lock" && Math.Abs(l.X - sw.X) < SwitchReach && Math.Abs(l.Y - sw.Y) < SwitchReach));
+    }
+
+    /// <summary>How far from the switch's centre its lock stands at most, in screen pixels.</summary>
+    const float SwitchReach = 80f;
+
     [Theory]
     [InlineData("US")]
     [InlineData("JP")]
@@ -75,7 +89,7 @@ public class MapBotJourneys
             player.Wait(40);
             stars.Add(MapBot.HeaderStars(player));
 
-            if (!hardMapSeen && (player.Sees("lock") || !popups.Contains(words.HardOpen)) && !hardMapRefused)
+            if (!hardMapSeen && (HardMapLocked(player) || !popups.Contains(words.HardOpen)) && !hardMapRefused)
             {
                 // Before level 5 the hard map's switch refuses with the level it needs.
                 player.Click("button_close");
@@ -88,7 +102,7 @@ public class MapBotJourneys
             else if (!hardMapSeen && popups.Contains(words.HardOpen))
             {
                 player.Click("button_close");
-                Assert.False(player.Sees("lock"));
+                Assert.False(HardMapLocked(player), "the hard map's switch still shows its lock");
                 player.Click("bt_switch_hard", settle: 240);
                 Assert.True(MapBot.WaitFor(player, () => player.Sees("bt_switch_normal")), "the hard map did not open");
                 Assert.True(player.Sees("n_num_1"));
