@@ -15,6 +15,7 @@ public sealed class JourneyServer : IDisposable
     /// <param name="config">The operator's configuration file to start with; keys it lacks take their defaults.</param>
     public JourneyServer(MovableClock clock, string? config = null)
     {
+        PoolThreads.Ensure();
         Clock = clock;
         DataDir = Path.Combine(Path.GetTempPath(), "lumbra-journey-server-" + Guid.NewGuid().ToString("N"));
         if (config is not null)

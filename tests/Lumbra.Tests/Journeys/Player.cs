@@ -28,6 +28,7 @@ public sealed partial class Player : IDisposable
     Player(string name, string country, bool failOnFaults, JourneyServer? server, string? existingData, XDisplay? window,
         TimeSpan later = default)
     {
+        PoolThreads.Ensure();
         Country = country;
         FailOnFaults = failOnFaults;
         if (server is null) ownServer = server = new JourneyServer(new MovableClock(FirstMorning));
