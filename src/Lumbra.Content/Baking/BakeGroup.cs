@@ -18,7 +18,7 @@ public sealed class GroupOutput
 public sealed class BakeGroup(string key, Func<GroupOutput> bake)
 {
     /// <summary>Raised whenever the baker's output for the same input changes, so every group bakes once more.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
 

@@ -64,6 +64,7 @@ public static class SvgRaster
 
     static byte[] Render(SpriteSource source, float width, float height, int pixelWidth, int pixelHeight)
     {
+        CheckFonts(source);
         using var svg = new SKSvg();
         using var picture = svg.FromSvg(source.Svg) ?? throw new BakeException($"{source.Origin}: the SVG could not be read.");
         var info = new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -79,6 +80,47 @@ public static class SvgRaster
             canvas.DrawPicture(picture);
         }
         return bitmap.Bytes;
+    }
+
+    /// <summary>
+    /// Stops the bake when a caption's font is not installed or lacks one of its letters: the drawing library would
+    /// quietly draw it in another font, or as empty boxes, and the sprite would keep that until its source changed.
+    /// </summary>
+    static void CheckFonts(SpriteSource source)
+    {
+        if (!source.Svg.Contains("<text", StringComparison.Ordinal)) return;
+        var document = new XmlDocument { XmlResolver = null };
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(source.Svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+            document.Load(reader);
+        }
+        catch (XmlException e)
+        {
+            throw new BakeException($"{source.Origin}: {e.Message}");
+        }
+        foreach (XmlElement text in document.GetElementsByTagName("text", "http://www.w3.org/2000/svg"))
+        {
+            var letters = text.InnerText.Trim();
+            if (letters.Length == 0) continue;
+            var family = FirstFamily(text);
+            if (family is null) continue;
+            using var typeface = SKFontManager.Default.MatchFamily(family);
+            if (typeface is null || !string.Equals(typeface.FamilyName, family, StringComparison.OrdinalIgnoreCase))
+                throw new BakeException($"{source.Origin}: the font \"{family}\" of the caption \"{letters}\" is not installed (./play and ./test install the game's fonts).");
+            using var font = new SKFont(typeface);
+            if (!font.ContainsGlyphs(letters.Replace(" ", "", StringComparison.Ordinal)))
+                throw new BakeException($"{source.Origin}: the font \"{family}\" has no letter for part of the caption \"{letters}\".");
+        }
+    }
+
+    /// <summary>The first family named on the text or the nearest element above it that names one.</summary>
+    static string? FirstFamily(XmlElement element)
+    {
+        for (XmlNode? node = element; node is XmlElement e; node = e.ParentNode)
+            if (e.GetAttribute("font-family") is { Length: > 0 } families)
+                return families.Split(',')[0].Trim().Trim('\'', '"');
+        return null;
     }
 
     static (float Width, float Height, float[]? Border) ReadRoot(SpriteSource source)

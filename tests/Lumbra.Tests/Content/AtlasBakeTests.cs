@@ -108,6 +108,9 @@ public sealed class AtlasBakeTests
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\"><rect/></svg>", "width and height")]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\" data-border=\"1,2\"/>", "data-border")]
     [InlineData("<svg width=\"10\"", "art/kit/bad.svg")]
+    // A caption in a font that is not there would be drawn in another one, or as empty boxes.
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><text font-family=\"'No Such Face'\">Yard</text></svg>", "\"No Such Face\" of the caption \"Yard\" is not installed")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"><g font-family=\"'M PLUS 1', sans-serif\"><text>おうち\uE000</text></g></svg>", "has no letter for part of the caption")]
     public void A_broken_svg_fails_the_bake_saying_which_file_and_why(string svg, string expected)
     {
         using var bake = new BakeFolder().Write("art/kit/bad.svg", svg);
