@@ -70,6 +70,8 @@ static class BenchParts
             var load = window.Load(scene);
             var built = Stopwatch.GetTimestamp();
             window.Step(Settle(quick));
+            // The server's notice opens over the first map; a player reads it and closes it before playing on.
+            if (window.Driver.Call(CloseNotices)) window.Step(Settle(quick));
             // Some screens open with a fade timed on the wall clock (the classic screens' switcher: a second in all);
             // frames drawn faster than 60 a second would otherwise sample it as the still screen.
             while (Stopwatch.GetElapsedTime(built) < OpeningFades) window.Step(1);
@@ -107,6 +109,20 @@ static class BenchParts
         Measure.Report("heap_early", earlyHeap);
         Measure.Report("heap_late", lateHeap);
         return 0;
+    }
+
+    /// <summary>Closes the server's notice windows that stand open; true when there was one.</summary>
+    static bool CloseNotices()
+    {
+        if (MainManager.instance?.infomanager is not { } notices) return false;
+        var closed = false;
+        foreach (var notice in new[] { notices.bigWindow, notices.smallWindow })
+            if (notice is { openFlag: true })
+            {
+                notice.Close();
+                closed = true;
+            }
+        return closed;
     }
 
     /// <summary>Start to the drawn title alone, with the moments it passed on the way: the quickest look at start_ratio.</summary>

@@ -6,6 +6,8 @@ namespace Lumbra.Tests.Engine.Widgets;
 
 public class TextBatchingTests
 {
+    /// <summary>Eighty different everyday kanji, all in the game's own font (no fallback font need be installed).</summary>
+    const string Kanji = "日国会人年大十二本中長出三同時政事自行社見月分議後前民生連五発間対上部東者党地合市業内相方四定今回新場金員九入選立開手米力学問高代明実円関決子動京全目表戦経通外";
     /// <summary>
     /// Rows of labels on sprites, each row's sprite drawn over the label before it and under its own, a see-through
     /// plate over some rows with a sprite and a text on it, fading labels with and without an outline, a scaled one and one in a clipping panel:
@@ -134,11 +136,11 @@ public class TextBatchingTests
     public void A_glyph_page_that_fills_up_grows_between_frames_and_the_texts_on_it_stay_as_they_were()
     {
         using var stage = new WidgetStage();
-        // Seven rows of ten kanji with outlines: 140 glyphs, past three quarters of a new page.
-        for (var row = 0; row < 7; row++)
+        // Eight rows of ten kanji with outlines: 160 glyphs, past three quarters of a new page.
+        for (var row = 0; row < 8; row++)
         {
             var label = stage.Add<Label>("row" + row, new(0, 360 - row * 80));
-            label.Text = string.Concat(Enumerable.Range(0, 10).Select(i => char.ConvertFromUtf32(0x4E00 + row * 10 + i)));
+            label.Text = Kanji.Substring(row * 10, 10);
             label.Color = Color.White;
             label.OutlineWidth = 2;
             label.FontSize = 44;
@@ -186,7 +188,7 @@ public class TextBatchingTests
         Assert.InRange(inked, 200, 5000);
         Assert.Empty(Diagnostics.Faults);
     }
-    /// <summary>A screen of rows of ten different kanji with an outline each: seven rows fill past three quarters of a new page.</summary>
+    /// <summary>A screen of rows of ten different kanji with an outline each: eight rows fill past three quarters of a new page.</summary>
     static void KanjiScreen(Runtime runtime, string name, int rows) => runtime.Scenes.Register(name, _ =>
     {
         new GameObject("Camera").AddComponent<Camera>();
@@ -194,7 +196,7 @@ public class TextBatchingTests
         {
             var label = new GameObject("row" + row).AddComponent<Label>();
             label.Transform.LocalPosition = new Vector3(0, 360 - row * 80, 0);
-            label.Text = string.Concat(Enumerable.Range(0, 10).Select(i => char.ConvertFromUtf32(0x4E00 + row * 10 + i)));
+            label.Text = Kanji.Substring(row * 10, 10);
             label.Color = Color.White;
             label.OutlineWidth = 2;
             label.FontSize = 44;
@@ -209,7 +211,7 @@ public class TextBatchingTests
     public void A_glyph_page_grown_by_a_heavy_screen_goes_back_to_its_first_height_for_the_next_screen_which_looks_as_on_a_fresh_page()
     {
         using var stage = new WidgetStage();
-        KanjiScreen(stage.Runtime, "heavy", 7);
+        KanjiScreen(stage.Runtime, "heavy", 8);
         KanjiScreen(stage.Runtime, "light", 2);
         stage.Runtime.Scenes.LoadScene("heavy");
         stage.Frame();
