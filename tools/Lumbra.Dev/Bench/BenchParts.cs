@@ -70,8 +70,11 @@ static class BenchParts
             var load = window.Load(scene);
             var built = Stopwatch.GetTimestamp();
             window.Step(Settle(quick));
-            // The server's notice opens over the first map; a player reads it and closes it before playing on.
-            if (window.Driver.Call(CloseNotices)) window.Step(Settle(quick));
+            // A player reads what opens on arrival and closes it before playing on: on the heavy screens every
+            // window (the notice, the login calendar, the yard's name), elsewhere those the game carries over from
+            // the screen before, which a player would have closed there.
+            var heavy = HeavyScenes.Names.Contains(scene);
+            for (var closing = 0; closing < 5 && window.Driver.Call(() => CloseWindows(all: heavy)); closing++) window.Step(Settle(quick));
             // Some screens open with a fade timed on the wall clock (the classic screens' switcher: a second in all);
             // frames drawn faster than 60 a second would otherwise sample it as the still screen.
             while (Stopwatch.GetElapsedTime(built) < OpeningFades) window.Step(1);
@@ -111,15 +114,15 @@ static class BenchParts
         return 0;
     }
 
-    /// <summary>Closes the server's notice windows that stand open; true when there was one.</summary>
-    static bool CloseNotices()
+    /// <summary>Closes the open windows (all, or those that outlive a screen); true when there was one.</summary>
+    static bool CloseWindows(bool all)
     {
-        if (MainManager.instance?.infomanager is not { } notices) return false;
+        var lasting = MainManager.instance?.Transform.Root;
         var closed = false;
-        foreach (var notice in new[] { notices.bigWindow, notices.smallWindow })
-            if (notice is { openFlag: true })
+        foreach (var open in EngineObject.FindObjectsOfType<MessageWindow>())
+            if (open.openFlag && (all || (lasting is not null && open.Transform.Root == lasting)))
             {
-                notice.Close();
+                open.Close();
                 closed = true;
             }
         return closed;
