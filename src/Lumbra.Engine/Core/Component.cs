@@ -42,6 +42,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
+            if (this is Renderer) TreeVersion.Changed();
             Runtime.Current.Lifecycle.EnabledChanged(this);
         }
     }

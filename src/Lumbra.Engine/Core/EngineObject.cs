@@ -22,6 +22,7 @@ public abstract class EngineObject
         {
             destroyed = value;
             WorldCache.Invalidate();
+            TreeVersion.Changed();
         }
     }
 

@@ -23,7 +23,18 @@ public sealed class GameObject : EngineObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>The drawing and picking layer (0 is the default layer).</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            TreeVersion.Changed();
+        }
+    }
+
+    int layer;
 
     public bool ActiveSelf => activeSelf;
 
@@ -48,6 +59,7 @@ public sealed class GameObject : EngineObject
         if (activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        TreeVersion.Changed();
         RefreshActiveChain();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) Runtime.Current.Lifecycle.HierarchyActivationChanged(this, isActive);
@@ -63,6 +75,7 @@ public sealed class GameObject : EngineObject
         components.Add(component);
         componentsCache = null;
         WorldCache.Invalidate();
+        TreeVersion.Changed();
         Runtime.Current.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -72,6 +85,7 @@ public sealed class GameObject : EngineObject
         components.Remove(component);
         componentsCache = null;
         WorldCache.Invalidate();
+        TreeVersion.Changed();
     }
 
     internal Component[] ComponentsArray() => componentsCache ??= [.. components];

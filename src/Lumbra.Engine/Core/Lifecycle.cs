@@ -135,6 +135,7 @@ internal sealed class Lifecycle
                     continue;
                 }
                 b.started = true;
+                if (b is Renderer) TreeVersion.Changed();
                 Call(b, static x => x.RunStart(), "Start");
             }
             startBatch.Clear();

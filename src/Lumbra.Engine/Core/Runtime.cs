@@ -29,7 +29,6 @@ public sealed class Runtime
 
     readonly DrawList drawList = new();
     readonly DrawContext drawContext;
-    readonly List<Renderer> renderQueue = [];
     readonly List<Camera> cameraQueue = [];
 
     public Runtime(EngineOptions options)
@@ -194,12 +193,7 @@ public sealed class Runtime
         var drawOrder = 0;
         foreach (var camera in cameraQueue)
         {
-            renderQueue.Clear();
-            var tree = 0;
-            CollectScene(Scenes.Persistent, camera, ref tree);
-            var scenes = Scenes.Loaded;
-            for (var i = 0; i < scenes.Count; i++) CollectScene(scenes[i], camera, ref tree);
-            renderQueue.Sort(ByOrder);
+            var renderQueue = InDrawingOrder(camera);
             drawContext.BeginPass(camera, camera.PixelRect, camera.Projection);
             var view = ViewOf(camera);
             foreach (var r in renderQueue)
@@ -242,28 +236,65 @@ public sealed class Runtime
         return clip is { } c && !bounds.Overlaps(c.Expanded(CullMargin));
     }
 
-    void CollectScene(Scene scene, Camera camera, ref int tree)
+    /// <summary>
+    /// The renderers the camera draws this frame, in order. Those it sees are gathered from the trees again only when
+    /// the trees have changed (<see cref="TreeVersion"/>) or the camera's layers have, and sorted again only then or
+    /// when a sorting order or depth has changed; otherwise the last frame's order stands.
+    /// </summary>
+    List<Renderer> InDrawingOrder(Camera camera)
     {
-        var roots = scene.RootObjects;
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], camera, ref tree);
+        var gathered = camera.Gathered;
+        var version = TreeVersion.Current;
+        var fresh = gathered.Version != version || gathered.Mask != camera.CullingMask;
+        if (fresh)
+        {
+            gathered.InTreeOrder.Clear();
+            CollectScene(Scenes.Persistent, camera, gathered.InTreeOrder);
+            var scenes = Scenes.Loaded;
+            for (var i = 0; i < scenes.Count; i++) CollectScene(scenes[i], camera, gathered.InTreeOrder);
+            gathered.Version = version;
+            gathered.Mask = camera.CullingMask;
+        }
+        var inTree = gathered.InTreeOrder;
+        if (gathered.Keys.Length < inTree.Count) gathered.Keys = new (int, int)[Math.Max(inTree.Count, gathered.Keys.Length * 2)];
+        var keys = gathered.Keys;
+        var resort = fresh;
+        for (var i = 0; i < inTree.Count; i++)
+        {
+            var r = inTree[i];
+            var key = (r.SortingOrder, r.Depth);
+            if (keys[i] != key) resort = true;
+            keys[i] = key;
+            // A renderer seen by several cameras takes its place in the trees of the camera now sorting.
+            r.SortKey = key.Item1;
+            r.TreeOrder = i;
+        }
+        if (resort)
+        {
+            gathered.Sorted.Clear();
+            gathered.Sorted.AddRange(inTree);
+            gathered.Sorted.Sort(ByOrder);
+        }
+        return gathered.Sorted;
     }
 
-    void Collect(GameObject go, Camera camera, ref int tree)
+    static void CollectScene(Scene scene, Camera camera, List<Renderer> into)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], camera, into);
+    }
+
+    static void Collect(GameObject go, Camera camera, List<Renderer> into)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
         if (camera.Sees(go))
         {
             var components = go.ComponentsArray();
             for (var i = 0; i < components.Length; i++)
-                if (components[i] is Renderer r && r.Enabled && !r.IsDestroyed && r.started)
-                {
-                    r.TreeOrder = tree++;
-                    r.SortKey = r.SortingOrder;
-                    renderQueue.Add(r);
-                }
+                if (components[i] is Renderer r && r.Enabled && !r.IsDestroyed && r.started) into.Add(r);
         }
         var children = go.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, camera, ref tree);
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, camera, into);
     }
 }
 

@@ -78,25 +78,23 @@ public sealed class Transform : Component
         }
     }
 
-    // The world matrix and the nearest panel as last worked out while a frame was drawn; see WorldCache.
+    // The world matrix as last worked out while a frame was drawn (see WorldCache), and the nearest panel as last
+    // worked out while the trees stood still (see TreeVersion).
     Matrix4x4 world;
     long worldEpoch;
     Panel? nearestPanel;
-    long panelEpoch;
+    long panelVersion;
 
     /// <summary>The panel on this object or the nearest one above it, as <see cref="GameObject.GetComponentInParent{T}"/> finds it.</summary>
     internal Panel? NearestPanel
     {
         get
         {
-            var epoch = WorldCache.Epoch;
-            if (epoch != 0 && panelEpoch == epoch) return nearestPanel;
+            var version = TreeVersion.Current;
+            if (panelVersion == version) return nearestPanel;
             var panel = GameObject.GetComponent<Panel>() ?? Parent?.NearestPanel;
-            if (epoch != 0)
-            {
-                nearestPanel = panel;
-                panelEpoch = epoch;
-            }
+            nearestPanel = panel;
+            panelVersion = version;
             return panel;
         }
     }
@@ -136,6 +134,7 @@ public sealed class Transform : Component
         else Parent.children.Remove(this);
         Parent = parent;
         Moved();
+        TreeVersion.Changed();
         GameObject.RefreshActiveChain();
         if (parent is null)
         {
@@ -170,6 +169,7 @@ public sealed class Transform : Component
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        TreeVersion.Changed();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -204,6 +204,7 @@ public sealed class Transform : Component
         else GameObject.Scene.RemoveRoot(GameObject);
         Parent = null;
         Moved();
+        TreeVersion.Changed();
         GameObject.RefreshActiveChain();
     }
 }

@@ -39,6 +39,9 @@ public sealed class Camera : Behaviour
 
     public static IReadOnlyList<Camera> AllCameras => all;
 
+    /// <summary>What this camera drew last frame, kept for the next; see <see cref="Runtime"/>.</summary>
+    [NotCloned] internal readonly GatheredRenderers Gathered = new();
+
     protected override void OnEnable()
     {
         if (!all.Contains(this)) all.Add(this);
@@ -113,6 +116,18 @@ public sealed class Camera : Behaviour
     }
 
     public bool Sees(GameObject go) => (CullingMask & (1 << (go.Layer & 31))) != 0;
+}
+
+/// <summary>The renderers a camera sees, as gathered from the trees and in drawing order, with what they were sorted by.</summary>
+internal sealed class GatheredRenderers
+{
+    /// <summary>The <see cref="TreeVersion"/> and culling mask they were gathered at; 0 before the first gathering.</summary>
+    public long Version;
+    public int Mask;
+    public readonly List<Renderer> InTreeOrder = [];
+    public readonly List<Renderer> Sorted = [];
+    /// <summary>The sorting order and depth of each renderer in tree order when last sorted.</summary>
+    public (int Order, int Depth)[] Keys = [];
 }
 
 /// <summary>The host's drawing surface in pixels.</summary>

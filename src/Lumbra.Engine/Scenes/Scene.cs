@@ -17,10 +17,15 @@ public sealed class Scene
 
     internal void AddRoot(GameObject go)
     {
-        if (!roots.Contains(go)) roots.Add(go);
+        if (roots.Contains(go)) return;
+        roots.Add(go);
+        TreeVersion.Changed();
     }
 
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        if (roots.Remove(go)) TreeVersion.Changed();
+    }
     internal int RootIndex(GameObject go) => roots.IndexOf(go);
 
     public override string ToString() => Name;

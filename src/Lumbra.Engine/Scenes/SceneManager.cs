@@ -47,6 +47,7 @@ public sealed class SceneManager
         }
         var scene = new Scene(name);
         loaded.Add(scene);
+        TreeVersion.Changed();
         var previous = ActiveScene;
         ActiveScene = scene;
         Runtime.Current.Lifecycle.BeginBuild();
@@ -86,6 +87,7 @@ public sealed class SceneManager
         loaded.Remove(scene);
         if (ActiveScene == scene) ActiveScene = loaded.LastOrDefault() ?? new Scene("Empty");
         if (!loaded.Contains(ActiveScene)) loaded.Add(ActiveScene);
+        TreeVersion.Changed();
     }
 
     internal void StepPending()
