@@ -13,7 +13,9 @@ public sealed class ContentStore
     readonly TextureStore textures;
     readonly Dictionary<string, string> spriteToAtlas = new(StringComparer.Ordinal);
     readonly Dictionary<string, SpriteAtlas> loaded = new(StringComparer.Ordinal);
-    readonly HashSet<string> touched = new(StringComparer.Ordinal);
+    // The round of releases now running: an atlas asked for in it carries its number, and the next release frees the
+    // atlases that do not.
+    long round = 1;
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     /// <summary>What was missing, by kind and name: a sprite is asked for every frame, and is told of once.</summary>
     readonly HashSet<(string kind, string name)> reportedMissing = [];
@@ -71,8 +73,11 @@ public sealed class ContentStore
 
     public SpriteAtlas? LoadAtlas(string atlasName)
     {
-        touched.Add(atlasName);
-        if (loaded.TryGetValue(atlasName, out var done)) return done;
+        if (loaded.TryGetValue(atlasName, out var done))
+        {
+            done.TouchedIn = round;
+            return done;
+        }
         var jsonPath = Path.Combine(Root, "atlases", atlasName + ".json");
         var pngPath = Path.Combine(Root, "atlases", atlasName + ".png");
         if (!File.Exists(jsonPath) || !File.Exists(pngPath))
@@ -84,7 +89,7 @@ public sealed class ContentStore
         // Decoded when first drawn: a screen builds windows it may never open, and their atlases cost nothing until then.
         var texture = Later(textures, atlasName, pngPath, desc.Width, desc.Height);
         texture.Fixed = true;
-        var atlas = new SpriteAtlas { Name = atlasName, Texture = texture, Scale = desc.Scale };
+        var atlas = new SpriteAtlas { Name = atlasName, Texture = texture, Scale = desc.Scale, TouchedIn = round };
         foreach (var s in desc.Sprites)
         {
             var b = s.Border is [var l, var bo, var r, var t] ? (l, bo, r, t) : (0f, 0f, 0f, 0f);
@@ -116,12 +121,19 @@ public sealed class ContentStore
     {
         foreach (var name in loaded.Keys.ToArray())
         {
-            if (touched.Contains(name)) continue;
+            if (loaded[name].TouchedIn == round) continue;
             textures.Release(loaded[name].Texture);
             loaded.Remove(name);
+            Releases++;
         }
-        touched.Clear();
+        round++;
     }
+
+    /// <summary>Grows with every atlas freed: while it stands still, every sprite handed out is still the one of its name.</summary>
+    internal long Releases { get; private set; }
+
+    /// <summary>Counts a sprite kept from an earlier lookup as asked for again, as <see cref="GetSprite"/> would.</summary>
+    internal void Touch(Sprite sprite) => sprite.Atlas.TouchedIn = round;
 
     void ReportMissing(string kind, string name, string? atlas = null)
     {

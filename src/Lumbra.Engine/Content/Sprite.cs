@@ -36,4 +36,6 @@ public sealed class SpriteAtlas
     /// <summary>Atlas pixels per view unit (the build bakes at 2).</summary>
     public required float Scale { get; init; }
     public Dictionary<string, Sprite> Sprites { get; } = new(StringComparer.Ordinal);
+    /// <summary>The content store's round of releases in which a sprite of this atlas was last asked for.</summary>
+    internal long TouchedIn { get; set; }
 }

@@ -54,7 +54,27 @@ public sealed class SpriteView : Widget
     public SpriteFlip Flip { get; set; }
 
     /// <summary>The sprite drawn, or null when the name is empty or missing.</summary>
-    public Sprite? Sprite => Runtime.Current.Content.GetSprite(SpriteName);
+    public Sprite? Sprite
+    {
+        get
+        {
+            // Asked for twice a frame: the sprite last found is kept while its name stands and no atlas has been freed.
+            var content = Runtime.Current.Content;
+            if (found is { } kept && ReferenceEquals(foundIn, content) && foundReleases == content.Releases && foundName == SpriteName)
+            {
+                content.Touch(kept);
+                return kept;
+            }
+            found = content.GetSprite(SpriteName);
+            (foundIn, foundName, foundReleases) = (content, SpriteName, content.Releases);
+            return found;
+        }
+    }
+
+    [NotCloned] Sprite? found;
+    [NotCloned] ContentStore? foundIn;
+    [NotCloned] string? foundName;
+    [NotCloned] long foundReleases;
 
     /// <summary>Sizes the widget to the sprite's full size in units.</summary>
     public void MakePixelPerfect()

@@ -178,4 +178,45 @@ public class SpriteViewTests
         Assert.Equal(0, stage.Frame().IndexCount);
         Assert.Contains(Diagnostics.Faults, f => f.Contains("no_such_sprite"));
     }
+
+    /// <summary>
+    /// A sprite drawn frame after frame keeps its atlas over every release, as a lookup by name would; once out of
+    /// sight over a release its atlas goes, and back in sight it draws from the atlas read anew, under its new name too.
+    /// </summary>
+    [Fact]
+    public void A_sprite_in_sight_keeps_its_atlas_and_one_back_in_sight_draws_from_the_atlas_read_again()
+    {
+        using var stage = new WidgetStage();
+        var content = stage.Runtime.Content;
+        var s = stage.Add<SpriteView>("sprite");
+        s.SpriteName = "halves";
+        s.Size = new Vector2(20, 20);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(6, stage.Frame().IndexCount);
+            content.ReleaseUnused();
+            Assert.Contains("kit", content.LoadedAtlases);
+        }
+        // Asking counts as using: the round in which the sprite was last asked for ends before the one that frees it.
+        var first = s.Sprite!;
+        s.GameObject.SetActive(false);
+        stage.Frame();
+        content.ReleaseUnused();
+        Assert.Contains("kit", content.LoadedAtlases);
+        stage.Frame();
+        content.ReleaseUnused();
+        Assert.DoesNotContain("kit", content.LoadedAtlases);
+        Assert.True(first.Atlas.Texture.Released);
+
+        s.GameObject.SetActive(true);
+        using (var picture = stage.Picture())
+        {
+            Assert.NotSame(first, s.Sprite);
+            Assert.False(s.Sprite!.Atlas.Texture.Released);
+            Assert.Equal(SKColors.Red, WidgetStage.At(picture, -5, 0));
+        }
+        s.SpriteName = "frame";
+        Assert.Same(content.GetSprite("frame"), s.Sprite);
+        Assert.Empty(Diagnostics.Faults);
+    }
 }
