@@ -65,9 +65,7 @@ public sealed class Transform : Component
         {
             var epoch = WorldCache.Epoch;
             if (epoch != 0 && worldEpoch == epoch) return world;
-            var m = Matrix4x4.CreateScale(localScale)
-                    * Matrix4x4.CreateRotationZ(localEuler.Z * MathF.PI / 180f)
-                    * Matrix4x4.CreateTranslation(localPosition);
+            var m = Local();
             if (Parent is not null) m *= Parent.LocalToWorld;
             if (epoch != 0)
             {
@@ -76,6 +74,22 @@ public sealed class Transform : Component
             }
             return m;
         }
+    }
+
+    /// <summary>
+    /// Scale, then the turn about the view axis, then the move, written out: the same numbers as the product of the
+    /// three matrices, whose other terms are all zeros and ones, without the two products (a zero added, as the
+    /// product adds them, so that no term comes out as a negative zero).
+    /// </summary>
+    Matrix4x4 Local()
+    {
+        var radians = localEuler.Z * MathF.PI / 180f;
+        var (sin, cos) = radians == 0 ? (0f, 1f) : (MathF.Sin(radians), MathF.Cos(radians));
+        return new Matrix4x4(
+            0f + localScale.X * cos, 0f + localScale.X * sin, 0, 0,
+            0f + localScale.Y * -sin, 0f + localScale.Y * cos, 0, 0,
+            0, 0, localScale.Z, 0,
+            localPosition.X, localPosition.Y, localPosition.Z, 1);
     }
 
     // The world matrix as last worked out while a frame was drawn (see WorldCache), and the nearest panel as last
