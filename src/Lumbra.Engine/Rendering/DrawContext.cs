@@ -236,7 +236,10 @@ public sealed class DrawContext
         }
     }
 
-    /// <summary>A batch being filled: its triangles' indices and the cells they cover, one row of bits per grid row.</summary>
+    /// <summary>
+    /// A batch being filled: its triangles' indices and the cells they cover, one row of bits per grid row. Only the
+    /// rows from the lowest to the highest it covers can hold a bit, and only those are looked at or cleared.
+    /// </summary>
     sealed class OpenBatch
     {
         public int Texture;
@@ -245,6 +248,7 @@ public sealed class DrawContext
         public int[] Indices = new int[96];
         public int Count;
         readonly ulong[] rows = new ulong[Cells * Words];
+        int lowest = Cells, highest = -1;
 
         public void Reset(int texture, Vector2? white, PixelRect scissor)
         {
@@ -252,7 +256,8 @@ public sealed class DrawContext
             White = white;
             Scissor = scissor;
             Count = 0;
-            Array.Clear(rows);
+            if (highest >= lowest) Array.Clear(rows, lowest * Words, (highest - lowest + 1) * Words);
+            (lowest, highest) = (Cells, -1);
         }
 
         /// <summary>Makes room for <paramref name="n"/> more indices and returns where they go.</summary>
@@ -271,24 +276,28 @@ public sealed class DrawContext
             Grow(n);
             Array.Copy(Indices, 0, Indices, n, Count - n);
             Array.Copy(first.Indices, 0, Indices, 0, n);
-            for (var k = 0; k < rows.Length; k++) rows[k] |= first.rows[k];
+            for (var k = first.lowest * Words; k < (first.highest + 1) * Words; k++) rows[k] |= first.rows[k];
+            (lowest, highest) = (Math.Min(lowest, first.lowest), Math.Max(highest, first.highest));
         }
 
         /// <summary>Whether two batches cover a cell in common.</summary>
         public bool Overlaps(OpenBatch other)
         {
-            for (var k = 0; k < rows.Length; k++)
+            var to = (Math.Min(highest, other.highest) + 1) * Words;
+            for (var k = Math.Max(lowest, other.lowest) * Words; k < to; k++)
                 if ((rows[k] & other.rows[k]) != 0) return true;
             return false;
         }
 
         public bool Overlaps(CellArea area)
         {
+            var (from, to) = (Math.Max(area.Y0, lowest), Math.Min(area.Y1, highest));
+            if (to < from) return false;
             for (var w = 0; w < Words; w++)
             {
                 var columns = area.Columns(w);
                 if (columns == 0) continue;
-                for (var y = area.Y0; y <= area.Y1; y++)
+                for (var y = from; y <= to; y++)
                     if ((rows[y * Words + w] & columns) != 0) return true;
             }
             return false;
@@ -296,6 +305,7 @@ public sealed class DrawContext
 
         public void Cover(CellArea area)
         {
+            (lowest, highest) = (Math.Min(lowest, area.Y0), Math.Max(highest, area.Y1));
             for (var w = 0; w < Words; w++)
             {
                 var columns = area.Columns(w);
