@@ -47,7 +47,13 @@ public sealed class Camera : Behaviour
         if (!all.Contains(this)) all.Add(this);
     }
 
-    protected override void OnDisable() => all.Remove(this);
+    protected override void OnDisable()
+    {
+        all.Remove(this);
+        // A camera switched off draws nothing and gathers nothing: it holds on to none of the objects it last drew,
+        // which may be on their way out with their screen.
+        Gathered.Forget();
+    }
 
     internal static void ResetAll() => all.Clear();
 
@@ -128,6 +134,13 @@ internal sealed class GatheredRenderers
     public readonly List<Renderer> Sorted = [];
     /// <summary>The sorting order and depth of each renderer in tree order when last sorted.</summary>
     public (int Order, int Depth)[] Keys = [];
+
+    public void Forget()
+    {
+        Version = 0;
+        InTreeOrder.Clear();
+        Sorted.Clear();
+    }
 }
 
 /// <summary>The host's drawing surface in pixels.</summary>

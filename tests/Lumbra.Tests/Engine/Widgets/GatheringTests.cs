@@ -105,6 +105,35 @@ public class GatheringTests
         Assert.Equal("B C A C", Drawn(stage.Frame()));
     }
 
+    /// <summary>A camera switched off keeps nothing of what it drew alive, though the objects are gone with their screen.</summary>
+    [Fact]
+    public void A_camera_switched_off_holds_on_to_none_of_what_it_drew()
+    {
+        using var stage = new WidgetStage();
+        var gone = DrawnThenRemoved(stage);
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(gone.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference DrawnThenRemoved(WidgetStage stage)
+    {
+        var s = stage.Add<SpriteView>("A", Places["A"]);
+        s.SpriteName = "halves";
+        s.Size = new Vector2(20, 20);
+        Assert.Equal("A", Drawn(stage.Frame()));
+        Camera.Main!.Enabled = false;
+        EngineObject.Destroy(s.GameObject);
+        // Removed at the end of the first frame; the second runs without it.
+        stage.Frame();
+        stage.Frame();
+        return new WeakReference(s);
+    }
+
     /// <summary>The sprites of the draw list in the order they were drawn, each known by the centre of its quad.</summary>
     static string Drawn(DrawList list)
     {
