@@ -50,6 +50,9 @@ public abstract class DatabaseAccess : Behaviour
     /// <summary>SQLite's codes for a disk that refuses a write: busy, locked, read-only, I/O, damaged, full, cannot open, not a database.</summary>
     static readonly HashSet<int> DiskRefusals = [5, 6, 8, 10, 11, 13, 14, 26];
 
+    /// <summary>The disk refused the write, as opposed to the database rejecting the statement.</summary>
+    public static bool IsDiskRefusal(SqliteException e) => DiskRefusals.Contains(e.SqliteErrorCode);
+
     /// <summary>Runs the writes inside one transaction; a failure rolls all of them back and is rethrown.</summary>
     public void InTransaction(Action writes)
     {

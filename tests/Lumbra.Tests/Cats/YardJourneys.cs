@@ -229,6 +229,19 @@ public sealed class YardJourneys : IDisposable
     }
 
     [Fact]
+    public void Opening_the_yard_stores_each_piece_that_can_be_moved_in_use_where_it_stands()
+    {
+        using (var player = Player.StartOn(data, "US"))
+        {
+            Open(player, "BuildFurnished");
+            player.CloseWindow();
+        }
+        // Bed, bowl, pool, toy and hurdle, each at the place a new player finds it.
+        foreach (var (category, x, y) in new[] { (2, -130, 70), (3, -140, -230), (4, 130, 70), (6, 90, -30), (10, -40, -130) })
+            Assert.Equal(1, Scalar($"SELECT COUNT(*) FROM Tbl_User_Item WHERE category_id = {category} AND use_flag = 0 AND state05 = 1 AND state01 = {x} AND state02 = {y}"));
+    }
+
+    [Fact]
     public void A_dragged_bed_stays_where_it_was_put_over_a_restart()
     {
         (float X, float Y) put;

@@ -1,6 +1,7 @@
 using Lumbra.Engine;
 using Lumbra.Game.cats.room;
 using Lumbra.Game.economy;
+using Lumbra.Game.kit;
 using Lumbra.Tests.Shell;
 using Type = Lumbra.Game.economy.AchieveManager.AchieveType;
 
@@ -16,6 +17,13 @@ public sealed class AchievementTests : IDisposable
 
     void OpenList(Action<Lumbra.Game.state.SaveData.Data> record)
     {
+        OpenYard(record);
+        list.Open();
+        app.Step(30);
+    }
+
+    void OpenYard(Action<Lumbra.Game.state.SaveData.Data> record)
+    {
         app.Start(s => record(s.data));
         app.Runtime!.Scenes.Register(AchieveManager.CageSceneName, _ =>
         {
@@ -24,8 +32,6 @@ public sealed class AchievementTests : IDisposable
         });
         app.Runtime.Scenes.LoadScene(AchieveManager.CageSceneName);
         app.Step(2);
-        list.Open();
-        app.Step(30);
     }
 
     AchieveBase Row(Type type, int id) => list.achieveFrameList.First(r => r.GameObject.ActiveSelf && r.achieve?.achieveType == type && r.achieve.id == id);
@@ -39,6 +45,21 @@ public sealed class AchievementTests : IDisposable
     [InlineData(Type.Badge, 0, -1)]
     public void A_count_that_lands_exactly_on_a_threshold_names_its_step(Type type, int value, int step) =>
         Assert.Equal(step, AchieveManager.CheckAchieve(type, value)?.id ?? -1);
+
+    [Fact]
+    public void The_yard_counts_the_claimable_steps_on_the_badge_and_the_list_shows_them_in_the_frame_it_opens()
+    {
+        OpenYard(d => (d.totalLoginDay, d.level) = (7, 100));
+        var badge = list.achieveNumObjectList.Single().GetComponent<Badge>()!;
+        Assert.True(badge.GameObject.ActiveSelf);
+        var claimable = list.clearNotGetNum;
+        Assert.True(claimable >= 2, $"{claimable} claimable");
+        Assert.Equal(claimable, badge.Count);
+        list.Open();
+        Assert.True(list.achieveWindow!.openFlag);
+        Assert.Equal(claimable, list.achieveFrameList.Count(r => r.GameObject.ActiveSelf && r.getButton!.ActiveSelf));
+        Assert.True(Row(Type.LoginDay, 0).getButton!.ActiveSelf);
+    }
 
     [Fact]
     public void A_reached_step_is_claimed_once_its_reward_and_the_moved_pointer_are_stored_together_and_the_next_step_shows()

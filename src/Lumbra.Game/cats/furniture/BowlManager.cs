@@ -17,7 +17,7 @@ public sealed class BowlManager : FurnitureManager
     public int foodNo = 1;
     public int foodCount;
 
-    protected override void Start()
+    protected override void Arrive()
     {
         Init();
         foodNo = Visiting

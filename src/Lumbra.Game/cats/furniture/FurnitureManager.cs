@@ -41,7 +41,19 @@ public class FurnitureManager : Behaviour
     /// <summary>The picture of the piece is on.</summary>
     public bool ItemShown => itemSprite is not null && itemSprite.GameObject.ActiveSelf;
 
-    protected override void Start()
+    bool placed;
+
+    protected override void Start() => TakePlace();
+
+    /// <summary>Shows the stored variant at the stored place and writes the place back; once, by the yard or by the piece's own start.</summary>
+    public void TakePlace()
+    {
+        if (placed) return;
+        placed = true;
+        Arrive();
+    }
+
+    protected virtual void Arrive()
     {
         Init();
         ChangeSprite(itemNo);

@@ -89,6 +89,31 @@ public sealed partial class CageManager : Behaviour
         InitItem();
         messageWindowList = [.. FindObjectsOfType<MessageWindow>(includeInactive: true)];
         InitLoveMax();
+        PlaceFurniture();
+    }
+
+    /// <summary>
+    /// The pieces take their places as they would at their own start, in the same order, but write those places to
+    /// the save together: one commit to the disk instead of one for each piece.
+    /// </summary>
+    void PlaceFurniture()
+    {
+        if (SaveData.instance?.oRMAccess is not { IsOpen: true } db) return;
+        FurnitureManager?[] pieces = [ground, fence, bed, pool, hurdle, toy, bowl];
+        try
+        {
+            db.InTransaction(() =>
+            {
+                foreach (var piece in pieces)
+                    if (piece is { IsActiveAndEnabled: true }) piece.TakePlace();
+            });
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e) when (DatabaseAccess.IsDiskRefusal(e))
+        {
+            // Lost as a single write of a place is lost: the pieces show where they stand, and the next move writes again.
+            Log.Error("The yard's furniture places were not written: " + e.Message);
+            StateNotice.Tell(StateNotice.SaveFailed);
+        }
     }
 
     protected override void Update()

@@ -31,6 +31,7 @@ public sealed partial class AchieveManager : Behaviour
     public readonly List<Achieve> achieveAllDirect = [];
     public int clearNotGetNum, limit, frameListCount, topIndex;
     public Vector3 oldPnaelPosition;
+    bool makeRows;
 
     static bool InCage => Runtime.Current.Scenes.ActiveScene.Name == CageSceneName;
 
@@ -38,11 +39,14 @@ public sealed partial class AchieveManager : Behaviour
     {
         if (!InCage) return;
         achieveFrameList.Clear();
-        CreateAchieve();
+        // The yard shows only the badge's count at first: the rows are made when the list first opens.
+        CreateAchieve(rows: false);
     }
 
-    public void CreateAchieve()
+    /// <summary>Takes the steps in list order and counts the claimable ones for the badge; with rows, fills the list too.</summary>
+    public void CreateAchieve(bool rows = true)
     {
+        makeRows = rows;
         achieveAllDirect.Clear();
         clearNotGetNum = 0;
         frameListCount = achieveFrameList.Count;
@@ -80,7 +84,7 @@ public sealed partial class AchieveManager : Behaviour
             if (pass == AchieveState.Clear) clearNotGetNum++;
             achieveAllDirect.Add(step);
             frameListCount--;
-            if (frameListCount < 0 && achieveFrameList.Count < Limit) NewRow();
+            if (makeRows && frameListCount < 0 && achieveFrameList.Count < Limit) NewRow();
         }
     }
 
