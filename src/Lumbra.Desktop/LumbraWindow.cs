@@ -42,6 +42,9 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
     bool minimized, drawNow = true, quitDone, resizing;
     volatile bool signalled;
 
+    // Before the first window opens and the game's first atlases are read.
+    static LumbraWindow() => NativeHeap.ReturnLargeBlocks();
+
     /// <param name="booting">
     /// The game's start on the engine, running beside the window's opening (<see cref="Boot"/>); the window waits
     /// for it before it first touches the engine, and an error in it ends the window's start.

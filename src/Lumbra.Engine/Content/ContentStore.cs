@@ -151,23 +151,29 @@ public sealed class ContentStore
     static Texture Later(TextureStore textures, string atlasName, string pngPath, int width, int height) =>
         textures.Add("atlas:" + atlasName, width, height, into => DecodePremultiplied(pngPath, width, height, into));
 
-    /// <summary>The atlas picture's pixels; a picture that cannot be read is a fault and shows nothing.</summary>
+    /// <summary>
+    /// The atlas picture's pixels, decoded straight into the buffer (no decoded copy of the picture is made on the
+    /// way); a picture that cannot be read, or is not of the size its description gives, is a fault and shows nothing.
+    /// </summary>
     static byte[] DecodePremultiplied(string path, int width, int height, byte[]? into)
     {
-        using var data = SKData.Create(path);
-        using var image = data is null ? null : SKImage.FromEncodedData(data);
-        if (image is null)
-        {
-            Diagnostics.Fault($"The atlas picture {Path.GetFileName(path)} cannot be read.");
-            return Buffer(into, width * height * 4, clear: true);
-        }
+        using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (codec is null || codec.Info.Width != width || codec.Info.Height != height)
+            return Unreadable(path, width, height, into);
         var pixels = Buffer(into, width * height * 4, clear: false);
+        SKCodecResult result;
         unsafe
         {
-            fixed (byte* p = pixels) image.ReadPixels(info, (nint)p, width * 4, 0, 0);
+            fixed (byte* p = pixels) result = codec.GetPixels(info, (nint)p);
         }
-        return pixels;
+        return result is SKCodecResult.Success ? pixels : Unreadable(path, width, height, pixels);
+    }
+
+    static byte[] Unreadable(string path, int width, int height, byte[]? into)
+    {
+        Diagnostics.Fault($"The atlas picture {Path.GetFileName(path)} cannot be read.");
+        return Buffer(into, width * height * 4, clear: true);
     }
 }
 

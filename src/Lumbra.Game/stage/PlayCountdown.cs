@@ -26,7 +26,7 @@ public static class PlayCountdown
             return;
         }
         window?.Open();
-        if (sprite is not null) sprite.SpriteName = "countdown_" + (Numbers - second);
+        if (sprite is not null) sprite.SpriteName = Numerals.Of("countdown_", Numbers - second);
         if (played == second) Play(second switch { 0 => count3, 1 => count2, _ => count1 }, muted, ref played);
     }
 

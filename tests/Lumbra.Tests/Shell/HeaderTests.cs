@@ -38,6 +38,24 @@ public sealed class HeaderTests : IDisposable
         Assert.Equal(hours, Shown.HoursMinutesSeconds(seconds));
     }
 
+    // A clock running for hours makes a text each second; the counts beside it must keep theirs, or a still screen
+    // would make its numbers anew.
+    [Fact]
+    public void A_long_running_clock_keeps_its_own_texts_and_leaves_the_counts_theirs()
+    {
+        var coins = Shown.Number(4_820_317);
+        var second = Shown.MinutesSeconds(7_000.2f);
+        for (var s = 0; s < 10_000; s++)
+        {
+            Shown.MinutesSeconds(s);
+            Shown.HoursMinutesSeconds(s);
+        }
+        Assert.Same(coins, Shown.Number(4_820_317));
+        Assert.Equal("116:40", second);
+        Assert.Same(Shown.HoursMinutesSeconds(9_999.5f), Shown.HoursMinutesSeconds(9_999f));
+        Assert.Equal("02:46:39", Shown.HoursMinutesSeconds(9_999f));
+    }
+
     [Fact]
     public void The_lives_show_full_a_refill_timer_or_the_free_play_time()
     {

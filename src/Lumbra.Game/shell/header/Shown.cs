@@ -52,27 +52,26 @@ public static class Shown
 
     /// <summary>Minutes and seconds: minutes are not wrapped at an hour ("125:00").</summary>
     public static string MinutesSeconds(float seconds) =>
-        Made(Kind.MinutesSeconds, Whole(seconds), 0, static (t, _) => Two(t / 60) + ":" + Two(t % 60));
+        Clock(Kind.MinutesSeconds, Whole(seconds), static t => string.Create(CultureInfo.InvariantCulture, $"{t / 60:00}:{t % 60:00}"));
 
     /// <summary>Hours, minutes and seconds: hours are not wrapped at a day ("60:00:00").</summary>
     public static string HoursMinutesSeconds(float seconds) =>
-        Made(Kind.HoursMinutesSeconds, Whole(seconds), 0, static (t, _) => Two(t / 3600) + ":" + Two(t / 60 % 60) + ":" + Two(t % 60));
+        Clock(Kind.HoursMinutesSeconds, Whole(seconds),
+            static t => string.Create(CultureInfo.InvariantCulture, $"{t / 3600:00}:{t / 60 % 60:00}:{t % 60:00}"));
 
     static long Whole(float seconds) => seconds <= 0f ? 0 : (long)seconds;
-
-    static string Two(long n) => n.ToString("00", CultureInfo.InvariantCulture);
 
     public static string Number(int n) => Made(Kind.Number, n, 0, static (a, _) => a.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>A count out of a most ("3/12").</summary>
     public static string OutOf(int count, int most) =>
-        Made(Kind.OutOf, count, most, static (a, b) => a.ToString(CultureInfo.InvariantCulture) + "/" + b.ToString(CultureInfo.InvariantCulture));
+        Made(Kind.OutOf, count, most, static (a, b) => string.Create(CultureInfo.InvariantCulture, $"{a}/{b}"));
 
     /// <summary>A count with its times sign ("x300").</summary>
-    public static string Times(int n) => Made(Kind.Times, n, 0, static (a, _) => "x" + a.ToString(CultureInfo.InvariantCulture));
+    public static string Times(int n) => Made(Kind.Times, n, 0, static (a, _) => string.Create(CultureInfo.InvariantCulture, $"x{a}"));
 
     // The displays ask for the same few texts every frame; each is made once and kept, so a still screen
-    // allocates nothing. The store is emptied when it grows past what any screen shows.
+    // allocates nothing, and a running clock one text a second (written straight into its string). The store is emptied when it grows past what any screen shows.
     enum Kind { Number, OutOf, Times, MinutesSeconds, HoursMinutesSeconds }
 
     const int TextsKept = 4096;
@@ -83,5 +82,24 @@ public static class Shown
         if (texts.TryGetValue((kind, a, b), out var text)) return text;
         if (texts.Count >= TextsKept) texts.Clear();
         return texts[(kind, a, b)] = make(a, b);
+    }
+
+    // A clock shows a new second every second and seldom one it showed before, so its texts would only pile up in
+    // the store above (and make it grow over and over): each kind keeps the last few it made, enough for every
+    // clock of that kind on one screen.
+    const int ClockTextsKept = 8;
+    sealed record ClockText(long Seconds, string Text);
+    static readonly ClockText?[][] clockTexts = [new ClockText?[ClockTextsKept], new ClockText?[ClockTextsKept]];
+    static readonly int[] nextClockText = new int[2];
+
+    static string Clock(Kind kind, long seconds, Func<long, string> make)
+    {
+        var clock = kind == Kind.MinutesSeconds ? 0 : 1;
+        var kept = clockTexts[clock];
+        foreach (var known in kept)
+            if (known is not null && known.Seconds == seconds) return known.Text;
+        var made = new ClockText(seconds, make(seconds));
+        kept[(uint)nextClockText[clock]++ % ClockTextsKept] = made;
+        return made.Text;
     }
 }
