@@ -108,7 +108,7 @@ public sealed class DrawContext
         var area = Covered(list.Vertices.AsSpan(v, 4));
         var b = BatchFor(tex, area);
         if (b.Texture != tex.Id) Whiten(v, 4, b.White);
-        var i = b.Grow(6);
+        var i = Grow(b, 6);
         b.Indices[i] = v;
         b.Indices[i + 1] = v + 1;
         b.Indices[i + 2] = v + 2;
@@ -140,7 +140,7 @@ public sealed class DrawContext
         var area = Covered(vertices);
         var b = BatchFor(tex, area);
         if (b.Texture != tex.Id) Whiten(v, vertices.Length, b.White);
-        var at = b.Grow(indices.Length);
+        var at = Grow(b, indices.Length);
         for (var k = 0; k < indices.Length; k++) b.Indices[at + k] = v + indices[k];
         b.Cover(area);
     }
@@ -183,6 +183,7 @@ public sealed class DrawContext
                 {
                     if (later.Texture != b.Texture)
                         for (var k = 0; k < b.Count; k++) Whiten(b.Indices[k], 1, later.White);
+                    if (later.Count + b.Count > later.Indices.Length) TakeRoom(later, later.Count + b.Count);
                     later.Prepend(b);
                     open.RemoveAt(i);
                     i--;
@@ -190,6 +191,30 @@ public sealed class DrawContext
                 }
                 if (later.Overlaps(b)) break;
             }
+        }
+    }
+
+    /// <summary>Makes room for <paramref name="n"/> more indices in a batch and returns where they go.</summary>
+    int Grow(OpenBatch batch, int n)
+    {
+        if (batch.Count + n > batch.Indices.Length) TakeRoom(batch, batch.Count + n);
+        return batch.Grow(n);
+    }
+
+    /// <summary>
+    /// Gives a batch that has outgrown its indices a larger array held by a batch of the pool that this pass has not
+    /// handed out, in exchange for its own: as the batches of a moving screen split and join in other places, their
+    /// arrays change hands instead of being made anew.
+    /// </summary>
+    void TakeRoom(OpenBatch batch, int need)
+    {
+        for (var k = pooled; k < pool.Count; k++)
+        {
+            var idle = pool[k];
+            if (idle.Indices.Length < need) continue;
+            Array.Copy(batch.Indices, idle.Indices, batch.Count);
+            (batch.Indices, idle.Indices) = (idle.Indices, batch.Indices);
+            return;
         }
     }
 
