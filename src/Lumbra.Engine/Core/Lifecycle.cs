@@ -83,25 +83,41 @@ internal sealed class Lifecycle
         else Deactivate(b);
     }
 
+    // The lists of objects that a switch on or off walks, kept for the next switch: an OnEnable or OnDisable may
+    // switch other objects while a walk is under way, and each of those walks takes a list of its own.
+    readonly Stack<List<GameObject>> spareWalks = new();
+
     public void HierarchyActivationChanged(GameObject root, bool isActive)
     {
-        foreach (var go in root.Transform.SelfAndDescendants().ToArray())
+        // The tree as it stood at the switch, whatever the handlers do to it on the way.
+        var walk = spareWalks.Count > 0 ? spareWalks.Pop() : [];
+        root.Transform.GatherSelfAndDescendants(walk);
+        try
         {
-            if (isActive && !go.ActiveInHierarchy) continue;
-            foreach (var c in go.ComponentsArray())
+            for (var i = 0; i < walk.Count; i++)
             {
-                if (c is not Behaviour b || b.IsDestroyed) continue;
-                if (isActive)
+                var go = walk[i];
+                if (isActive && !go.ActiveInHierarchy) continue;
+                foreach (var c in go.ComponentsArray())
                 {
-                    if (building > 0 && !b.awoken) continue;
-                    Activate(b);
-                }
-                else
-                {
-                    Deactivate(b);
-                    Runtime.Current.Routines.StopAll(b);
+                    if (c is not Behaviour b || b.IsDestroyed) continue;
+                    if (isActive)
+                    {
+                        if (building > 0 && !b.awoken) continue;
+                        Activate(b);
+                    }
+                    else
+                    {
+                        Deactivate(b);
+                        Runtime.Current.Routines.StopAll(b);
+                    }
                 }
             }
+        }
+        finally
+        {
+            walk.Clear();
+            spareWalks.Push(walk);
         }
     }
 

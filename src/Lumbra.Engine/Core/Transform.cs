@@ -204,6 +204,13 @@ public sealed class Transform : Component
         return t;
     }
 
+    /// <summary>Adds this object and all below it to a list, parents before their children, as <see cref="SelfAndDescendants"/> yields them.</summary>
+    internal void GatherSelfAndDescendants(List<GameObject> into)
+    {
+        into.Add(GameObject);
+        for (var i = 0; i < children.Count; i++) children[i].GatherSelfAndDescendants(into);
+    }
+
     public IEnumerable<GameObject> SelfAndDescendants()
     {
         yield return GameObject;

@@ -27,6 +27,55 @@ public class LifecycleTests
         }
     }
 
+    /// <summary>Switches another object on or off from its own OnDisable or OnEnable, as a closing panel does.</summary>
+    sealed class Switcher : Behaviour
+    {
+        public GameObject? Other;
+        public int Ons, Offs;
+        protected override void OnEnable()
+        {
+            Ons++;
+            Other?.SetActive(true);
+        }
+        protected override void OnDisable()
+        {
+            Offs++;
+            Other?.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void Switching_a_tree_off_and_on_reaches_every_behaviour_below_even_when_a_handler_switches_another_and_allocates_nothing()
+    {
+        var engine = new EngineFixture();
+        var root = new GameObject("root");
+        var switchers = new List<Switcher>();
+        for (var i = 0; i < 3; i++)
+        {
+            var child = new GameObject("child" + i, root.Transform);
+            for (var j = 0; j < 2; j++) switchers.Add(new GameObject("leaf" + j, child.Transform).AddComponent<Switcher>());
+        }
+        var other = new GameObject("other").AddComponent<Switcher>();
+        switchers[2].Other = other.GameObject;
+        engine.Step();
+
+        root.SetActive(false);
+        Assert.All(switchers, s => Assert.Equal(1, s.Offs));
+        Assert.Equal(1, other.Offs);
+        root.SetActive(true);
+        Assert.All(switchers, s => Assert.Equal(2, s.Ons));
+        Assert.Equal(2, other.Ons);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(switchers, s => Assert.Equal(52, s.Ons));
+    }
+
     [Fact]
     public void A_scene_built_in_code_wakes_its_objects_after_the_builder_has_set_their_fields()
     {
