@@ -42,9 +42,18 @@ public sealed class DesktopOfferWall : Behaviour, IOfferWallService
 
     public bool ContentReady => content is not null;
 
+    // Connections waiting for the player's id; looked at each frame without making anything new.
+    readonly List<(Action Success, Action Failure)> connecting = [];
+
     protected override void Update()
     {
         for (var pending = answers.Count; pending > 0; pending--) answers.Dequeue()();
+        if (connecting.Count == 0 || (!fail && MainManager.DeviceId.Length == 0)) return;
+        var ready = connecting.ToArray();
+        connecting.Clear();
+        foreach (var (success, failure) in ready)
+            if (fail) failure();
+            else success();
     }
 
     void Ask(string path, string?[] fields, Action<Answer> success, Action<string> failure)
@@ -65,12 +74,7 @@ public sealed class DesktopOfferWall : Behaviour, IOfferWallService
     }
 
     /// <summary>Connects once the player has an id on the game server, which a first start gets a moment later.</summary>
-    public void Connect(Action success, Action failure) => answers.Enqueue(() =>
-    {
-        if (fail) failure();
-        else if (MainManager.DeviceId.Length > 0) success();
-        else Connect(success, failure);
-    });
+    public void Connect(Action success, Action failure) => connecting.Add((success, failure));
 
     public void RequestContent(string placement, Action success, Action<string> failure) =>
         Ask(LoadPath, [], answer => { content = answer; success(); }, failure);
