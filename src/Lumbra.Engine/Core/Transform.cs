@@ -190,18 +190,23 @@ public sealed class Transform : Component
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>A child by name, or a descendant by a path "a/b/c"; inactive children included.</summary>
+    /// <summary>The child down a path of names split by '/', or null; the path is read in place, making nothing new.</summary>
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var cut = rest.IndexOf('/');
+            var part = cut < 0 ? rest : rest[..cut];
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.GameObject.Name == part && !c.IsDestroyed) { next = c; break; }
+                if (!c.IsDestroyed && part.SequenceEqual(c.GameObject.Name)) { next = c; break; }
             if (next is null) return null;
             t = next;
+            if (cut < 0) return t;
+            rest = rest[(cut + 1)..];
         }
-        return t;
     }
 
     /// <summary>Adds this object and all below it to a list, parents before their children, as <see cref="SelfAndDescendants"/> yields them.</summary>

@@ -34,4 +34,25 @@ public class TransformTests
         Assert.Equal(expected, child.LocalToWorld);
         Assert.Equal(Vector3.Transform(new Vector3(3, -4, 0), expected), child.TransformPoint(new Vector3(3, -4, 0)));
     }
+
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a/b/c", "c")]
+    [InlineData("a/b2", "b2")]
+    [InlineData("a/x", null)]
+    [InlineData("a/b/c/d", null)]
+    [InlineData("", null)]
+    [InlineData("a/", null)]
+    public void Find_follows_a_path_of_names_and_allocates_nothing(string path, string? found)
+    {
+        _ = new EngineFixture();
+        var root = new GameObject("root");
+        var a = new GameObject("a", root.Transform);
+        new GameObject("c", new GameObject("b", a.Transform).Transform);
+        new GameObject("b2", a.Transform);
+        Assert.Equal(found, root.Transform.Find(path)?.GameObject.Name);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) root.Transform.Find(path);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
