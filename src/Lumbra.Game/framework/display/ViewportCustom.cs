@@ -27,8 +27,10 @@ public sealed class ViewportCustom : Behaviour
         var br = sourceCamera.WorldToScreenPoint(bottomRight!.Position);
         float w = Screen.Width, h = Screen.Height;
         var rect = new Rect(tl.X / w, br.Y / h, (br.X - tl.X) / w, (tl.Y - br.Y) / h);
-        var own = sourceCamera.PixelRect;
-        var reference = own.Height > own.Width ? h : sourceCamera.Rect.Height * h;
+        // The source camera's viewport as fractions of the screen: one that fills the height counts the whole screen,
+        // a letterboxed one only its own share of it, so the inset keeps the source's scale in both.
+        var own = sourceCamera.Rect;
+        var reference = own.Height > own.Width ? h : own.Height * h;
         var size = fullSize * (tl.Y - br.Y) / reference;
         if (mCam!.Rect != rect) mCam.Rect = rect;
         if (mCam.OrthographicSize != size) mCam.OrthographicSize = size;

@@ -229,4 +229,27 @@ public class DisplayComponentTests
         Assert.Equal(0.5f, rect.Height, 3);
         Assert.Equal(200, viewport.mCam.OrthographicSize, 2);
     }
+
+    [Theory]
+    [InlineData(480, 800)]
+    [InlineData(480, 1000)]
+    [InlineData(1600, 800)]
+    public void A_custom_viewport_keeps_the_scale_of_a_letterboxed_source_camera(int screenWidth, int screenHeight)
+    {
+        var engine = new EngineFixture();
+        engine.Runtime.SetScreenSize(screenWidth, screenHeight);
+        var main = new GameObject("main") { Tag = "MainCamera" }.AddComponent<Camera>();
+        main.Rect = Lumbra.Game.framework.camera.Letterbox.Viewport(screenWidth, screenHeight, 480, 800);
+        var go = new GameObject("inset");
+        go.AddComponent<Camera>();
+        var viewport = go.AddComponent<ViewportCustom>();
+        viewport.topLeft = new GameObject("tl").Transform;
+        viewport.bottomRight = new GameObject("br").Transform;
+        viewport.topLeft.Position = new Vector3(-120, 200, 0);
+        viewport.bottomRight.Position = new Vector3(120, -200, 0);
+        viewport.fullSize = 400;
+        engine.Step(1);
+        // Bars above and below (the tall window) must not count: the inset shows the world as the exact fit does.
+        Assert.Equal(200, viewport.mCam!.OrthographicSize, 2);
+    }
 }
