@@ -137,4 +137,18 @@ public sealed class ClassicScreensTests : IDisposable
         Assert.False(ranking.localFlag);
         Assert.True(ranking.starRankingFlag);
     }
+
+    [Fact]
+    public void The_local_view_shows_every_score_kept_here_best_first_however_many_there_are()
+    {
+        app.Start();
+        var ranking = new GameObject("Ranking").AddComponent<RankingManagerOld>();
+        app.Step();
+        for (var i = 1; i <= 105; i++) app.State.ScoreSave(i * 50);
+        ranking.SwitchTab("Local");
+        var rows = ranking.Entries();
+        Assert.Equal(105, rows.Count);
+        Assert.Equal(105 * 50, rows[0].point);
+        Assert.Equal(50, rows[^1].point);
+    }
 }

@@ -31,7 +31,7 @@ public sealed class BackKeyRouteTests : IDisposable
         HeaderLinks.Current.Visiting = () => holding == "visiting";
         AndroidBackButtonCustom.NormalRankingFlag = holding == "ranking";
         AndroidBackButtonCustom.WeeklyEventRankingFlag = holding == "weekly ranking";
-        AndroidBackButtonCustom.RewardVideoAnimationFlag = () => holding == "video meter";
+        Lumbra.Game.platform.ads.video.RewardVideoButton.AnimationFlag = holding == "video meter";
         AndroidBackButtonCustom.ModeBack();
         Assert.Equal(next, SceneManager2.instance!.nextSceneName);
     }

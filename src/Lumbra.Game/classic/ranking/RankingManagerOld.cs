@@ -151,8 +151,11 @@ public sealed class RankingManagerOld : Behaviour
         CloseMessageWindow();
     }
 
-    /// <summary>What the rows show: the reply's list, or in the local view the scores kept here, best first.</summary>
-    IReadOnlyList<RankList.Rank> Entries()
+    /// <summary>
+    /// What the rows show: the reply's list, or in the local view the scores kept here, best first. The list is
+    /// shown whole, however long it is.
+    /// </summary>
+    public IReadOnlyList<RankList.Rank> Entries()
     {
         if (localFlag)
             rankList = new RankList
@@ -163,7 +166,7 @@ public sealed class RankingManagerOld : Behaviour
                     rankNo = i, point = s.Score, userName = s.Name, countryCode = s.CountryCode, insertTime = s.InsertTime,
                 })],
             };
-        return [.. (rankList?.rankList ?? []).Take(indexMax)];
+        return rankList?.rankList ?? [];
     }
 
     /// <summary>The own place of the star view; out of range while unranked or without a star of the main map.</summary>

@@ -12,15 +12,11 @@ namespace Kest.Android;
 public sealed class AndroidBackButtonCustom : AndroidBackButton
 {
     static readonly RunScoped<bool[]> flags = new(() => new bool[3]);
-    static readonly RunScoped<Func<bool>> videoAnimation = new(() => static () => false);
 
     /// <summary>Set every frame by the ranking panel while it is shown.</summary>
     public static bool NormalRankingFlag { get => flags.Value[0]; set => flags.Value[0] = value; }
     public static bool EventRankingFlag { get => flags.Value[1]; set => flags.Value[1] = value; }
     public static bool WeeklyEventRankingFlag { get => flags.Value[2]; set => flags.Value[2] = value; }
-
-    /// <summary>Whether a reward-video button's full-meter animation is up; the video buttons set it.</summary>
-    public static Func<bool> RewardVideoAnimationFlag { get => videoAnimation.Value; set => videoAnimation.Value = value; }
 
     /// <summary>Where the back key leads from each scene, and what holds it there.</summary>
     static readonly Dictionary<string, (string to, Func<bool> stay)> Route = new(StringComparer.Ordinal)
@@ -38,7 +34,8 @@ public sealed class AndroidBackButtonCustom : AndroidBackButton
 
     public static void ModeBack()
     {
-        if (RewardVideoAnimationFlag()) return;
+        // The heart filling up to a life holds the screen until it is granted.
+        if (Lumbra.Game.platform.ads.video.RewardVideoButton.AnimationFlag) return;
         var scene = Runtime.Current.Scenes.ActiveScene.Name;
         if (!Route.TryGetValue(scene, out var step) || step.stay()) return;
         SceneManager2.instance?.Load(step.to);
