@@ -1,5 +1,6 @@
 using Lumbra.Engine;
 using Lumbra.Game.economy;
+using Lumbra.Game.races;
 using Lumbra.Tests.Framework.Requests;
 using Lumbra.Tests.Shell;
 
@@ -65,6 +66,17 @@ public sealed class DailyCheckTests : IDisposable
         app.Step(30);
         Assert.False(LoginBonus.vipCheck);
         Assert.Equal((0, 0, 0), (app.Data.vip_id, app.Data.addChance, app.State.addChanceMinusTime));
+    }
+
+    [Fact]
+    public void The_rivals_of_an_answer_reach_the_rival_window_that_started_before_the_answer_came()
+    {
+        server.Reply("/user/checkUtil2", """{"bonus_flg":0,"rival_EndTime":60000,"rival_event_id":4,"rival_list":[{"user_id":9,"profile":"1_2","user_name":"Koro","current_stage":8,"incentive_list":[]}]}""");
+        var rivals = new GameObject("Rivals").AddComponent<RivalEventManager>();
+        Map();
+        Until(() => LoginBonus.vipCheck);
+        Assert.Equal(("Koro", 4), (Assert.Single(rivals.rivalList ?? []).user_name, app.Data.rivalEventId));
+        Assert.InRange(app.Data.rivalChallengeTimer, 59f, 60f);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Lumbra.Engine;
 using Lumbra.Game.economy;
 using Lumbra.Game.kit;
 using Lumbra.Game.map;
+using Lumbra.Game.state;
 using Lumbra.Game.state.settings;
 using Lumbra.Tests.Shell;
 
@@ -74,6 +75,42 @@ public sealed class WheelTests : IDisposable
         var paid = (app.Data.coinNum - coins, app.Data.diamondPoint - diamonds, app.Data.chancePoint - lives);
         Assert.Equal(prize switch { 0 => (100, 0, 0), 1 => (0, 3, 0), _ => (0, 0, 1) }, paid);
     }
+
+    [Fact]
+    public void A_daily_prize_is_written_to_the_spending_log_with_the_wheels_values_in_every_field()
+    {
+        var posts = new List<(string url, Dictionary<string, string> fields)>();
+        var send = StateLinks.Post;
+        StateLinks.Post = (url, fields, _, _) => posts.Add((url, fields.ToDictionary(f => f.field, f => f.value)));
+        try
+        {
+            Open(true, Mixed);
+            var coins = app.Data.coinNum;
+            Spin(0.1f, 0.5f);
+            var log = Assert.Single(posts, p => p.url.EndsWith("/history/insertUserItems", StringComparison.Ordinal)).fields;
+            var expected = new Dictionary<string, string>
+            {
+                ["device_id"] = StateLinks.DeviceId,
+                ["item_category"] = "1",
+                ["item_id"] = "13",
+                ["coin_type"] = "0",
+                ["coin_usage"] = "1",
+                ["coin_before"] = "50",
+                ["coin_after"] = N(app.Data.diamondPoint),
+                ["user_state01"] = "100",
+                ["user_state02"] = N(coins),
+                ["user_state03"] = N(coins + 100),
+                ["app_ver"] = "2",
+            };
+            Assert.Equal(expected, log);
+        }
+        finally
+        {
+            StateLinks.Post = send;
+        }
+    }
+
+    static string N(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void A_watched_video_doubles_the_prize_when_the_offer_closes()

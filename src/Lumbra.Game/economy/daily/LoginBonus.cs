@@ -4,6 +4,7 @@ using Lumbra.Game.framework.identity;
 using Lumbra.Game.framework.requests;
 using Lumbra.Game.framework.server;
 using Lumbra.Game.map;
+using Lumbra.Game.races;
 using Lumbra.Game.shell;
 using Lumbra.Game.state;
 
@@ -166,6 +167,8 @@ public sealed partial class LoginBonus : Behaviour
             d.rivalChallengeTimer = answer.rival_EndTime / MillisecondsPerSecond;
             d.rivalEventId = answer.rival_event_id;
         }
+        // The rival window read the stored list at its first frame, before this answer: it reads it again now.
+        RivalEventManager.instance?.LoadRivalList();
         StageMapManager.instance?.SetRivalList();
         return true;
     }

@@ -19,7 +19,8 @@ public sealed partial class RouletteManager
 {
     const float StartSpeed = 20f, PrizeOffset = 230f, HighlightScale = 1.5f;
     const int FirstOwnedKind = 31, LastOwnedKind = 69;
-    const string TicketActionCategory = "504", TicketActionState = "3", WheelItemId = "13";
+    const string TicketActionCategory = "504", TicketActionState = "3";
+    const int WheelItemId = 13;
     static readonly Vector3 DoubledCloseAt = new(0, -87, -50);
 
     bool spinning;
@@ -210,13 +211,9 @@ public sealed partial class RouletteManager
                 Post.ActionState01, TicketActionState, Post.ActionState02, N(prize.itemNum)])?.Start();
             return;
         }
-        JsonManager.Create(URL.InsertUserItems,
-        [
-            Post.DeviceID, MainManager.DeviceId, Post.ItemCategory, N((int)prize.category), Post.ItemId, WheelItemId,
-            Post.CoinType, N(prize.itemId), Post.CoinUsage, N(prize.id), Post.CoinBefore, N((int)prize.percentage),
-            Post.CoinAfter, N(SaveData.instance?.data.diamondPoint ?? 0), Post.UserState1, N(prize.itemNum),
-            Post.UserState2, N(result - prize.itemNum), Post.UserState3, N(result),
-        ])?.Start();
+        // The spending log, with the wheel's own values in its fields.
+        BuyDiamondWindow.SendUserItemsData((int)prize.category, WheelItemId, prize.itemId, prize.itemNum, result - prize.itemNum, result,
+            prize.id, (int)prize.percentage, SaveData.instance?.data.diamondPoint ?? 0);
     }
 
     /// <summary>Closing the prize: the wheel shrinks away, then the late grant runs.</summary>
