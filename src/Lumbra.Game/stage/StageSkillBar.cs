@@ -31,8 +31,8 @@ public static class StageSkillBar
             var face = NewStageScene.Tap(node.Sprite(sprite, size: (56, 56)), c, handler);
             face.Type = Engine.SpriteDrawType.Simple;
             var button = new SkillButton { sprite = face };
-            (button.numObj, button.numLabel) = Pill(node, (20, -22));
-            (button.itemNumObj, button.itemNumLabel) = Pill(node, (-20, -22));
+            (button.numObj, button.numLabel) = Pill(node, (20, -22), out var earned);
+            (button.itemNumObj, button.itemNumLabel) = Pill(node, (-20, -22), out _);
             button.priceObj = Price(node, c, kind, out var priceLabel);
             if (kind is Kind.Search or Kind.Time)
             {
@@ -43,15 +43,18 @@ public static class StageSkillBar
             }
             c.skillButtons[(int)kind] = button;
             if (kind != Kind.Free) continue;
+            // The guide lifts the button with the charge it has just earned.
             manager.skillButtonT = node.GameObject;
             manager.skillButtonUISprite1 = face;
+            manager.skillButtonUISprite2 = earned;
+            manager.skillButtonUILabel = button.numLabel;
         }
     }
 
-    static (Engine.GameObject, Engine.Label) Pill(Node node, (float x, float y) at)
+    static (Engine.GameObject, Engine.Label) Pill(Node node, (float x, float y) at, out Engine.SpriteView plate)
     {
         var pill = node.Child("Count", at);
-        pill.Sprite("mission_slot", size: PillSize);
+        plate = pill.Sprite("mission_slot", size: PillSize);
         var label = NewStageScene.Value(pill, (0, -1), (24, 20), TextLook.OnPaper, 15);
         pill.GameObject.SetActive(false);
         return (pill.GameObject, label);

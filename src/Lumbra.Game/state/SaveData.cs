@@ -130,8 +130,8 @@ public sealed partial class SaveData : Behaviour
         state.Save();
     }
 
-    /// <summary>Writes the buffered settings to disk now.</summary>
-    public void Commit() => Prefs.Save();
+    /// <summary>Writes the serialized objects that the buffered preference store holds to disk now.</summary>
+    public void Commit() => Kestrune.Basic.Data.Serialize.Commit();
 
     /// <summary>
     /// Whole seconds of the local clock since the last save's logout time (0 before any save, never below 0):

@@ -56,6 +56,14 @@ public static class StagePictures
         player.Host(Host, nameof(StageHost.BuildTutorial));
         player.Wait(60);
         shot("stage-tutorial");
+        // The guide's own way to its fourth step: 6, 21, the next-ball button, 47; then it points at the skill.
+        var guide = CardEyes.Read(player);
+        CardEyes.Tap(player, guide, 0, 0, settle: 10);
+        CardEyes.Tap(player, guide, 1, 1, settle: 10);
+        shot("stage-tutorial-next");
+        player.Click("next", settle: 10);
+        CardEyes.Tap(player, guide, 3, 3, settle: 30);
+        shot("stage-tutorial-skill");
 
         player.Host(Host, nameof(StageHost.BuildTwoCards));
         player.Wait(Countdown + 120);

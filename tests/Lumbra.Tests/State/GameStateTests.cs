@@ -118,6 +118,17 @@ public sealed class GameStateTests : IDisposable
     }
 
     [Fact]
+    public void A_commit_writes_the_serialized_objects_to_disk()
+    {
+        var state = game.Start();
+        var file = Path.Combine(game.DataPath, Lumbra.Game.framework.storage.BufferedPrefs.FileName);
+        Kestrune.Basic.Data.Serialize.Save("stars", new SaveData.StageStarsData { difficult = [3] });
+        Assert.False(File.Exists(file));
+        state.Commit();
+        Assert.True(File.Exists(file));
+    }
+
+    [Fact]
     public void Local_scores_list_best_first_with_the_players_name()
     {
         var state = game.Start();

@@ -30,6 +30,8 @@ public static class CardSetView
     public static class Depths
     {
         public const int Frame = 0, Mark = 1, Plate = 2, DoubleFrame = 3, Digits = 4, Turn = 5, Gimmick = 6, SkillMark = 8;
+        /// <summary>Under the guide's filter, so that the guide lifts the next-ball button only when it points at it.</summary>
+        public const int NextButton = 40;
         public const int Filter = 50, Ball = 60, Dialog = 120, Finger = 200;
     }
 
@@ -57,7 +59,9 @@ public static class CardSetView
         manager.timerMetar.Depth = Depths.Ball - 1;
 
         manager.nextButton = Pressable(root, "next", (165, -246), manager, nameof(NewBlockManager.Push));
+        manager.nextButton.Depth = Depths.NextButton;
         manager.nextButtonT = manager.nextButton.GameObject;
+        manager.nextButtonUISprite = manager.nextButton;
         // Above the card's corners, in the strip under the header, so that neither button hides a cell.
         manager.nextCardButton = Pressable(root, "card_next", (CardButtonX, CardButtonY), manager, nameof(NewBlockManager.NextCard), CardButtonSize).GameObject;
         manager.backCardButton = Pressable(root, "card_back", (-CardButtonX, CardButtonY), manager, nameof(NewBlockManager.BackCard), CardButtonSize).GameObject;

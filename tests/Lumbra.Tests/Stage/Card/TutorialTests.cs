@@ -15,6 +15,8 @@ public sealed class TutorialTests
         Assert.True(f.Cards.blackFilter!.ActiveSelf);
         Assert.True(f.Cards.tutorialDialog1!.ActiveSelf);
         Assert.Equal(6, f.Cell(0, 0).BlockNum);
+        var filter = f.Cards.blackFilter.GetComponent<Lumbra.Game.kit.Fill>()!.Depth;
+        Assert.True(f.Cards.nextButton!.Depth < filter);
 
         f.Step(600);
         Assert.Equal(6, f.Cards.CurrentBall);
@@ -23,10 +25,13 @@ public sealed class TutorialTests
         Assert.Equal(21, f.Cards.CurrentBall);
         f.Tap(f.Cell(1, 1));
         Assert.Equal(75, f.Cards.CurrentBall);
+        // Only now, with a ball that is on no cell, does the guide lift the next-ball button above its filter.
+        Assert.True(f.Cards.nextButton.Depth > filter);
         f.Tap(new System.Numerics.Vector2(f.Cards.nextButtonT!.Transform.Position.X, f.Cards.nextButtonT.Transform.Position.Y));
         Assert.Equal(47, f.Cards.CurrentBall);
         f.Tap(f.Cell(3, 3));
         Assert.Equal(65, f.Cards.CurrentBall);
+        Assert.True(f.Cards.nextButton.Depth < filter);
         Assert.True(f.Controller.ratioPlus >= 1f);
         // The first words have done their part once the guide turns to the skill.
         Assert.False(f.Cards.tutorialDialog1.ActiveSelf);
