@@ -75,6 +75,8 @@ public sealed partial class StageSelectManager : Behaviour
 
     protected override void Start()
     {
+        // The page's clouds tell the screen too; the weekday worlds have no page, so the map tells it itself.
+        MainManager.instance?.AnalyticsLogScreen(StageSelectObjects.ScreenName);
         unlockTimeFlag = DiamondShop.unlockTimerAcative == 1;
         InitPlayLock();
         InitFirstRivals();
