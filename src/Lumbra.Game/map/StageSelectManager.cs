@@ -65,6 +65,7 @@ public sealed partial class StageSelectManager : Behaviour
 
     protected override void Awake()
     {
+        MainManager.instance?.AllSpriteTranslationInit();
         MainManager.instance?.SetBGM(MainManager.BgmType.BgmMap);
         ReadyActive = false;
         var links = HeaderLinks.Current;
