@@ -29,6 +29,7 @@ public static class MapScene
         controls.GameObject.AddComponent<Panel>().Depth = ControlsDepth;
         PageButtons(controls, map);
         Stars(controls, map);
+        map.bonusRewardVideo = BonusTag(controls);
         cats.room.YardEntry.Make(controls);
         map.header = HeaderView.Make(root);
         map.heart = map.header.GetComponentInChildren<Heart>();
@@ -87,6 +88,25 @@ public static class MapScene
         map.stageStarNum = pill.Label("0", (12, 0), (70, 30), TextLook.OnPaper, 20);
         map.stageStarNum.Depth = 3;
         map.stageStarNum.Alignment = TextAlignment.Right;
+    }
+
+    static readonly (float w, float h) BonusSize = (180, 28);
+    /// <summary>Just above the star total: between the group and rival entries, and under the party event's time.</summary>
+    public const float BonusGap = 2f;
+    public static (float x, float y, float w, float h) BonusBox => (StarsAt.x, StarsAt.y + StarsSize.h / 2 + BonusSize.h / 2 + BonusGap, BonusSize.w, BonusSize.h);
+
+    /// <summary>The word, over the star total, that a cleared stage's coins can be raised by a video today.</summary>
+    static GameObject BonusTag(Node controls)
+    {
+        var tag = controls.Child("Video bonus", (BonusBox.x, BonusBox.y));
+        tag.Sprite("counter_pill", size: BonusSize).Depth = 1;
+        // Kept clear by the advert strip, as the star total is.
+        tag.GameObject.AddComponent<BoxCollider>().Size = new Vector2(BonusSize.w, BonusSize.h);
+        tag.Sprite("coin", (-BonusSize.w / 2 + 16, 0), (20, 20)).Depth = 2;
+        var words = tag.Label(new("動画でコインアップ", "Video coin bonus"), (12, 0), (BonusSize.w - 40, 24), TextLook.OnPaper, 14);
+        words.Depth = 3;
+        tag.GameObject.SetActive(false);
+        return tag.GameObject;
     }
 
     // Swallows every tap while the unlock motion, the heart's flight or a page change runs.

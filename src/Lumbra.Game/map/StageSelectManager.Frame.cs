@@ -9,6 +9,7 @@ public sealed partial class StageSelectManager
 {
     protected override void Update()
     {
+        UpdatePlayLock();
         if (ReadyWindowStartOpen) Arrive();
         else
         {
@@ -29,9 +30,8 @@ public sealed partial class StageSelectManager
             }
         }
         ReadyActive = AnyReadyWindowUp();
-        UpdatePlayLock();
-        UpdateBattle();
         UpdateSaleTimer();
+        UpdateBattle();
     }
 
     bool AnyReadyWindowUp()

@@ -52,6 +52,8 @@ public sealed partial class StageSelectManager : Behaviour
     public bool saleflag;
     public bool unlockTimeFlag;
     public GameObject? animeFilter, nextWorldButton, prevWorldButton, button;
+    /// <summary>Says that a cleared stage's coins can be raised by a video.</summary>
+    public GameObject? bonusRewardVideo;
     public Label? stageStarNum, saleTimer;
     public Heart? heart;
     public Header? header;
@@ -63,6 +65,7 @@ public sealed partial class StageSelectManager : Behaviour
 
     protected override void Awake()
     {
+        MainManager.instance?.AllSpriteTranslationInit();
         MainManager.instance?.SetBGM(MainManager.BgmType.BgmMap);
         ReadyActive = false;
         var links = HeaderLinks.Current;
@@ -73,6 +76,8 @@ public sealed partial class StageSelectManager : Behaviour
 
     protected override void Start()
     {
+        // The page's clouds tell the screen too; the weekday worlds have no page, so the map tells it itself.
+        MainManager.instance?.AnalyticsLogScreen(StageSelectObjects.ScreenName);
         unlockTimeFlag = DiamondShop.unlockTimerAcative == 1;
         InitPlayLock();
         InitFirstRivals();
@@ -82,6 +87,7 @@ public sealed partial class StageSelectManager : Behaviour
         Shown.Set(stageStarNum, Number(Math.Max(0, WorldManager.getStageStarsNum())));
         if (!StageData.OldMapEventFlag) StageData.EndlessEventFlag = false;
         if (WorldManager.worldMode == WorldManager.Mode.Difficult && DiamondShop.DifficultStageFree) heart?.Free();
+        Shown.Active(bonusRewardVideo, BonusVideoOffered(WorldManager.worldMode));
         NewStageModeManager.dailyMission = false;
         NewStageModeManager.DoubleSheat = false;
         NewStageModeManager.EnergyUp = false;
@@ -174,6 +180,18 @@ public sealed partial class StageSelectManager : Behaviour
     /// </summary>
     internal static bool TutorialReturn => WorldManager.worldMode == WorldManager.Mode.Normal
         && (WorldManager.GetStageNumber() <= 1 || (DiamondShop.TitletoTutorial == 1 && WorldManager.GetStageNumber() == TutorialReturnStage));
+
+    /// <summary>
+    /// The video coin bonus on the normal map: the server's switch, and either its count reached (condition 1), its
+    /// percent draw won (condition 2), or a bonus already armed in this run.
+    /// </summary>
+    public static bool BonusVideoOffered(WorldManager.Mode mode) =>
+        mode == WorldManager.Mode.Normal && DiamondShop.VideoRewardBonusOn && (DiamondShop.VideoRewardBonusCondition switch
+        {
+            1 => DiamondShop.VideoRewardBonusCount >= DiamondShop.VideoRewardBonusConditionValue,
+            2 => DiamondShop.VideoRewardBonusParcentOn,
+            _ => false,
+        } || DiamondShop.VideoRewardBonus);
 
     static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,7 @@
 using Lumbra.Engine;
 using Lumbra.Game.map;
 using Lumbra.Game.state;
+using Lumbra.Game.state.settings;
 
 namespace Lumbra.Tests.Map;
 
@@ -45,11 +46,15 @@ public static class GateHost
 /// <summary>Early players: the first rivals, a free-life campaign, an ended event.</summary>
 public static class EntriesHost
 {
-    /// <summary>Two stages played: the first rivals wait on stages 3, 6, 9 and 12, and a free-life campaign counts.</summary>
+    /// <summary>
+    /// Two stages played: the first rivals wait on stages 3, 6, 9 and 12, a free-life campaign counts, and the server
+    /// runs the video coin bonus.
+    /// </summary>
     public static void BuildRivals(Scene scene)
     {
         Played(2, 3);
         SaveData.instance!.data.freeLifeStartStar = 2;
+        (DiamondShop.VideoRewardBonusOn, DiamondShop.VideoRewardBonusCondition, DiamondShop.VideoRewardBonusConditionValue) = (true, 1, 0);
         MapScene.Build(scene);
     }
 

@@ -1,4 +1,6 @@
+using Lumbra.Engine;
 using Lumbra.Game.map;
+using Lumbra.Game.shell;
 using Lumbra.Game.state;
 
 namespace Lumbra.Tests.Map;
@@ -85,5 +87,20 @@ public class MapFixesTests
         var cat = map.Page.stageIconManager!.stageIconList.First(i => i.catFlag && !i.unlockFlag);
         Assert.NotEqual(Lumbra.Engine.Color.Black, cat.sprite!.Color);
         Assert.True(cat.lockIcon!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_map_turns_the_pictures_with_words_to_the_button_language_as_it_starts()
+    {
+        SpriteView? kept = null;
+        using var map = new MapFixture(cleared: 1, beforeLoad: () =>
+        {
+            Prefs.SetInt(MainManager.settingButtonLanguageKey, MainManager.languageJapanese);
+            var go = new GameObject("Kept");
+            EngineObject.DontDestroyOnLoad(go);
+            kept = go.AddComponent<SpriteView>();
+            kept.SpriteName = "go_home";
+        });
+        Assert.Equal("go_home_jp", kept!.SpriteName);
     }
 }

@@ -1,4 +1,6 @@
 using Lumbra.Game.map;
+using Lumbra.Game.state;
+using Lumbra.Game.state.settings;
 
 namespace Lumbra.Tests.Map;
 
@@ -20,6 +22,8 @@ public class MapEntriesTests
         boxes.Add(new Box("previous page", -206, MapEntries.PageButtonY, size, size));
         boxes.Add(new Box("next page", 206, MapEntries.PageButtonY, size, size));
         boxes.Add(new Box("stars", 0, MapEntries.PageButtonY, 120, 40));
+        var bonus = MapScene.BonusBox;
+        boxes.Add(new Box("video bonus", bonus.x, bonus.y, bonus.w, bonus.h));
         for (var i = 0; i < boxes.Count; i++)
         {
             Assert.True(Math.Abs(boxes[i].X) + boxes[i].W / 2 <= 240 && Math.Abs(boxes[i].Y) + boxes[i].H / 2 <= 400, $"{boxes[i].Name} leaves the screen");
@@ -30,5 +34,27 @@ public class MapEntriesTests
         // on the screen and on the bar's wood.
         Assert.True(MapEntries.BarY - 30 - 11 >= -400, "a caption of the bottom bar is cut off by the screen's edge");
         Assert.True(MapEntries.BarY - MapEntries.BarHeight / 2 <= -400, "the bottom bar leaves a gap under it");
+    }
+
+    [Theory]
+    [InlineData(true, 1, 5, 5, false, false, true)]
+    [InlineData(true, 1, 5, 4, false, false, false)]
+    [InlineData(true, 2, 5, 0, true, false, true)]
+    [InlineData(true, 2, 5, 9, false, false, false)]
+    [InlineData(true, 3, 0, 9, true, false, false)]
+    [InlineData(true, 2, 5, 0, false, true, true)]
+    [InlineData(false, 1, 0, 9, true, true, false)]
+    public void The_video_coin_bonus_shows_on_the_normal_map_by_the_server_switch_and_its_condition(
+        bool on, int condition, int value, int count, bool percentWon, bool armed, bool shown)
+    {
+        using var map = new MapFixture(cleared: 3, beforeLoad: () =>
+        {
+            (DiamondShop.VideoRewardBonusOn, DiamondShop.VideoRewardBonusCondition, DiamondShop.VideoRewardBonusConditionValue) = (on, condition, value);
+            (DiamondShop.VideoRewardBonusCount, DiamondShop.VideoRewardBonusParcentOn, DiamondShop.VideoRewardBonus) = (count, percentWon, armed);
+        });
+        var hard = StageSelectManager.BonusVideoOffered(WorldManager.Mode.Difficult);
+        DiamondShop.VideoRewardBonus = false;
+        Assert.Equal(shown, map.Map.bonusRewardVideo!.ActiveSelf);
+        Assert.False(hard);
     }
 }

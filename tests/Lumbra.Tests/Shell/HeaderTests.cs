@@ -124,6 +124,22 @@ public sealed class HeaderTests : IDisposable
     }
 
     [Fact]
+    public void An_event_map_back_button_names_its_way_back_and_frees_the_back_key_of_the_event_rankings()
+    {
+        var header = Host();
+        var back = new GameObject("Back");
+        header.eventMapBackButton = back;
+        Kest.Android.AndroidBackButtonCustom.EventRankingFlag = Kest.Android.AndroidBackButtonCustom.WeeklyEventRankingFlag = true;
+        back.SetActive(false);
+        Step();
+        Assert.True(Kest.Android.AndroidBackButtonCustom.EventRankingFlag);
+        back.SetActive(true);
+        Step();
+        Assert.False(Kest.Android.AndroidBackButtonCustom.EventRankingFlag);
+        Assert.False(Kest.Android.AndroidBackButtonCustom.WeeklyEventRankingFlag);
+    }
+
+    [Fact]
     public void A_player_without_a_cleared_stage_has_no_cage_or_hard_map_button()
     {
         var header = Host();

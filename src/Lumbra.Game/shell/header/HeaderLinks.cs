@@ -29,7 +29,11 @@ public static class HeaderLinks
         public Action RankingFromMap = () => { };
 
         /// <summary>Lets the back key work on the map again after an event ranking.</summary>
-        public Action ClearEventRankingKeys = () => { };
+        public Action ClearEventRankingKeys = () =>
+        {
+            Kest.Android.AndroidBackButtonCustom.EventRankingFlag = false;
+            Kest.Android.AndroidBackButtonCustom.WeeklyEventRankingFlag = false;
+        };
 
         /// <summary>Opens the purchase of lives; null while the shop of items is not in the game.</summary>
         public Action? OpenLifePurchase;

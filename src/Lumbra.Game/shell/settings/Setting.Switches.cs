@@ -36,7 +36,9 @@ public sealed partial class Setting
 
     public void TogglePushNotification()
     {
-        if (Record is { } d) d.pushNotificationFlag = !d.pushNotificationFlag;
+        if (Record is not { } d) return;
+        d.pushNotificationFlag = !d.pushNotificationFlag;
+        platform.telemetry.GrowthPushComponent.ChangeNotificationFlag();
     }
 
     /// <summary>On: no vertical sync and 30 frames a second; off: vertical sync again, the rate as it was.</summary>
