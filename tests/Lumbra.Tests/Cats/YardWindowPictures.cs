@@ -88,6 +88,20 @@ public static class YardWindowPictures
         shot("yardwin-newborn-name");
     }
 
+    /// <summary>A locked dog for sale: the list's notice offers it at its price in diamonds.</summary>
+    public static void Offer(Player player, Action<string> shot)
+    {
+        var jp = player.Japanese;
+        player.Host(Host, nameof(YardWindowHost.BuildDogForSale));
+        player.Wait(60);
+        player.Click(jp ? "わんこ" : "Dogs");
+        player.Click("dog_5_1");
+        Assert.True(player.Sees(jp ? "わんこと交換しますか？" : "Buy new dog?"), "the offer; seen: " + string.Join(", ", player.Visible()));
+        var price = Lumbra.Game.economy.BuyDiamondButton.GetPrice(Lumbra.Game.economy.BuyDiamondButton.ItemType.Cat1);
+        Assert.True(player.Sees("x" + price), "the dog's price; seen: " + string.Join(", ", player.Visible()));
+        shot("yardwin-dog-offer");
+    }
+
     static void ShotJourneysWait(Player player, Func<bool> condition)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
