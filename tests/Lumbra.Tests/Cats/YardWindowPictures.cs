@@ -34,6 +34,9 @@ public static class YardWindowPictures
         player.Click("Momo");
         player.Click("Kuro");
         shot("yardwin-mix-select");
+        player.LongPress("Kuro");
+        shot("yardwin-mix-profile");
+        player.Press("Escape");
         player.Click(jp ? "ミックス" : "OK");
         shot("yardwin-mix-confirm");
         player.Click(jp ? "ミックスする" : "Mix");
