@@ -8,7 +8,7 @@ namespace Lumbra.Tests.Cats;
 public sealed class UnlockPopupTests
 {
     [Fact]
-    public void The_ok_button_stands_beside_the_stroke_button_at_every_new_dog_and_goes_back_for_an_achievement()
+    public void The_ok_button_stands_beside_the_stroke_button_at_every_new_dog_and_the_title_shows_only_over_an_achievement()
     {
         var engine = new EngineFixture();
         UnlockManager? unlock = null;
@@ -18,6 +18,8 @@ public sealed class UnlockPopupTests
             unlock.okButton = new GameObject("OK");
             unlock.okButton.Transform.LocalPosition = new Vector3(0, -160, 0);
             unlock.strokeButton = new GameObject("Pat");
+            unlock.unlockTitleSprite = new GameObject("Title").AddComponent<SpriteView>();
+            unlock.unlockTitleSprite.GameObject.SetActive(false);
             unlock.iconOf = (_, _) => "";
         });
         engine.Runtime.Scenes.LoadScene("Announce");
@@ -27,9 +29,14 @@ public sealed class UnlockPopupTests
         unlock.UnlockCat(5);
         Assert.Equal(new Vector3(-100, -160, 0), unlock.okButton!.Transform.LocalPosition);
         Assert.True(unlock.strokeButton!.ActiveSelf);
+        Assert.False(unlock.unlockTitleSprite!.GameObject.ActiveSelf);
 
         unlock.UnlockAchieve(21, 1, 1);
         Assert.Equal(new Vector3(0, -160, 0), unlock.okButton.Transform.LocalPosition);
         Assert.False(unlock.strokeButton.ActiveSelf);
+        Assert.True(unlock.unlockTitleSprite.GameObject.ActiveSelf);
+
+        unlock.UnlockCat(3);
+        Assert.False(unlock.unlockTitleSprite.GameObject.ActiveSelf);
     }
 }

@@ -45,6 +45,21 @@ public static class YardHost
         db.UpdateDataState((int)Kind.Cat, LovingDog, 0, (int)ORMAccess.StateType.Eat, 4);
     }
 
+    /// <summary>The starter dog out, lives left and nine strokes counted over all dogs: the tenth pays the first stroke reward.</summary>
+    public static void BuildNearStrokeReward(Scene scene)
+    {
+        Build(1);
+        var db = SaveData.instance!.oRMAccess!;
+        foreach (var row in db.GetDataItemList((int)Kind.Cat))
+            db.UpdateDataState((int)Kind.Cat, row.item_id, row.state03, (int)ORMAccess.StateType.Stroke, 0);
+        db.UpdateDataState((int)Kind.Cat, 1, 0, (int)ORMAccess.StateType.Stroke, StrokeRewardAt - 1);
+        // Strokes count only while lives are left.
+        SaveData.instance!.data.chancePoint = 5;
+    }
+
+    /// <summary>The strokes over all dogs that pay the first stroke reward.</summary>
+    public const int StrokeRewardAt = 10;
+
     /// <summary>Twelve dogs (2 to 13) out in a yard of twelve, and the starter dog owned but kept in.</summary>
     public static void BuildFull(Scene scene)
     {

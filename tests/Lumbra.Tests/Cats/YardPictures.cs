@@ -80,6 +80,12 @@ public static class YardPictures
         player.Wait(20);
         shot("yard-love");
 
+        Open(player, "BuildNearStrokeReward");
+        StrokeUntil(player, () => player.Sees(jp ? "達成！" : "Clear!"));
+        Assert.True(player.Sees(jp ? "tx_achieve_jp" : "tx_achieve"), "the reward's title; seen: " + string.Join(", ", player.Visible()));
+        shot("yard-reward");
+        player.Click("OK");
+
         Open(player, "BuildSmall");
         player.Click("icon_dog");
         var second = player.FindAll("dog_2_").Single();

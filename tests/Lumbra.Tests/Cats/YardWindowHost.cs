@@ -69,6 +69,18 @@ public static class YardWindowHost
         SaveData.instance?.LoadUserCat();
     }
 
+    /// <summary>
+    /// The same yard with the Chihuahua (got for diamonds in the shop) marked as a dog the list itself sells, so
+    /// that its locked icon offers it.
+    /// </summary>
+    public static void BuildDogForSale(Scene scene)
+    {
+        BuildGrown(scene);
+        if (SaveData.instance?.SearchCat(DogForSale) is { } dog) dog.stage_no = (int)ORMAccessMst.SpecialStageNo.Purchase;
+    }
+
+    public const int DogForSale = 5;
+
     /// <summary>The yard as a new dog has just been handed over: the announcement shows once the yard is up.</summary>
     public static void BuildNewDog(Scene scene)
     {

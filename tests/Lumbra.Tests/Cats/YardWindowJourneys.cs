@@ -33,6 +33,11 @@ public sealed class YardWindowJourneys
                 player.Host(Host, nameof(YardWindowHost.BuildGrown));
                 player.Click("Dogs");
                 player.Click("Mix");
+                // A long press shows the dog's profile here too, and chooses no parent.
+                player.LongPress("Kuro");
+                Assert.True(player.Sees("・Profile"), "the profile; seen: " + string.Join(", ", player.Visible()));
+                player.Press("Escape");
+                Assert.False(player.Sees("・Profile"));
                 // The baby is no parent: its tap chooses nothing.
                 player.Click("baby_mark");
                 Assert.False(player.Sees("Mix") && player.Sees("OK"));

@@ -34,6 +34,9 @@ public static class YardWindowPictures
         player.Click("Momo");
         player.Click("Kuro");
         shot("yardwin-mix-select");
+        player.LongPress("Kuro");
+        shot("yardwin-mix-profile");
+        player.Press("Escape");
         player.Click(jp ? "ミックス" : "OK");
         shot("yardwin-mix-confirm");
         player.Click(jp ? "ミックスする" : "Mix");
@@ -86,6 +89,20 @@ public static class YardWindowPictures
         player.Click("OK");
         player.Wait(120);
         shot("yardwin-newborn-name");
+    }
+
+    /// <summary>A locked dog for sale: the list's notice offers it at its price in diamonds.</summary>
+    public static void Offer(Player player, Action<string> shot)
+    {
+        var jp = player.Japanese;
+        player.Host(Host, nameof(YardWindowHost.BuildDogForSale));
+        player.Wait(60);
+        player.Click(jp ? "わんこ" : "Dogs");
+        player.Click("dog_5_1");
+        Assert.True(player.Sees(jp ? "わんこと交換しますか？" : "Buy new dog?"), "the offer; seen: " + string.Join(", ", player.Visible()));
+        var price = Lumbra.Game.economy.BuyDiamondButton.GetPrice(Lumbra.Game.economy.BuyDiamondButton.ItemType.Cat1);
+        Assert.True(player.Sees("x" + price), "the dog's price; seen: " + string.Join(", ", player.Visible()));
+        shot("yardwin-dog-offer");
     }
 
     static void ShotJourneysWait(Player player, Func<bool> condition)

@@ -97,6 +97,7 @@ public static class ShotJourneys
         ("daily", static (player, shot) => Economy.DailyPictures.Pictures(player, shot)),
         ("gimmicks", static (player, shot) => Stage.StagePictures.Gimmicks(player, shot)),
         ("yardwin", static (player, shot) => Cats.YardWindowPictures.Pictures(player, shot)),
+        ("yardwin-offer", static (player, shot) => Cats.YardWindowPictures.Offer(player, shot)),
         ("map-bot", static (player, shot) => Map.MapBotPictures.Pictures(player, shot)),
         ("map", static (player, shot) =>
         {

@@ -84,7 +84,8 @@ public sealed partial class CatIcon : Behaviour
         if (pressTimer < LongPressTime) return;
         pressTimer = -1f;
         longPressed = true;
-        if (Owned && !catSelectWindow.couplingFlag) cageManager?.OpenCatStatusWindow(this);
+        // In the mix selection too: a tap chooses the parent, a long press shows its profile.
+        if (Owned) cageManager?.OpenCatStatusWindow(this);
     }
 
     void OnClick()

@@ -53,6 +53,7 @@ public sealed class YardHook : ICageRoom
         list.diamondButton = root.Child("Dog offer").GameObject.AddComponent<BuyDiamondButton>();
         list.diamondButton.onClickFlag = false;
         list.catBuyButtonObject = cage.catBuyButtonObject;
+        list.diamondValueLavel = cage.catBuyPriceLabel;
         cage.buyCat = () => MixRows.Offer(list.diamondButton, list.diamondButton.itemType);
         // The babies are full: the list, where a baby's profile gives it away.
         cage.goodBye = list.Open;

@@ -59,6 +59,7 @@ public sealed class UnlockManager : Behaviour
     /// <summary>A new dog: its picture, and the stroke button beside OK.</summary>
     public void UnlockCat(int catNo)
     {
+        unlockTitleSprite?.GameObject.SetActive(false);
         strokeButton?.SetActive(true);
         // Offset from OK's resting place, so repeated announcements do not walk it off the popup.
         if (okButton is not null)
@@ -79,13 +80,19 @@ public sealed class UnlockManager : Behaviour
     public void UnlockAchieve(int category, int itemId, int itemNum)
     {
         PlainLayout();
-        if (unlockTitleSprite is not null) Shown.Sprite(unlockTitleSprite, MainManager.Japanese(false) ? "tx_achieve_jp" : "tx_achieve");
+        if (unlockTitleSprite is not null)
+        {
+            Shown.Sprite(unlockTitleSprite, MainManager.Japanese(false) ? "tx_achieve_jp" : "tx_achieve");
+            unlockTitleSprite.GameObject.SetActive(true);
+        }
         OpenUnlockWindow(iconOf?.Invoke(category, itemId) ?? "", new Text("達成！", "Clear!").Current, new Text("報酬を受け取ろう！", "Get the item!").Current, 1);
     }
 
-    // Only the new-dog announcement has the stroke button; the others show OK in its place.
+    // Only the new-dog announcement has the stroke button; the others show OK in its place. The achievement title
+    // shows only over an achievement.
     void PlainLayout()
     {
+        unlockTitleSprite?.GameObject.SetActive(false);
         strokeButton?.SetActive(false);
         if (okButton is not null && okHome is { } home) okButton.Transform.LocalPosition = home;
     }

@@ -25,6 +25,8 @@ public sealed partial class CageManager : Behaviour
     public Animator? hurdleAnimator;
     public MessageWindow? catOverWindow, menuWindow, userTiredWindow, userTiredMaxWindow;
     public Label? catOverLabel, buyLifeLabel, tiredLabel, tiredMaxLabel;
+    /// <summary>The diamonds the dog on offer costs, on the message popup's buy button.</summary>
+    public Label? catBuyPriceLabel;
     /// <summary>Where the menu's entries go (mixing, skills, visits, the list of houses).</summary>
     public GameObject? menuBody;
     public HelpManager? catHelpManager;

@@ -16,7 +16,11 @@ public static class CageWindows
         cage.catOverWindow = Kit.Window(root, new("おしらせ", "Notice"), NoticeSize, body =>
         {
             cage.catOverLabel = body.Label("", (0, 0), (380, 150));
-            var buy = body.Button(Tone.Gold, new("購入する", "Buy"), (0, -90), (200, 64)).Sends(cage, nameof(CageManager.BuyCat));
+            // The offer of a dog for sale: its price in diamonds on the button.
+            var buy = body.Button(Tone.Gold, "", (0, -90), (200, 64)).Sends(cage, nameof(CageManager.BuyCat));
+            new Node(buy.GameObject).Sprite("diamond", (-44, 2), (34, 34)).Depth = 2;
+            cage.catBuyPriceLabel = YardParts.Value(buy.GameObject, (20, 2), (90, 34), 24, TextLook.OnColour);
+            cage.catBuyPriceLabel.Depth = 2;
             cage.catBuyButtonObject = buy.GameObject;
             var bye = body.Button(Tone.Danger, CageManager.GoodByeCaption, (0, -90), (200, 64)).Sends(cage, nameof(CageManager.GoodBye));
             cage.selectButtonObject = bye.GameObject;
