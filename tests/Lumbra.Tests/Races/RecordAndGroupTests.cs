@@ -2,7 +2,7 @@ using Lumbra.Game.races;
 
 namespace Lumbra.Tests.Races;
 
-/// <summary>The records' time text and trophy table, and the group list's time left.</summary>
+/// <summary>The records' time text and trophy table, another player's party rate, and the group list's time left.</summary>
 public sealed class RecordAndGroupTests
 {
     [Theory]
@@ -13,6 +13,15 @@ public sealed class RecordAndGroupTests
     [InlineData(90000, "1.01:00:00")]
     public void Play_time_reads_as_hours_minutes_and_seconds_after_the_days(double seconds, string shown) =>
         Assert.Equal(shown, RecordManager.TimeText(seconds));
+
+    [Theory]
+    [InlineData(33, "0.33")]
+    [InlineData(99, "0.99")]
+    [InlineData(50, "0.5")]
+    [InlineData(100, "1")]
+    [InlineData(0, "0")]
+    public void Another_player_s_party_rate_reads_its_hundredths_exactly(int hundredths, string shown) =>
+        Assert.Equal(shown, OtherProfile.RankingRate(hundredths));
 
     [Fact]
     public void The_trophies_are_fifteen_of_each_kind_in_order_and_won_at_their_thresholds()
