@@ -56,9 +56,9 @@ public sealed class RankingJourneys
         WaitFor(player, () => player.Sees("★235") && !player.Sees("Loading..."), "the world list of all time");
 
         player.Click(T(player, "きろく", "Records"));
-        Assert.True(player.Sees("Play time") && player.Sees("12"), "the records");
+        Assert.True(player.Sees(T(player, "プレイ時間", "Play time")) && player.Sees("12"), "the records");
         player.Click(T(player, "トロフィー", "Trophy"));
-        Assert.True(player.Sees("10 stage clear") && player.Sees("1000 logins"), "the trophies");
+        Assert.True(player.Sees(T(player, "10ステージクリア", "10 stage clear")) && player.Sees(T(player, "1000回ログイン", "1000 logins")), "the trophies");
         player.Press("Escape");
 
         player.Click(T(player, "もどる", "Back"), settle: 240);

@@ -28,10 +28,11 @@ public sealed class RecordAndGroupTests
     {
         var trophies = RecordManager.Trophies.ToList();
         Assert.Equal(45, trophies.Count);
-        Assert.Equal(("1 hour play", 3600L), (trophies[0].title, trophies[0].threshold));
-        Assert.Equal(("300 hour play", 300 * 3600L), (trophies[14].title, trophies[14].threshold));
-        Assert.Equal(("3 logins", 3L), (trophies[15].title, trophies[15].threshold));
-        Assert.Equal(("150 stage clear", 150L), (trophies[44].title, trophies[44].threshold));
+        Assert.Equal(("1 hour play", 3600L), (trophies[0].title.English, trophies[0].threshold));
+        Assert.Equal(("300 hour play", 300 * 3600L), (trophies[14].title.English, trophies[14].threshold));
+        Assert.Equal(("3 logins", 3L), (trophies[15].title.English, trophies[15].threshold));
+        Assert.Equal(("150 stage clear", 150L), (trophies[44].title.English, trophies[44].threshold));
+        Assert.Equal(("1時間プレイ", "3回ログイン", "150ステージクリア"), (trophies[0].title.Japanese, trophies[15].title.Japanese, trophies[44].title.Japanese));
         Assert.Equal(3, trophies.Select(t => t.measure).Distinct().Count());
     }
 
