@@ -29,6 +29,7 @@ public sealed class RankingJourneys
         WaitFor(player, () => player.Sees("1th"), "the star list");
         Assert.True(SeesStart(player, T(player, "現在の順位 : [2222FF]", "Rank : [2222FF]")), "own place");
         Assert.True(player.Sees("★36"), "own stars");
+        Assert.True(player.Sees(T(player, "ノーマル ★ランキング", "NORMAL STAR RANKING")), "the list's title");
         Assert.False(SeesStart(player, T(player, "現在の順位 : [2222FF]圏外", "Rank : [2222FF]out")), "the player is placed");
 
         // Another player's profile, from the first row.

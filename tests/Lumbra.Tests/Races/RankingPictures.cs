@@ -52,7 +52,7 @@ public static class RankingPictures
         // The map's header has a switch of the same picture; the panel's stands right of its title.
         var panelSwitch = player.FindAll("bt_switch_hard").OrderBy(p => Math.Abs(p.Y - 278) + Math.Abs(p.X - 412)).First();
         player.ClickAt(panelSwitch.X, panelSwitch.Y);
-        WaitFor(player, () => player.Sees("HARD STAR RANKING") && !player.Sees("Loading..."));
+        WaitFor(player, () => player.Sees(T(player, "ハード ★ランキング", "HARD STAR RANKING")) && !player.Sees("Loading..."));
         shot("rankings-hard");
         // The first row of the list.
         player.ClickAt(240, 418);
