@@ -86,8 +86,7 @@ public sealed partial class RankingManager : Behaviour
     /// <summary>The star list's title, of the normal map or of the hard map.</summary>
     public static readonly Text NormalTitle = new("ノーマル ★ランキング", "NORMAL STAR RANKING"), HardTitle = new("ハード ★ランキング", "HARD STAR RANKING");
 
-    static Text Loading => "Loading...";
-    static Text NetworkError => "Network error";
+    public static readonly Text Loading = new("よみこみ中...", "Loading..."), NetworkError = new("つうしんエラー", "Network error");
 
     static bool Japanese => MainManager.Japanese(false);
 

@@ -153,7 +153,7 @@ public static class RankingPanelView
         filter.AddComponent<BoxCollider>().Size = new Vector2(RowWidth, ListHeight);
         m.touchFillter = filter;
         box.Sprite("list_row", size: (300, 90)).Depth = 40;
-        m.messageText = box.Label("Loading...", (0, 0), (280, 40), TextLook.OnPaper, 22);
+        m.messageText = box.Label(RankingManager.Loading, (0, 0), (280, 40), TextLook.OnPaper, 22);
         m.messageText.Depth = 41;
         box.GameObject.SetActive(false);
     }
