@@ -131,7 +131,7 @@ public sealed class Modes(Player player, Sitting sitting, Action<string> log)
         MapBot.WaitFor(player, () => player.Sees("1th"), seconds: 20);
         Assert.True(player.Sees("1th"), "the star list never came; seen " + Seen(player));
         player.Click("ranking_overall_off");
-        MapBot.WaitFor(player, () => player.Sees("ranking_overall_on") && !player.Sees("Loading..."), seconds: 20);
+        MapBot.WaitFor(player, () => player.Sees("ranking_overall_on") && !player.Sees("Loading...") && !player.Sees("よみこみ中..."), seconds: 20);
         player.Click("Back", settle: 240);
         BackOnMap("the rankings");
         Count("looked");

@@ -126,6 +126,18 @@ public sealed class PartyRaceTests
         Assert.Equal(GameMode.Redy, PartyBattleModeManager.gameMode);
     }
 
+    [Fact]
+    public void The_ball_timer_changes_colour_while_the_time_skill_slows_it_and_back_after_ten_seconds()
+    {
+        using var party = new PartyFixture(Slow);
+        party.Race.skills!.Add(RaceSkill.Time);
+        party.Race.TimeSkill();
+        party.Step();
+        Assert.Equal("meter_4", party.Sheet.timerMetar!.SpriteName);
+        party.Step(60 * 11);
+        Assert.Equal("meter_2", party.Sheet.timerMetar.SpriteName);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1000, 1)]

@@ -29,6 +29,7 @@ public sealed class RankingJourneys
         WaitFor(player, () => player.Sees("1th"), "the star list");
         Assert.True(SeesStart(player, T(player, "現在の順位 : [2222FF]", "Rank : [2222FF]")), "own place");
         Assert.True(player.Sees("★36"), "own stars");
+        Assert.True(player.Sees(T(player, "ノーマル ★ランキング", "NORMAL STAR RANKING")), "the list's title");
         Assert.False(SeesStart(player, T(player, "現在の順位 : [2222FF]圏外", "Rank : [2222FF]out")), "the player is placed");
 
         // Another player's profile, from the first row.
@@ -38,27 +39,27 @@ public sealed class RankingJourneys
         player.Press("Escape");
 
         player.Click("ranking_overall_off");
-        WaitFor(player, () => player.Sees("ranking_overall_on") && player.Sees("1th") && !player.Sees("Loading..."), "the race coin list");
+        WaitFor(player, () => player.Sees("ranking_overall_on") && player.Sees("1th") && !player.Sees(T(player, "よみこみ中...", "Loading...")), "the race coin list");
         Assert.True(SeesStart(player, T(player, "現在の順位", "Rank")), "own place in the coin list");
         player.Click("ranking_daily_off");
-        WaitFor(player, () => player.Sees("ranking_daily_on") && !player.Sees("Loading..."), "the care list");
+        WaitFor(player, () => player.Sees("ranking_daily_on") && !player.Sees(T(player, "よみこみ中...", "Loading...")), "the care list");
         Assert.True(SeesStart(player, T(player, "今日の順位", "Today")), "own place in the care list");
         player.Click(T(player, "昨日", "Yesterday"));
-        WaitFor(player, () => SeesStart(player, T(player, "昨日の順位", "Yesterday :")) && !player.Sees("Loading..."), "yesterday's care list");
+        WaitFor(player, () => SeesStart(player, T(player, "昨日の順位", "Yesterday :")) && !player.Sees(T(player, "よみこみ中...", "Loading...")), "yesterday's care list");
         player.Click(T(player, "ごはん", "Meals"));
-        WaitFor(player, () => player.Sees(T(player, "なでなで", "Strokes")) && !player.Sees("Loading..."), "yesterday's meals");
+        WaitFor(player, () => player.Sees(T(player, "なでなで", "Strokes")) && !player.Sees(T(player, "よみこみ中...", "Loading...")), "yesterday's meals");
 
         player.Click(T(player, "ワールド", "World"));
-        WaitFor(player, () => player.Sees(T(player, "今日", "Today")) && player.Sees("1th") && !player.Sees("Loading..."), "the world list");
+        WaitFor(player, () => player.Sees(T(player, "今日", "Today")) && player.Sees("1th") && !player.Sees(T(player, "よみこみ中...", "Loading...")), "the world list");
         // Today's world list is its own: the player's 36 stars lead it, where the star list is led by 235.
         Assert.True(player.Sees("★36") && !player.Sees("★235"), "today's world list");
         player.Click(T(player, "総合", "All"));
-        WaitFor(player, () => player.Sees("★235") && !player.Sees("Loading..."), "the world list of all time");
+        WaitFor(player, () => player.Sees("★235") && !player.Sees(T(player, "よみこみ中...", "Loading...")), "the world list of all time");
 
         player.Click(T(player, "きろく", "Records"));
-        Assert.True(player.Sees("Play time") && player.Sees("12"), "the records");
+        Assert.True(player.Sees(T(player, "プレイ時間", "Play time")) && player.Sees("12"), "the records");
         player.Click(T(player, "トロフィー", "Trophy"));
-        Assert.True(player.Sees("10 stage clear") && player.Sees("1000 logins"), "the trophies");
+        Assert.True(player.Sees(T(player, "10ステージクリア", "10 stage clear")) && player.Sees(T(player, "1000回ログイン", "1000 logins")), "the trophies");
         player.Press("Escape");
 
         player.Click(T(player, "もどる", "Back"), settle: 240);
@@ -73,12 +74,12 @@ public sealed class RankingJourneys
         // The panel's own opening takes a third of a second; the tab is chosen as soon as it can be hit.
         player.Click("bt_ranking", settle: 20);
         player.Click("World", settle: 1);
-        WaitFor(player, () => !player.Sees("Loading...") && player.Sees("1th"), "the end of the wait");
+        WaitFor(player, () => !player.Sees(T(player, "よみこみ中...", "Loading...")) && player.Sees("1th"), "the end of the wait");
         Assert.True(player.Sees("★36") && !player.Sees("★235"), "today's world list, not the star list");
         // The Ranking tab, left of the World tab (the title and the map's bar read "Ranking" too).
         var world = player.Find("World")!.Value;
         player.ClickAt(world.X - 208, world.Y, settle: 30);
-        WaitFor(player, () => player.Sees("★235") && !player.Sees("Loading..."), "the star list again");
+        WaitFor(player, () => player.Sees("★235") && !player.Sees(T(player, "よみこみ中...", "Loading...")), "the star list again");
     }
 
     [Fact]
@@ -161,7 +162,7 @@ public sealed class RankingJourneys
         player.Click("icon_more");
         Assert.True(player.Sees("dog_ranking"), "the menu; before it: " + string.Join(" | ", strokes));
         player.Click("dog_ranking");
-        WaitFor(player, () => player.Sees("ranking_daily_on") && player.Sees("1th") && !player.Sees("Loading..."), "the care list");
+        WaitFor(player, () => player.Sees("ranking_daily_on") && player.Sees("1th") && !player.Sees(T(player, "よみこみ中...", "Loading...")), "the care list");
         Assert.True(SeesStart(player, "Today : [2222FF]") && !SeesStart(player, "Today : [2222FF]out"),
             "the player's own place: " + string.Join(" | ", player.Visible().Where(t => t.StartsWith("Today", StringComparison.Ordinal))));
         Assert.Null(player.Find("Back"));

@@ -14,7 +14,7 @@ public static class RankingPictures
         while (!seen() && clock.Elapsed < TimeSpan.FromSeconds(60)) player.Wait(6);
     }
 
-    static void Settled(Player player) => WaitFor(player, () => player.Sees("1th") && !player.Sees("Loading..."));
+    static void Settled(Player player) => WaitFor(player, () => player.Sees("1th") && !player.Sees(T(player, "よみこみ中...", "Loading...")));
 
     /// <summary>Closes the window whose close button stands lowest: the one opened over the others.</summary>
     static void CloseTop(Player player)
@@ -52,7 +52,7 @@ public static class RankingPictures
         // The map's header has a switch of the same picture; the panel's stands right of its title.
         var panelSwitch = player.FindAll("bt_switch_hard").OrderBy(p => Math.Abs(p.Y - 278) + Math.Abs(p.X - 412)).First();
         player.ClickAt(panelSwitch.X, panelSwitch.Y);
-        WaitFor(player, () => player.Sees("HARD STAR RANKING") && !player.Sees("Loading..."));
+        WaitFor(player, () => player.Sees(T(player, "ハード ★ランキング", "HARD STAR RANKING")) && !player.Sees(T(player, "よみこみ中...", "Loading...")));
         shot("rankings-hard");
         // The first row of the list.
         player.ClickAt(240, 418);
@@ -90,7 +90,7 @@ public static class RankingPictures
         player.Click("icon_more");
         shot("rankings-yard-menu");
         player.Click(player.Japanese ? "dog_ranking_jp" : "dog_ranking");
-        WaitFor(player, () => player.Sees("ranking_daily_on") && !player.Sees("Loading..."));
+        WaitFor(player, () => player.Sees("ranking_daily_on") && !player.Sees(T(player, "よみこみ中...", "Loading...")));
         shot("rankings-yard-care");
     }
 }

@@ -75,7 +75,10 @@ public sealed class PartyBattleBlockManager : Behaviour
     {
         if (board is null) return;
         board.Update(Time.DeltaTime);
-        if (timerMetar is not null) timerMetar.FillAmount = board.MeterFill;
+        if (timerMetar is null) return;
+        // The meter changes colour while the Time skill slows the balls, as in the battle.
+        timerMetar.SpriteName = board.state.timeSkillFlag ? "meter_4" : "meter_2";
+        timerMetar.FillAmount = board.MeterFill;
     }
 
     public void Push() => board?.Push();

@@ -88,7 +88,7 @@ public sealed partial class NewPartyBattleInfoManager
         errorGetUser = true;
         playBattkeflag = false;
         CloseSoon(matchingWindow);
-        ShowError(new("ConnectionError", "ConnectionError"));
+        ShowError(ConnectionError);
     }
 
     /// <summary>The matching window has closed: load the race and take the tickets, free ones first.</summary>

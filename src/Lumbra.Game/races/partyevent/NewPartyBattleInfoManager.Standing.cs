@@ -45,8 +45,8 @@ public sealed partial class NewPartyBattleInfoManager
             var pinch = short_ > 0;
             Shown.Active(pinch_of_relegation, pinch);
             Shown.Set(nextScoreLabel, pinch ? new Text("ランクキープまであと" + N(short_) + "pt", "Until you keep this rank " + N(short_) + "pt") : "-");
+            // The top rank's reward shows also under the warning; "no reward" stays only for a row without one.
             ShowRewardIcons(row);
-            if (pinch) Shown.Active(rewardNon, true);
         }
         else
         {

@@ -104,7 +104,7 @@ public sealed partial class NewPartyBattleInfoManager
     {
         rankingChangeFlag = true;
         CloseConnect();
-        ShowError(new("ConnectionError", "ConnectionError"));
+        ShowError(ConnectionError);
     }
 
     void CloseConnect() => CloseSoon(connectWindow);

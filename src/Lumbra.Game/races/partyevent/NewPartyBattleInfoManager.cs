@@ -139,6 +139,9 @@ public sealed partial class NewPartyBattleInfoManager : Behaviour
 
     static Text Prefix => new("残り ", "Last ");
 
+    /// <summary>What the error window says when a ranking or a matching request fails.</summary>
+    public static readonly Text ConnectionError = new("つうしんエラー", "ConnectionError");
+
     void ShowTimeLeft()
     {
         var t = TimeSpan.FromSeconds(Math.Max(0, remainingTime));

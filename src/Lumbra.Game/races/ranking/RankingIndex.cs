@@ -40,7 +40,8 @@ public sealed class RankingIndex : Behaviour
 public static class OtherProfile
 {
     const int Collection = 0, Avatar = 1, PartyFirst = 2, Parties = 3, TrophyFirst = 5, TrophyCount = 9, BestSheet = 14;
-    const float RatePerCent = 0.01f;
+    // In decimal, so that the hundredths read as they are sent (in binary, 33 hundredths would read 0.32999998).
+    const decimal Hundred = 100m;
 
     static Label?[] Trophies(MyPage p) =>
     [
@@ -99,8 +100,11 @@ public static class OtherProfile
         Shown.Set(page.battleCardNumLabel, N(u.battle_card_count));
         Shown.Set(page.battleBingoRateLabel, N(u.battle_bingo_rate) + "%");
         Shown.Set(page.battleNumLabel, N(u.battle_count));
-        Shown.Set(page.partyRankingRateLabel, (u.party_ranking_rate * RatePerCent).ToString(CultureInfo.InvariantCulture));
+        Shown.Set(page.partyRankingRateLabel, RankingRate(u.party_ranking_rate));
     }
+
+    /// <summary>The server's party rate in hundredths as a decimal text: 33 reads 0.33.</summary>
+    public static string RankingRate(int hundredths) => (hundredths / Hundred).ToString(CultureInfo.InvariantCulture);
 
     static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

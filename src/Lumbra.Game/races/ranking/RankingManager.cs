@@ -83,8 +83,10 @@ public sealed partial class RankingManager : Behaviour
     public GameObject? messageWindow, touchFillter;
     public Label? messageText;
 
-    static Text Loading => "Loading...";
-    static Text NetworkError => "Network error";
+    /// <summary>The star list's title, of the normal map or of the hard map.</summary>
+    public static readonly Text NormalTitle = new("ノーマル ★ランキング", "NORMAL STAR RANKING"), HardTitle = new("ハード ★ランキング", "HARD STAR RANKING");
+
+    public static readonly Text Loading = new("よみこみ中...", "Loading..."), NetworkError = new("つうしんエラー", "Network error");
 
     static bool Japanese => MainManager.Japanese(false);
 
@@ -161,7 +163,7 @@ public sealed partial class RankingManager : Behaviour
         InitPanel();
         LoadWebDataStar();
         Shown.Sprite(changeRankingSprite, hardStage ? "bt_switch_normal" : "bt_switch_hard");
-        Shown.Set(rankingTitleLabel, hardStage ? "HARD STAR RANKING" : "NORMAL STAR RANKING");
+        Shown.Set(rankingTitleLabel, hardStage ? HardTitle : NormalTitle);
     }
 
     public void ChangeStrokeType()

@@ -101,7 +101,7 @@ public static class RankingPanelView
     static void TitleRow(Node body, RankingManager m)
     {
         var title = body.Child("Title", (0, 134));
-        m.rankingTitleLabel = title.Label("NORMAL STAR RANKING", (-40, 0), (330, 30), TextLook.OnPaper, 19);
+        m.rankingTitleLabel = title.Label(RankingManager.NormalTitle, (-40, 0), (330, 30), TextLook.OnPaper, 19);
         m.changeRankingSprite = Tap(title, "bt_switch_hard", (172, 0), (60, 44), m, nameof(RankingManager.ChangeRanking));
         var care = title.Child("Care");
         m.strokeRankingButton = care.GameObject;
@@ -153,7 +153,7 @@ public static class RankingPanelView
         filter.AddComponent<BoxCollider>().Size = new Vector2(RowWidth, ListHeight);
         m.touchFillter = filter;
         box.Sprite("list_row", size: (300, 90)).Depth = 40;
-        m.messageText = box.Label("Loading...", (0, 0), (280, 40), TextLook.OnPaper, 22);
+        m.messageText = box.Label(RankingManager.Loading, (0, 0), (280, 40), TextLook.OnPaper, 22);
         m.messageText.Depth = 41;
         box.GameObject.SetActive(false);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumbra.Engine;
+using Lumbra.Game.kit;
 using Lumbra.Game.shell;
 using Lumbra.Game.state;
 
@@ -18,17 +19,19 @@ public sealed class RecordManager : Behaviour
 
     enum Measure { PlayTime, Logins, Stages }
 
-    static readonly (Measure measure, int[] steps, string format)[] TrophyTable =
+    static readonly (Measure measure, int[] steps, string japanese, string english)[] TrophyTable =
     [
-        (Measure.PlayTime, [1, 3, 5, 7, 10, 15, 20, 30, 40, 50, 60, 75, 100, 150, 300], "{0} hour play"),
-        (Measure.Logins, [3, 5, 10, 20, 30, 50, 100, 150, 200, 300, 400, 500, 600, 750, 1000], "{0} logins"),
-        (Measure.Stages, [3, 5, 10, 15, 20, 30, 40, 50, 60, 70, 80, 100, 110, 120, 150], "{0} stage clear"),
+        (Measure.PlayTime, [1, 3, 5, 7, 10, 15, 20, 30, 40, 50, 60, 75, 100, 150, 300], "{0}時間プレイ", "{0} hour play"),
+        (Measure.Logins, [3, 5, 10, 20, 30, 50, 100, 150, 200, 300, 400, 500, 600, 750, 1000], "{0}回ログイン", "{0} logins"),
+        (Measure.Stages, [3, 5, 10, 15, 20, 30, 40, 50, 60, 70, 80, 100, 110, 120, 150], "{0}ステージクリア", "{0} stage clear"),
     ];
 
     /// <summary>The trophies in display order: the title, the measure and the value that wins it.</summary>
-    public static IEnumerable<(string title, int measure, long threshold)> Trophies =>
-        TrophyTable.SelectMany(t => t.steps.Select(n => (string.Format(CultureInfo.InvariantCulture, t.format, n), (int)t.measure,
+    public static IEnumerable<(Text title, int measure, long threshold)> Trophies =>
+        TrophyTable.SelectMany(t => t.steps.Select(n => (new Text(Title(t.japanese, n), Title(t.english, n)), (int)t.measure,
             t.measure == Measure.PlayTime ? (long)n * SecondsPerHour : n)));
+
+    static string Title(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
 
     // Play time wins gold cups, logins silver and stages bronze.
     static readonly string[] Cups = ["trophy_gold", "trophy_silver", "trophy_bronze"];
@@ -61,10 +64,10 @@ public sealed class RecordManager : Behaviour
         SwitchTab(RecordTab);
         Build(recordIndexOriginal, recordIndexList, recordIndexHeight, cameraDragCollider_record,
         [
-            ("Play time", TimeText(PlayTime)),
-            ("Logins", N(d.loginTotal)),
-            ("Clear stage", N(d.stageStars.Count)),
-            ("Endless score", N(d.endressScore)),
+            (new Text("プレイ時間", "Play time"), TimeText(PlayTime)),
+            (new Text("ログイン", "Logins"), N(d.loginTotal)),
+            (new Text("クリアステージ", "Clear stage"), N(d.stageStars.Count)),
+            (new Text("エンドレススコア", "Endless score"), N(d.endressScore)),
         ], (row, r) =>
         {
             Shown.Set(row.titleText, r.Item1);

@@ -21,6 +21,8 @@ public sealed class PartyLobbyTests
         lobby.currentScoreLabel = Label(go);
         lobby.nextScoreLabel = Label(go);
         lobby.pinch_of_relegation = new GameObject("Pinch");
+        lobby.reward1 = new GameObject("Tickets");
+        lobby.rewardNon = new GameObject("No reward");
     }
 
     static Label Label(GameObject parent)
@@ -70,6 +72,8 @@ public sealed class PartyLobbyTests
     {
         lobby.ApplyEvent(Reply("2026-04-01 09:00", new() { current_rank = 22, rank_score = score, current_score = 300 }));
         Assert.Equal((next, warned), (lobby.nextScoreLabel!.Text, lobby.pinch_of_relegation!.ActiveSelf));
+        // The rank's weekly tickets show either way, and "no reward" does not stand beside them.
+        Assert.Equal((true, false), (lobby.reward1!.ActiveSelf, lobby.rewardNon!.ActiveSelf));
         Assert.Equal(score + "pt", lobby.currentScoreLabel!.Text);
     }
 
