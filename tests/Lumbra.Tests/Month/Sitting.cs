@@ -15,6 +15,8 @@ public sealed class Sitting(Player player, Action<string> log)
 
     // The yard's ground between its header and its bar, in screen pixels from the top.
     const float YardTop = 200, YardBottom = 640;
+    // Where the column of round buttons down the yard's right-hand side begins, in screen pixels from the left.
+    const float SideButtons = 400;
 
     static string Seen(Player player) => string.Join(", ", player.Visible());
 
@@ -160,8 +162,13 @@ public sealed class Sitting(Player player, Action<string> log)
         }
         // A meal in the bowl, and a stroke for each dog that walks the yard.
         if (player.Find("bowl_1") is { } bowl) player.ClickAt(bowl.X, bowl.Y, settle: 40);
-        foreach (var dog in player.FindAll("dog_").Where(p => p.Y > YardTop && p.Y < YardBottom).Take(3))
+        // A dog that walks behind a button is not stroked: the tap would go to the button (the way out stands in
+        // the middle of the ground, the round buttons down the right-hand side).
+        var wayOut = player.Find("go_out");
+        bool Clear((float X, float Y) p) => p.X < SideButtons && (wayOut is not { } o || Math.Abs(p.X - o.X) > 70 || Math.Abs(p.Y - o.Y) > 70);
+        foreach (var dog in player.FindAll("dog_").Where(p => p.Y > YardTop && p.Y < YardBottom && Clear(p)).Take(3))
             player.ClickAt(dog.X, dog.Y, settle: 40);
+        Assert.True(player.Scene == "Cage", "a meal or a stroke left the yard; seen " + Seen(player));
         CloseWindows();
         Answer();
         if (player.Scene == "Cage") log("yard: " + player.FindAll("dog_").Length + " dog pictures");
