@@ -97,6 +97,7 @@ public sealed partial class NewStageModeManager
         MainManager.instance?.AnalyticsLogScreen(ScreenName);
         // A screen built without the world registry keeps the stage it was given.
         if (WorldManager.GetStageNumber() is > 0 and var registered) stageNo = registered;
+        worldNo = WorldManager.GetWorldNumber();
         var name = dailyMission ? "DailyMission" : "Stage" + stageNo;
         if (stageLabel is not null) stageLabel.Text = name;
         if (stageNumberLabel is not null) stageNumberLabel.Text = name;

@@ -1,4 +1,6 @@
 using Lumbra.Game.stage;
+using Lumbra.Game.state;
+using Mode = Lumbra.Game.stage.NewStageModeManager.GameMode;
 
 namespace Lumbra.Tests.Stage;
 
@@ -43,5 +45,18 @@ public sealed class LeavingTests
         f.Controller.RetrySameStage();
         Assert.True(f.Controller.lifeBuyWindow!.openFlag);
         Assert.False(f.Controller.retryFlag);
+    }
+
+    [Fact]
+    public void Retrying_a_pages_last_stage_after_its_clear_goes_back_to_that_stage_and_page()
+    {
+        using var f = new StageFixture(stage: 50, cleared: 50, stageTotal: 120, record: _ => WorldManager.SetWorldNumber(0));
+        f.PastCountdown();
+        f.Controller.score!.currentValue = 1;
+        NewStageModeManager.gameMode = Mode.Result;
+        f.Step(5);
+        Assert.Equal((Mode.Clear, 51, 1), (StageFixture.State, WorldManager.GetStageNumber(), WorldManager.GetWorldNumber()));
+        f.Controller.RetrySameStage();
+        Assert.Equal((50, 0), (WorldManager.GetStageNumber(), WorldManager.GetWorldNumber()));
     }
 }
