@@ -46,6 +46,8 @@ public static class StageResult
             EngineObject.Destroy(old.GameObject);
             c.resultEndButtonList.Clear();
         }
+        // The play is over: the tutorial's skip would only peek out behind the result's title.
+        c.tutorialSkip?.SetActive(false);
         var made = ResultPanel.Make(root, c, clear);
         made.Retry.Sends(c, nameof(NewStageModeManager.RetrySameStage));
         made.Next.Sends(c, nameof(NewStageModeManager.Retry));
