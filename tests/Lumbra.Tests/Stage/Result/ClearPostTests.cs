@@ -19,6 +19,13 @@ public sealed class ClearPostTests
         using var server = new TestServer();
         using var f = new StageFixture(stage: stage, cleared: cleared, server: server.Base);
         f.PastCountdown();
+        // No profile is posted while the first start's restore waits for its answer.
+        var restored = DateTime.UtcNow.AddSeconds(10);
+        while (Lumbra.Game.shell.MainManager.LoadUserStatusFirst && DateTime.UtcNow < restored)
+        {
+            Thread.Sleep(5);
+            f.Step();
+        }
         f.Controller.score!.currentValue = 1;
         NewStageModeManager.gameMode = Mode.Result;
         f.Step(3);
