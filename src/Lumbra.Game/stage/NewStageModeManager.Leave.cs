@@ -51,7 +51,7 @@ public sealed partial class NewStageModeManager
         if (retryFlag) return;
         if (Record is { chancePoint: <= 0 })
         {
-            lifeBuyWindow?.Open();
+            lifeBuyButton?.OpenBuyWindow();
             return;
         }
         retryFlag = true;

@@ -53,8 +53,8 @@ public sealed partial class NewStageModeManager
     public Label? stageLabel, stageNumberLabel;
     public GameObject? retryButton, retrySameButton, dailyMissionRetryButton, menuRetryButton, menuStageSelectButton, tutorialSkip;
 
-    /// <summary>Opens the life shop when a retry finds no life left.</summary>
-    public MessageWindow? lifeBuyWindow;
+    /// <summary>The life purchase that a retry opens when it finds no life left.</summary>
+    public economy.BuyDiamondButton? lifeBuyButton;
 
     // The result's two entries run once each time their state is entered.
     bool resultEntered;
