@@ -118,6 +118,8 @@ public sealed partial class MainManager
             // The server's word that this install opened a new account starts the first-play period; the
             // record is saved with the new ids just below.
             if (d.firstPlayTimer <= 0f) d.firstPlayTimer = FirstPlaySeconds;
+            // Only a new account tells where its install came from.
+            KS.InstallReferrer.Initialize(reply.deviceId ?? "");
         }
         if (string.IsNullOrEmpty(d.deviceId) || d.deviceId != reply.deviceId || d.resisteredId != reply.resistered_id)
             SaveUserData(reply);
@@ -139,7 +141,6 @@ public sealed partial class MainManager
         var hadNoId = string.IsNullOrEmpty(DeviceId);
         DeviceId = reply.deviceId ?? "";
         s.Save();
-        KS.InstallReferrer.Initialize(DeviceId);
         // The dogs and pieces that waited for an id are confirmed to the account now.
         if (hadNoId && !string.IsNullOrEmpty(DeviceId) && SaveData.CatsOn && s.mst_catList.Count > 0) s.CheckSendGetCatData();
     }

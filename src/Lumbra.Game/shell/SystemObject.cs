@@ -69,8 +69,7 @@ public static class SystemObject
         var fade = Cover(root, "Fade", Color.FromHex("#fffdf6"));
         var fadePanel = fade.AddComponent<Panel>();
         fadePanel.Depth = TopDepth + 1;
-        var loading = new GameObject("Loading", root.Transform);
-        loading.SetActive(false);
+        var loading = LoadingMark(root);
 
         // The request factory and the game state come before the application manager, which starts on them.
         root.AddComponent<framework.identity.UserData>();
@@ -92,6 +91,22 @@ public static class SystemObject
         changer.loading = loading;
         return root;
     }
+
+    /// <summary>Where the wait mark turns while a scene loads: the lower right corner, over the fade.</summary>
+    static readonly (float x, float y) LoadingAt = (196, -356);
+
+    // The wait mark of a scene change: it turns over the fade from the request until the new scene has faded in.
+    static GameObject LoadingMark(GameObject root)
+    {
+        var loading = new GameObject("Loading", root.Transform);
+        loading.AddComponent<Panel>().Depth = TopDepth + 2;
+        new Node(loading).Sprite(WaitMark, LoadingAt).GameObject.AddComponent<ProgressBar>();
+        loading.SetActive(false);
+        return loading;
+    }
+
+    /// <summary>The turning dots shown while something loads.</summary>
+    public const string WaitMark = "wait_spinner";
 
     static GameObject Cover(GameObject root, string name, Color color)
     {

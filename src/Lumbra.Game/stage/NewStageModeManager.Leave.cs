@@ -17,6 +17,9 @@ public sealed partial class NewStageModeManager
     static readonly Vector3 WideDigitAt = new(-135, 15, -100);
 
     public int bet = 50;
+
+    /// <summary>The map page the play began on; a retry of the same stage returns to it.</summary>
+    public int worldNo = -1;
     public SpriteView? num1, num10;
 
     static bool EventWorld => WorldManager.worldMode == WorldManager.Mode.Event1;
@@ -48,11 +51,13 @@ public sealed partial class NewStageModeManager
         if (retryFlag) return;
         if (Record is { chancePoint: <= 0 })
         {
-            lifeBuyWindow?.Open();
+            lifeBuyButton?.OpenBuyWindow();
             return;
         }
         retryFlag = true;
+        // A clear of a page's last stage has turned the map to the next page as well: both go back.
         WorldManager.SetStageNumber(stageNo);
+        WorldManager.SetWorldNumber(worldNo);
         stageVIPFlag = Record?.vip_id ?? -1;
         DoubleSheat = false;
         EnergyUp = false;

@@ -53,8 +53,8 @@ public sealed partial class NewStageModeManager
     public Label? stageLabel, stageNumberLabel;
     public GameObject? retryButton, retrySameButton, dailyMissionRetryButton, menuRetryButton, menuStageSelectButton, tutorialSkip;
 
-    /// <summary>Opens the life shop when a retry finds no life left.</summary>
-    public MessageWindow? lifeBuyWindow;
+    /// <summary>The life purchase that a retry opens when it finds no life left.</summary>
+    public economy.BuyDiamondButton? lifeBuyButton;
 
     // The result's two entries run once each time their state is entered.
     bool resultEntered;
@@ -97,6 +97,7 @@ public sealed partial class NewStageModeManager
         MainManager.instance?.AnalyticsLogScreen(ScreenName);
         // A screen built without the world registry keeps the stage it was given.
         if (WorldManager.GetStageNumber() is > 0 and var registered) stageNo = registered;
+        worldNo = WorldManager.GetWorldNumber();
         var name = dailyMission ? "DailyMission" : "Stage" + stageNo;
         if (stageLabel is not null) stageLabel.Text = name;
         if (stageNumberLabel is not null) stageNumberLabel.Text = name;

@@ -88,7 +88,10 @@ public static class NewStageScene
         manager.skillGaugeUISprite1 = back;
         manager.skillGaugeUISprite2 = c.skillGauge;
 
-        (c.lastNum10, c.lastNum1, c.maxNum10, c.maxNum1) = Balls(root.Child("Balls", BallsAt));
+        var balls = root.Child("Balls", BallsAt);
+        (c.lastNum10, c.lastNum1, c.maxNum10, c.maxNum1) = Balls(balls);
+        // A clear puts the balls away: the play is over and the result counts them.
+        c.last = balls.GameObject;
     }
 
     /// <summary>The balls panel of every bingo play: the balls left, then the allowance, each as two digits.</summary>

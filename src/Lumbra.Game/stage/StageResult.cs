@@ -23,6 +23,19 @@ public static class StageResult
         FirstRivalRewardWindow.Make(root, c);
         EventRewardWindow.Make(root, c);
         ResultNotices.Make(root, c);
+        c.loadIcon = WaitMark(root);
+    }
+
+    /// <summary>Where the wait mark turns while the event map takes the stars: the lower right corner, over the result.</summary>
+    static readonly (float x, float y) WaitAt = (196, -356);
+
+    static GameObject WaitMark(Node root)
+    {
+        var mark = root.Child("Waiting").GameObject;
+        mark.AddComponent<Panel>().Depth = ResultFrame.PanelDepth + 1;
+        new Node(mark).Sprite(shell.SystemObject.WaitMark, WaitAt).GameObject.AddComponent<shell.ProgressBar>();
+        mark.SetActive(false);
+        return mark;
     }
 
     static void Show(Node root, NewStageModeManager c, bool clear, GameObject[] icons)
@@ -33,6 +46,8 @@ public static class StageResult
             EngineObject.Destroy(old.GameObject);
             c.resultEndButtonList.Clear();
         }
+        // The play is over: the tutorial's skip would only peek out behind the result's title.
+        c.tutorialSkip?.SetActive(false);
         var made = ResultPanel.Make(root, c, clear);
         made.Retry.Sends(c, nameof(NewStageModeManager.RetrySameStage));
         made.Next.Sends(c, nameof(NewStageModeManager.Retry));

@@ -21,11 +21,21 @@ public static class StageWindows
         c.pauseWindow = Pause(root, c);
         c.buyItemWindow = Buy(root, c);
         c.continueWindow = ContinueOffer(root, c);
-        // The prompts open over the buy and continue windows, so they are made after them.
+        var shortOfDiamonds = root.Child("Short of diamonds").GameObject;
+        c.lifeBuyButton = LifePurchase(root, shortOfDiamonds);
+        // The prompt opens over the buy, continue and life windows, so it is made after them.
         c.diamondWindow = Prompt(root, new("ダイヤがたりません", "Not enough diamonds"),
             new("ダイヤがたりません。\nショップでダイヤを手に入れよう。", "You do not have enough diamonds.\nGet more in the shop."));
-        c.lifeBuyWindow = Prompt(root, new("ライフがありません", "No lives left"),
-            new("ライフがたまるまで待つか、\nショップでライフを手に入れよう。", "Wait for a life to come back,\nor get one in the shop."));
+        shortOfDiamonds.AddComponent<TouchMessage>().sendObjects.Add(new(c.diamondWindow.GameObject, nameof(MessageWindow.Open), ""));
+    }
+
+    // The catalogue's life row in the scene's own buy dialog; a payment that falls short opens the diamond prompt.
+    static economy.BuyDiamondButton LifePurchase(Node root, GameObject shortOfDiamonds)
+    {
+        var dialog = economy.BuyDialogView.Make(root, plusButton: shortOfDiamonds, coinButton: null);
+        var life = root.Child("Life purchase").GameObject.AddComponent<economy.BuyDiamondButton>();
+        (life.itemType, life.buyDiamondWindow) = (economy.BuyDiamondButton.ItemType.LifeUp, dialog);
+        return life;
     }
 
     static MessageWindow Start(Node root, C c)

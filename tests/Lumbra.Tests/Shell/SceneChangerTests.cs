@@ -17,6 +17,9 @@ public class SceneChangerTests
         game.Step();
         Assert.Equal("A", game.Scene);
         Assert.InRange(game.Changer.fadeSprite.Alpha, 0.01f, 0.99f);
+        var mark = game.Changer.loading.GetComponentsInChildren<SpriteView>().Single();
+        Assert.Equal(Lumbra.Game.shell.SystemObject.WaitMark, mark.SpriteName);
+        Assert.NotEqual(0f, mark.Transform.LocalEulerAngles.Z);
 
         game.Seconds(game.Changer.fadeTime);
         Assert.Equal("B", game.Scene);

@@ -5,7 +5,7 @@ namespace Lumbra.Tests.Shell;
 
 /// <summary>
 /// A fresh engine with the system object of the first scene and two plain scenes "A" and "B", over a content
-/// folder that holds just the shell's sounds. Strict: any fault fails the test.
+/// folder that holds just the shell's sounds and the atlas of its wait mark. Strict: any fault fails the test.
 /// </summary>
 public sealed class ShellFixture
 {
@@ -56,7 +56,21 @@ public sealed class ShellFixture
         foreach (var (_, clip) in SystemObject.Sounds) sounds[clip] = 0.5f;
         foreach (var (_, clip) in SystemObject.Music) sounds[clip] = 32f;
         File.WriteAllText(Path.Combine(root, "manifest.json"),
-            System.Text.Json.JsonSerializer.Serialize(new { atlases = new { }, sounds }));
+            System.Text.Json.JsonSerializer.Serialize(new { atlases = WaitMarkAtlas(root), sounds }));
         return root;
+    }
+
+    /// <summary>The baked atlas that holds the scene changer's wait mark, copied in beside the sounds.</summary>
+    static Dictionary<string, string[]> WaitMarkAtlas(string root)
+    {
+        var baked = Lumbra.Tests.State.StateFixture.BakedContent;
+        using var manifest = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(baked, "manifest.json")));
+        var (name, sprites) = manifest.RootElement.GetProperty("atlases").EnumerateObject()
+            .Select(a => (a.Name, a.Value.EnumerateArray().Select(e => e.GetString()!).ToArray()))
+            .First(a => a.Item2.Contains(SystemObject.WaitMark));
+        Directory.CreateDirectory(Path.Combine(root, "atlases"));
+        foreach (var extension in new[] { ".json", ".png" })
+            File.Copy(Path.Combine(baked, "atlases", name + extension), Path.Combine(root, "atlases", name + extension), overwrite: true);
+        return new() { [name] = sprites };
     }
 }

@@ -114,6 +114,18 @@ public sealed class StatusSyncTests : IDisposable
         Assert.Equal(600, app.Data.firstPlayTimer);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void Only_a_reply_that_names_a_new_account_registers_where_the_install_came_from(int isFirst, bool registered)
+    {
+        var main = app.Start();
+        MainManager.LoadUserStatusFirst = false;
+        main.ApplyStatusReply(new MainManager.UserStatus { user_id = 1, deviceId = "d-1", resistered_id = "R1", isFirst = isFirst });
+        Assert.Equal("d-1", MainManager.DeviceId);
+        Assert.Equal(registered, KS.InstallReferrer.IsRegistered);
+    }
+
     [Fact]
     public void A_reply_with_the_delete_mark_keeps_the_ids_and_reloads_everything_from_the_server()
     {

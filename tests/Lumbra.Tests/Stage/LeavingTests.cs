@@ -1,4 +1,6 @@
 using Lumbra.Game.stage;
+using Lumbra.Game.state;
+using Mode = Lumbra.Game.stage.NewStageModeManager.GameMode;
 
 namespace Lumbra.Tests.Stage;
 
@@ -36,12 +38,39 @@ public sealed class LeavingTests
     }
 
     [Fact]
-    public void Retrying_the_same_stage_with_no_life_left_opens_the_life_window_and_stays()
+    public void Retrying_the_same_stage_with_no_life_left_offers_lives_for_diamonds_and_stays()
     {
-        using var f = new StageFixture(record: r => r.chancePoint = 1);
+        using var f = new StageFixture(record: r => (r.chancePoint, r.diamondPoint) = (1, 25));
         Assert.Equal(0, f.Data.chancePoint);
         f.Controller.RetrySameStage();
-        Assert.True(f.Controller.lifeBuyWindow!.openFlag);
+        var dialog = f.Controller.lifeBuyButton!.buyDiamondWindow!;
+        Assert.True(dialog.window!.openFlag);
         Assert.False(f.Controller.retryFlag);
+        f.Step(60);
+        dialog.Yes();
+        Assert.Equal((5, 15), (f.Data.chancePoint, f.Data.diamondPoint));
+        Assert.False(f.Controller.diamondWindow!.openFlag);
+
+        f.Data.chancePoint = 0;
+        f.Data.diamondPoint = 5;
+        f.Step(60);
+        f.Controller.RetrySameStage();
+        f.Step(60);
+        dialog.Yes();
+        Assert.Equal((0, 5), (f.Data.chancePoint, f.Data.diamondPoint));
+        Assert.True(f.Controller.diamondWindow.openFlag);
+    }
+
+    [Fact]
+    public void Retrying_a_pages_last_stage_after_its_clear_goes_back_to_that_stage_and_page()
+    {
+        using var f = new StageFixture(stage: 50, cleared: 50, stageTotal: 120, record: _ => WorldManager.SetWorldNumber(0));
+        f.PastCountdown();
+        f.Controller.score!.currentValue = 1;
+        NewStageModeManager.gameMode = Mode.Result;
+        f.Step(5);
+        Assert.Equal((Mode.Clear, 51, 1), (StageFixture.State, WorldManager.GetStageNumber(), WorldManager.GetWorldNumber()));
+        f.Controller.RetrySameStage();
+        Assert.Equal((50, 0), (WorldManager.GetStageNumber(), WorldManager.GetWorldNumber()));
     }
 }

@@ -22,14 +22,14 @@ public sealed class StageFixture : IDisposable
     /// <summary>Stores the stage rows, sets the current stage and record, and loads the stage screen.</summary>
     public StageFixture(int stage = 27, int balls = 40, string layout = Plain, string[]? missions = null,
         Action<SaveData.Data>? record = null, int stageTotal = 50, int cleared = -1, bool twoCards = false,
-        bool japanese = false, bool daily = false, string? server = null)
+        bool japanese = false, bool daily = false, string? server = null, bool eventMap = false)
     {
         var state = game.Start(server);
         string[] m = missions ?? ["1", "1", "1", "3", "2", "*"];
         for (var s = 1; s <= stageTotal; s++)
             state.oRMAccessMst!.StoreStage(new Mst_Stage
             {
-                stage_type = 1,
+                stage_type = eventMap ? Event1StageData.FirstEventDataNo : 1,
                 stage_id = s,
                 time = 4,
                 ball_num = balls,
@@ -47,7 +47,8 @@ public sealed class StageFixture : IDisposable
         state.data.logoutTime = Runtime.Clock.GetLocalNow().Ticks;
         state.data.addChanceTimer = 1800;
         record?.Invoke(state.data);
-        WorldManager.worldMode = WorldManager.Mode.Normal;
+        WorldManager.worldMode = eventMap ? WorldManager.Mode.Event1 : WorldManager.Mode.Normal;
+        Event1StageData.EventDataNo = Event1StageData.FirstEventDataNo;
         WorldManager.SetStageNumber(stage);
         NewStageModeManager.DoubleSheat = twoCards;
         NewStageModeManager.dailyMission = daily;

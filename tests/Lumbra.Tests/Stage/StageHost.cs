@@ -30,6 +30,10 @@ public static class StageHost
     /// <summary>A card of bombs.</summary>
     public static void BuildBomb(Scene scene) => Enter(scene, 27, 40, new string('B', 25), _ => { });
 
+    /// <summary>A card of bombs for a player on the last life, with diamonds for more.</summary>
+    public static void BuildLastLife(Scene scene) =>
+        Enter(scene, 27, 40, new string('B', 25), d => (d.chancePoint, d.diamondPoint) = (1, 20));
+
     /// <summary>The guided first stage of a fresh player: a free centre and plain cells.</summary>
     public static void BuildTutorial(Scene scene) => Enter(scene, 1, 40, "000000000000f000000000000", _ => { });
 

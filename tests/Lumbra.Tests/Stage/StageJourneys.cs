@@ -48,6 +48,15 @@ public static class StagePictures
         player.Wait(180);
         shot("stage-result");
 
+        // The same stage again on no life left: the result offers lives for diamonds instead.
+        player.Host(Host, nameof(StageHost.BuildLastLife));
+        player.Wait(Countdown + 120);
+        player.Click("n_gimmick_9", settle: 20);
+        player.Wait(180);
+        player.Click(T(player, "リトライ", "Retry"), settle: 40);
+        shot("stage-life-purchase");
+        player.Click(T(player, "いいえ", "No"), settle: 40);
+
         player.Host(Host, nameof(StageHost.BuildContinue));
         player.Wait(Countdown + 120);
         RunOut(player);

@@ -145,7 +145,8 @@ public static class ResultPanel
     {
         var retry = inner.Button(Tone.Second, new Text("リトライ", "Retry"), (-100, ButtonsY), (170, 60));
         var next = inner.Button(Tone.Confirm, new Text("", ""), (100, ButtonsY), (170, 60));
-        var logo = new Node(next.GameObject).Sprite(MainManager.Japanese(true) ? "logo_20_jp" : "logo_20", (0, 4));
+        // Back to the map, until the clear has made the next stage ready and names it.
+        var logo = new Node(next.GameObject).Sprite(MainManager.Japanese(true) ? "logo_map_jp" : "logo_map", (0, 4));
         c.resultWindow!.retryButton = next.GameObject;
         c.resultWindow.retryLogo = logo;
         c.retryButton = next.GameObject;

@@ -42,6 +42,18 @@ public sealed class ResultNoticeTests
         Assert.Equal(offered, f.Controller.dailyMissionRetryButton!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, 27, "logo_20")]
+    [InlineData(true, 500, "logo_map")]
+    [InlineData(false, 27, "logo_map")]
+    public void The_way_out_of_the_result_names_the_next_stage_once_a_clear_has_made_it_ready_and_else_the_map(bool clear, int stage, string logo)
+    {
+        // Lines or balls left: a play without a line meets none of them.
+        using var f = new StageFixture(stage: stage, stageTotal: stage, missions: ["1", "1", "1", "2", "3", "99"]);
+        End(f, clear);
+        Assert.Equal(logo, f.Controller.resultWindow!.retryLogo!.SpriteName);
+    }
+
     [Fact]
     public void Clearing_the_last_stage_of_the_map_says_so_once_the_result_has_ended()
     {
