@@ -7,7 +7,7 @@ namespace Kest.Android.Ad;
 /// becomes active, when it is tapped or when its key is pressed, it asks the manager which company serves the
 /// placement, has that company's plug-in load and show the advert, and reports each step to its callers.
 /// </summary>
-public sealed partial class AdController : Behaviour
+public sealed partial class AdController : AndroidButton
 {
     public enum AdType { Icon = 0, Banner = 1, Rectangle = 2, Interstitial = 3, Dialog = 4 }
 
@@ -29,7 +29,6 @@ public sealed partial class AdController : Behaviour
     public bool loadProgress = true, showProgress = true;
     public float loadLimit = 0.5f, loadTimeOut = 5f, showLimit = 0.5f, showTimeOut = 5f;
     public bool load = true, show = true, showLaterLoad, applicationQuit, openUrl;
-    public KeyCode? keyCode;
     public AlertDialog alertDialogJapanese = new(), alertDialogEnglish = new();
 
     AdJavaObject? plugin;
@@ -60,9 +59,12 @@ public sealed partial class AdController : Behaviour
         IsLoaded = false;
     }
 
+    /// <summary>A placement listens to no key until its scene gives it one.</summary>
+    public AdController() => keyCode = KeyCode.None;
+
     protected override void LateUpdate()
     {
-        if (keyCode is { } key && Input.GetKeyDown(key)) Execute();
+        base.LateUpdate();
         var late = pendingLate;
         pendingLate = null;
         late?.Invoke();
@@ -74,7 +76,7 @@ public sealed partial class AdController : Behaviour
     }
 
     /// <summary>The listened key: a dialog placement shows its dialog.</summary>
-    public void Execute()
+    public override void Execute()
     {
         if (adType == AdType.Dialog) Show();
     }
