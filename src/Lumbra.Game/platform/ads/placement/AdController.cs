@@ -55,7 +55,7 @@ public sealed partial class AdController : AndroidButton
     protected override void OnDisable()
     {
         if (!onDisable || plugin is null) return;
-        plugin.Call("close");
+        plugin.Close();
         IsLoaded = false;
     }
 
@@ -110,7 +110,7 @@ public sealed partial class AdController : AndroidButton
     {
         if (plugin is not null)
         {
-            plugin.Call("close");
+            plugin.Close();
             IsLoaded = false;
         }
         else if (IsLoaded) return;
@@ -180,19 +180,13 @@ public sealed partial class AdController : AndroidButton
     {
         if (plugin is null || !plugin.Loads || AdManager.ManagerObject is null && plugin.Company != Company.Kestrune) return;
         var manager = AdManager.ManagerObject?.Name ?? "";
-        var args = plugin.CompanyArguments(AdManager.AdInfomationData);
         switch (adType)
         {
-            case AdType.Interstitial:
-                plugin.Call("load", manager, plugin.Id, show && showProgress, loadProgress, loadLimit, loadTimeOut, args);
-                break;
-            case AdType.Dialog:
-                plugin.Call("load", manager, plugin.Id, args);
-                break;
-            default:
-                var s = AdSquare;
-                plugin.Call("load", manager, plugin.Id, s.left, s.top, s.right, s.bottom, args);
-                break;
+            case AdType.Interstitial: plugin.LoadInterstitial(manager, show && showProgress, loadProgress, loadLimit, loadTimeOut); break;
+            case AdType.Dialog: plugin.LoadDialog(manager); break;
+            case AdType.Icon: plugin.LoadIcon(manager, AdSquare); break;
+            case AdType.Banner: plugin.LoadBanner(manager, AdSquare); break;
+            case AdType.Rectangle: plugin.LoadRectangle(manager, AdSquare); break;
         }
     }
 
@@ -214,8 +208,14 @@ public sealed partial class AdController : AndroidButton
         AdManager.RegisterAdController(this);
         switch (adType)
         {
-            case AdType.Icon or AdType.Banner or AdType.Rectangle:
-                plugin.Call("show");
+            case AdType.Icon:
+                plugin.ShowIcon();
+                break;
+            case AdType.Banner:
+                plugin.ShowBanner();
+                break;
+            case AdType.Rectangle:
+                plugin.ShowRectangle();
                 break;
             case AdType.Interstitial when plugin.Company == Company.AppliPromotion:
                 OnShowSuccess();
@@ -223,12 +223,12 @@ public sealed partial class AdController : AndroidButton
                 OnCloseSuccess();
                 break;
             case AdType.Interstitial:
-                plugin.Call("show", progress, limit, timeOut);
+                plugin.ShowInterstitial(progress, limit, timeOut);
                 break;
             case AdType.Dialog:
                 var d = dialog ?? Dialog;
                 if (Status is { } row) d.ApplyRow(row);
-                plugin.Call("show", d.Arguments());
+                plugin.ShowDialog(d);
                 break;
             default:
                 ShowEvent?.Invoke(false);
@@ -245,7 +245,7 @@ public sealed partial class AdController : AndroidButton
     public void Close()
     {
         if (plugin is null) return;
-        plugin.Call("close");
+        plugin.Close();
         IsLoaded = false;
     }
 }
