@@ -35,6 +35,7 @@ public static class MapScene
         map.heart = map.header.GetComponentInChildren<Heart>();
         map.noLifeWindow = map.header.noLifeWindow;
         map.lifePointBuyButton = map.header.lifePointBuyButton;
+        map.itemPackManager = root.GameObject.GetComponentInChildren<economy.ItemPackManager>(includeInactive: true);
         ReadyWindowView.Make(root, map);
         UnlockWindowView.Make(root, map);
         MapEventViews.Make(root, controls, map);
