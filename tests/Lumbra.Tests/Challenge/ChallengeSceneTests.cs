@@ -62,6 +62,16 @@ public sealed class ChallengeSceneTests : IDisposable
     }
 
     [Fact]
+    public void Storing_the_next_stages_stars_notes_the_first_clear_on_the_challenge_and_not_on_the_stage()
+    {
+        NewStageModeManager.firstClearFlag = false;
+        ChallengeModeManager.SaveStarData(MapStage, 2);
+        Assert.Equal((true, false), (ChallengeModeManager.firstClearFlag, NewStageModeManager.firstClearFlag));
+        Assert.Equal([3, 3, 3, 3, 3, 3, 2], game.Data.stageStars);
+        Assert.Equal((2, 0), (ChallengeModeManager.GetPrevStarTotal(MapStage, 7), ChallengeModeManager.GetPrevStarTotal(MapStage, 6)));
+    }
+
+    [Fact]
     public void The_second_grid_takes_the_following_sheet_numbered_like_the_card_and_leaves_the_card_alone()
     {
         var card = sheets.card!;
