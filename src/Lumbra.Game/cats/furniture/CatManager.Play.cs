@@ -155,11 +155,14 @@ public sealed partial class CatManager
             Tween.Stop(mark);
             var rest = exclamationRest ??= mark.Transform.LocalPosition;
             mark.Transform.LocalPosition = rest with { Y = rest.Y - ExclamationHop };
-            Tween.MoveTo(mark, rest, ExclamationHopTime).Local().Ease(EaseType.EaseOutBack);
+            exclamationTweenPosition = Tween.MoveTo(mark, rest, ExclamationHopTime).Local().Ease(EaseType.EaseOutBack);
         }
         exclamationSprite.Alpha = disp ? 1 : 0;
     }
 
     const float ExclamationHop = 12f, ExclamationHopTime = 0.3f;
     Vector3? exclamationRest;
+
+    /// <summary>The exclamation mark's last hop into place.</summary>
+    public ActiveTween? exclamationTweenPosition;
 }

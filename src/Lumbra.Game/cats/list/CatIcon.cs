@@ -25,6 +25,8 @@ public sealed partial class CatIcon : Behaviour
     public Vector3 defaultHeartScale = Vector3.One;
     public Mst_Cat? mstCat;
     public Tbl_User_Item? item;
+    /// <summary>Hands a drag that starts on the icon to the list's scroll view.</summary>
+    public ScrollDragArea? dragContents;
 
     float pressTimer = -1f;
     bool longPressed;
@@ -60,6 +62,8 @@ public sealed partial class CatIcon : Behaviour
     protected override void Update()
     {
         if (!started) return;
+        if (dragContents is not null)
+            dragContents.Enabled = cageManager is null || catSelectWindow?.StatusOpen == true ? skill : true;
         if (heartSprite is { } heart && heart.GameObject.ActiveSelf && catSelectWindow is { } list)
             heart.Transform.LocalScale = defaultHeartScale + list.heartScale;
         if (Owned && iconSprite is { } face && catSelectWindow is not null)

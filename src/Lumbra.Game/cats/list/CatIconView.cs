@@ -25,6 +25,11 @@ public static class CatIconView
         icon.nameLabel = YardParts.Value(node, (0, -40), (Side - 8, 20), 14);
         foreach (var widget in node.GameObject.GetComponentsInChildren<Widget>()) widget.Depth += 1;
         YardParts.Touchable(node.GameObject, (Side, Side));
+        if (list?.catDraggablePanel is { } scroll)
+        {
+            icon.dragContents = node.GameObject.AddComponent<ScrollDragArea>();
+            icon.dragContents.Target = scroll;
+        }
         return icon;
     }
 }

@@ -16,7 +16,7 @@ public static class CatListView
     static readonly (float w, float h) Size = (430, 560);
     /// <summary>The grid's visible box: from just above the first row down to above the buttons.</summary>
     const float GridTop = 98f, GridBottom = -285f, GridWidth = 410f;
-    const float FirstRowY = 46f, MixDrop = CatSelectWindow.SpecialDistance;
+    const float FirstRowY = 46f, MixDrop = CatSelectWindow.specialDistance;
     const float HintY = 134f, ButtonY = -322f, PairY = 36f;
     public const float IconSide = 104f;
 
@@ -45,15 +45,18 @@ public static class CatListView
         var area = grid.Child("Drag area").GameObject;
         area.AddComponent<BoxCollider>().Size = new Vector2(GridWidth, gridHeight);
         area.AddComponent<ScrollDragArea>().Target = scroll;
+        (list.catDraggablePanel, list.dragFillter) = (scroll, area);
         list.iconStartY = FirstRowY - gridCentre;
         list.iconFactory = at => CatIconView.Make(grid, (at.X, at.Y), list, cage);
         var home = grid.Transform.LocalPosition;
         list.mixLayout = mix =>
         {
             scroll.ResetPosition();
+            // The mix layout is the normal clip less the room for the pair at its top.
+            var clip = list.defaultClipRange;
             grid.Transform.LocalPosition = mix ? home - new Vector3(0, MixDrop, 0) : home;
-            panel.ClipOffset = mix ? new Vector2(0, MixDrop / 2) : Vector2.Zero;
-            panel.ClipSize = new Vector2(GridWidth, mix ? gridHeight - MixDrop : gridHeight);
+            panel.ClipOffset = new Vector2(clip.X, clip.Y + (mix ? MixDrop / 2 : 0));
+            panel.ClipSize = new Vector2(clip.Z, clip.W - (mix ? MixDrop : 0));
             area.Transform.LocalPosition = mix ? new Vector3(0, MixDrop / 2, 0) : Vector3.Zero;
             area.GetComponent<BoxCollider>()!.Size = panel.ClipSize;
         };

@@ -16,14 +16,17 @@ public sealed partial class CatSelectWindow : Behaviour
 {
     public const int Row = 3;
     public const float DistanceX = 130f, DistanceY = 130f;
+    /// <summary>The width and height, in units, an icon of the list is drawn at.</summary>
+    public const int ScaleX = 100, ScaleY = 100;
     public const int DesLimit = 3;
     public const int CatNumberMax = 18;
     public const string CatSelectDesKey = "CatSelectDesKey";
     const float IconStartX = -DistanceX;
     /// <summary>How much room the mix selection takes above the grid for the chosen pair.</summary>
-    public const float SpecialDistance = 150f;
+    public const float specialDistance = 150f;
     const int ReopenFrames = 2;
-    const float HeartTime = 4f, SclAmplitude = 0.1f;
+    /// <summary>The hearts of the chosen parents pulse together by this much over this many seconds.</summary>
+    const float heartTime = 4f, sclAmplitude = 0.1f;
 
     static readonly RunScoped<bool> openOnArrival = new(false);
 
@@ -46,7 +49,12 @@ public sealed partial class CatSelectWindow : Behaviour
     public MessageWindow? catSelectWindow;
     public CatStatusWindow? catStatusWindow;
     public GameObject? newFilterBuff, babyButton, babyBackButton, catBuyButtonObject;
-    public Label? titleLabel, desLabel, menuCouplingDes, menuCouplingUpperLimit, diamondValueLavel;
+    public Label? titleLabel, desLabel, menuCouplingTitle, menuCouplingDes, menuCouplingUpperLimit, diamondValueLavel;
+    /// <summary>The clipped scroll view of the icons, and the area under them that drags it.</summary>
+    public ScrollView? catDraggablePanel;
+    public GameObject? dragFillter;
+    /// <summary>The scroll view's clip (offset x and y, width, height) as the normal layout has it, taken when the icons are built.</summary>
+    public Vector4 defaultClipRange;
     /// <summary>Makes one icon under the list's content at a place; the layout provides it.</summary>
     public Func<Vector2, CatIcon>? iconFactory;
     public float iconStartY;
@@ -70,8 +78,8 @@ public sealed partial class CatSelectWindow : Behaviour
     {
         if (catselectOpenInit) FirstFrame();
         heartTimer += Time.DeltaTime;
-        heartScale = Vector3.One * (MathF.Sin(2 * MathF.PI * heartTimer / HeartTime) * SclAmplitude);
-        if (heartTimer >= HeartTime) heartTimer -= HeartTime;
+        heartScale = Vector3.One * (MathF.Sin(2 * MathF.PI * heartTimer / heartTime) * sclAmplitude);
+        if (heartTimer >= heartTime) heartTimer -= heartTime;
         UpdateCouplingButton();
         UpdateReserves();
         UpdateSalePrice();
@@ -93,6 +101,8 @@ public sealed partial class CatSelectWindow : Behaviour
         foreach (var icon in catIconList) Destroy(icon.GameObject);
         catIconList.Clear();
         ClearPair();
+        if (catDraggablePanel?.GetComponent<Panel>() is { } panel)
+            defaultClipRange = new Vector4(panel.ClipOffset.X, panel.ClipOffset.Y, panel.ClipSize.X, panel.ClipSize.Y);
         var rows = State?.oRMAccess?.GetDataItemList((int)ORMAccess.CategoryType.Cat) ?? [];
         for (var number = 1; number <= CatNumberMax; number++)
         {

@@ -44,10 +44,11 @@ public sealed class YardHook : ICageRoom
         cage.setIconLove = (catNo, identityNo) => list.GetCatIcon(catNo, identityNo) is { loveSprite: { } love } && Show(love.GameObject);
         cage.setIconCheck = (catNo, identityNo, on) => list.GetCatIcon(catNo, identityNo)?.checkSprite?.GameObject.SetActive(on);
         cage.catSelectWindowActive = () => list.catSelectWindow?.openFlag == true;
+        cage.catDraggablePanel = list.catDraggablePanel;
         cage.catListScroll = on =>
         {
             // While the tutorial points at the first icon, the list stays still under the finger.
-            if (list.GetComponentInChildren<ScrollView>(includeInactive: true) is { } scroll) scroll.Enabled = on;
+            if (cage.catDraggablePanel is { } scroll) scroll.Enabled = on;
         };
         cage.openCatMaxUp = () => MixRows.Offer(offer, (BuyDiamondButton.ItemType)CageManager.NextCapacityRow);
         list.diamondButton = root.Child("Dog offer").GameObject.AddComponent<BuyDiamondButton>();
@@ -75,6 +76,7 @@ public sealed class YardHook : ICageRoom
         if (cage.menuBody is not { } body) return;
         Node menu = body;
         menu.Sprite("icon_dog", (0, 110), (72, 72));
+        list.menuCouplingTitle = cage.menuWindow?.titleLabel;
         list.menuCouplingDes = menu.Label("", (0, 30), (340, 70), TextLook.OnPaper, 20f);
         menu.Sprite("list_row", (0, -50), (300, 50));
         menu.Label(new("こども", "Puppies"), (-70, -50), (140, 30), TextLook.OnPaper, 20f);

@@ -16,6 +16,9 @@ public sealed partial class CatSelectWindow
     public const int CouplingTime = 43200;
     public const int BabyCatLimit = 30;
     public const string CouplingActionCategory = "100";
+    /// <summary>A baby's size: the least, the step and the number of steps, and the least for the small breeds.</summary>
+    public const float BabyCatScaleMin = 0.5f, BabyCatScaleDistance = 0.1f, SpecialBabyCatScaleMin = 0.8f;
+    public const int BabyCatScaleMaxNum = 5;
 
     public bool couplingFlag;
     public readonly CatIcon?[] couplingCatList = new CatIcon?[2];

@@ -14,21 +14,26 @@ namespace Lumbra.Game.cats;
 /// </summary>
 public sealed class CouplingCheckWindow : Behaviour
 {
-    public const float DistanceAfterCatX = 190f, HeartScaleTime = 0.2f, MultipleScale = 2f, BabyGrowTime = 1.5f, RiseTime = 1f;
+    public const float distanceAfterCatX = 190f, HeartScaleTime = 0.2f, MultipleScale = 2f, BabyGrowTime = 1.5f, RiseTime = 1f;
     public const int HeartScaleNum = 3;
     public const float BabyRiseY = 200f;
 
     public CatSelectWindow? catSelectWindow;
     public MessageWindow? window;
     public NameInputWindow? babyCatNameInputWindow;
-    public SpriteView? iconLeftSprite, iconRightSprite, babyIconSprite, gaugeSprite;
-    public Label? catLeftNameLabel, catRightNameLabel, bornLabel, restTimeLabel, buyShortTitleLabel, buyShortButtonLabel, restTimeLabelFooter;
+    public SpriteView? iconLeftSprite, iconRightSprite, babyIconSprite, afterLeftSprite, afterRightSprite, gaugeSprite, heartSprite;
+    public Label? catLeftNameLabel, catRightNameLabel, afterLeftNameLabel, afterRightNameLabel, bornLabel, restTimeLabel, buyShortTitleLabel, buyShortButtonLabel, restTimeLabelFooter;
     public GameObject? catObject, babyCatObject, afterLeftCatObject, afterRightCatObject, textObject, parameterObject, nextObject,
         buyShortObject, heartObject, finishButtonObject, fillterObject, babyFooterObject, babyIconSpriteFooter;
     public Tbl_User_Item? catLeftData, catRightData;
     /// <summary>The shortening's buy button (its success ends every running mix).</summary>
     public economy.BuyDiamondButton? buyShortButton;
+    /// <summary>The heart's breathing while the window shows; it stops when the heart beats the birth in.</summary>
+    public Animator? heartBreathMove;
+    /// <summary>What flutters round the newborn until it rises to be named.</summary>
+    public ParticleSystem? flutteringParticle;
     public Vector3 defaultPos, defaultScaleHeartObject = Vector3.One;
+    public float defaultAlpha = 1f;
     public bool bornBabyAnimation;
     public int heartScaleNum;
     int bornCatNo, bornIdentity;
@@ -45,6 +50,7 @@ public sealed class CouplingCheckWindow : Behaviour
         }
         if (catObject is not null) defaultPos = catObject.Transform.LocalPosition;
         if (heartObject is not null) defaultScaleHeartObject = heartObject.Transform.LocalScale;
+        if (heartSprite is not null) defaultAlpha = heartSprite.Color.A;
         if (afterLeftCatObject is not null) leftHome = afterLeftCatObject.Transform.LocalPosition;
         if (afterRightCatObject is not null) rightHome = afterRightCatObject.Transform.LocalPosition;
     }
@@ -75,6 +81,7 @@ public sealed class CouplingCheckWindow : Behaviour
     {
         bornBabyAnimation = false;
         if (heartObject is not null) heartObject.Transform.LocalScale = defaultScaleHeartObject;
+        if (heartSprite is not null) heartSprite.Color = heartSprite.Color.WithAlpha(defaultAlpha);
         if (babyIconSprite is not null) babyIconSprite.Color = Color.Black.WithAlpha(0);
         foreach (var go in new[] { babyCatObject, afterLeftCatObject, afterRightCatObject, finishButtonObject, bornLabel?.GameObject, fillterObject })
             Active(go, false);
@@ -162,13 +169,15 @@ public sealed class CouplingCheckWindow : Behaviour
         bornCatNo = babyCatNo;
         bornIdentity = identityNo;
         Active(catObject, false);
+        if (heartBreathMove is not null) heartBreathMove.Enabled = false;
+        if (heartObject is not null) heartObject.Transform.LocalScale = defaultScaleHeartObject;
         Picture(babyIconSprite, babyCatNo, 1f);
         if (babyCatObject is not null) babyCatObject.Transform.LocalScale = Vector3.Zero;
         Active(fillterObject, true);
         Shown.Set(bornLabel, newCat ? new Text("新種が生まれました！", "New cat was born!") : new Text("こどもが生まれました！", "Infant was born!"));
         if (restTimeLabel is not null) Shown.Set(restTimeLabel, "");
-        Parent(afterLeftCatObject, left, leftHome, -DistanceAfterCatX);
-        Parent(afterRightCatObject, right, rightHome, DistanceAfterCatX);
+        Parent(afterLeftCatObject, afterLeftSprite, afterLeftNameLabel, left, leftHome, -distanceAfterCatX);
+        Parent(afterRightCatObject, afterRightSprite, afterRightNameLabel, right, rightHome, distanceAfterCatX);
         babyScale = scale;
         heartScaleNum = HeartScaleNum;
         HeartScaleTween();
@@ -176,12 +185,12 @@ public sealed class CouplingCheckWindow : Behaviour
 
     float babyScale = 1f;
 
-    static void Parent(GameObject? side, CatIcon icon, Vector3 home, float away)
+    static void Parent(GameObject? side, SpriteView? picture, Label? name, CatIcon icon, Vector3 home, float away)
     {
         if (side is null) return;
         side.SetActive(true);
-        Picture(side.GetComponentInChildren<SpriteView>(), icon.catNo, icon.Scale);
-        if (side.GetComponentInChildren<Label>() is { } name) name.Text = icon.item?.name ?? "";
+        Picture(picture, icon.catNo, icon.Scale);
+        if (name is not null) name.Text = icon.item?.name ?? "";
         side.Transform.LocalPosition = home + new Vector3(away, 0, 0);
         Tween.MoveTo(side, home, 1.5f).Local().Ease(EaseType.Linear);
     }
@@ -194,6 +203,8 @@ public sealed class CouplingCheckWindow : Behaviour
             BabyScaleTween();
             return;
         }
+        // The heart shows in full from the second beat on.
+        if (heartScaleNum == HeartScaleNum - 2 && heartSprite is not null) heartSprite.Color = heartSprite.Color.WithAlpha(1f);
         heartObject.Transform.LocalScale = defaultScaleHeartObject;
         Tween.ScaleTo(heartObject, defaultScaleHeartObject * MultipleScale, HeartScaleTime).Local().Ease(EaseType.EaseOutBack)
             .OnComplete(GameObject, nameof(HeartScaleTween));
@@ -219,6 +230,7 @@ public sealed class CouplingCheckWindow : Behaviour
     public void BornBaby()
     {
         Active(finishButtonObject, false);
+        Active(flutteringParticle?.GameObject, false);
         if (babyCatObject is null) return;
         Tween.MoveTo(babyCatObject, RiseTime, y: BabyRiseY).Local().Ease(EaseType.EaseOutBack).OnComplete(GameObject, nameof(OpenBabyCatNameInput));
     }

@@ -32,7 +32,9 @@ public static class CouplingView
             var pair = body.Child("Pair", (0, PairY));
             mix.catObject = pair.GameObject;
             // The heart stays while the pair makes way for the newborn: it beats the birth in.
-            mix.heartObject = body.Sprite("heart_full", (0, PairY + 10), (60, 60)).GameObject;
+            mix.heartSprite = body.Sprite("heart_full", (0, PairY + 10), (60, 60));
+            mix.heartObject = mix.heartSprite.GameObject;
+            mix.heartBreathMove = Breathing(mix.heartObject);
             mix.iconLeftSprite = YardParts.Dog(pair, (-120, 24), PairDog);
             mix.iconRightSprite = YardParts.Dog(pair, (120, 24), PairDog);
             mix.catLeftNameLabel = YardParts.Value(pair, (-120, -66), (170, 28), 20);
@@ -72,22 +74,54 @@ public static class CouplingView
     {
         var baby = body.Child("Newborn", (0, 40));
         mix.babyIconSprite = YardParts.Dog(baby, (0, 0), 150);
+        mix.flutteringParticle = Fluttering(baby);
         mix.babyCatObject = YardParts.Hidden(baby);
-        GameObject Parent(float x)
+        (GameObject, SpriteView, Label) Parent(float x)
         {
             var side = body.Child("After parent", (x, 20));
-            YardParts.Dog(side, (0, 0), 110);
-            YardParts.Value(side, (0, -70), (150, 26), 18);
-            return YardParts.Hidden(side);
+            var picture = YardParts.Dog(side, (0, 0), 110);
+            var name = YardParts.Value(side, (0, -70), (150, 26), 18);
+            return (YardParts.Hidden(side), picture, name);
         }
-        mix.afterLeftCatObject = Parent(-130);
-        mix.afterRightCatObject = Parent(130);
+        (mix.afterLeftCatObject, mix.afterLeftSprite, mix.afterLeftNameLabel) = Parent(-130);
+        (mix.afterRightCatObject, mix.afterRightSprite, mix.afterRightNameLabel) = Parent(130);
         mix.bornLabel = YardParts.Hidden(body.Label("", (0, -110), (380, 40), fontSize: 26));
         mix.finishButtonObject = YardParts.Hidden(body.Button(Tone.Confirm, "OK", (0, BottomY), (200, 64))
             .Sends(mix, nameof(CouplingCheckWindow.BornBaby)).GameObject);
         var filter = body.Child("Filter");
         filter.GameObject.AddComponent<BoxCollider>().Size = new Vector2(Size.w, Size.h);
         mix.fillterObject = YardParts.Hidden(filter);
+    }
+
+    const float BreathTime = 1.6f, BreathScale = 1.12f;
+
+    // The heart between the pair breathes slowly while the window waits.
+    static Animator Breathing(GameObject heart)
+    {
+        var animator = heart.AddComponent<Animator>();
+        var clip = new AnimationClip(BreathTime, loop: true).Scale("",
+            (0f, Vector3.One), (BreathTime / 2, new Vector3(BreathScale, BreathScale, 1)), (BreathTime, Vector3.One));
+        animator.AddState("Breath", clip);
+        return animator;
+    }
+
+    // Small hearts drift down round the newborn.
+    static ParticleSystem Fluttering(Node baby)
+    {
+        var fx = baby.Child("Fluttering").GameObject.AddComponent<ParticleSystem>();
+        fx.SpriteName = "heart_full";
+        fx.Shape = ParticleShape.Circle;
+        fx.Radius = 90f;
+        fx.EmissionRate = 5f;
+        fx.MaxParticles = 12;
+        fx.StartLifetime = new FloatRange(1.2f, 1.8f);
+        fx.StartSpeed = new FloatRange(10f, 30f);
+        fx.StartSize = new FloatRange(12f, 20f);
+        fx.StartRotation = new FloatRange(-30f, 30f);
+        fx.Gravity = 40f;
+        fx.ColorOverLifeTo = Color.White with { A = 0 };
+        fx.Depth = 4;
+        return fx;
     }
 
     static void Footer(Node root, CouplingCheckWindow mix)

@@ -9,7 +9,12 @@ namespace Lumbra.Game.cats;
 public static class MixDraw
 {
     public const int DogNumberMax = 18, Fallback = 1;
-    public const int BabyPercentMin = 50, BabyPercentStep = 10, BabyPercentSteps = 5, SpecialBabyPercentMin = 80, FullPercent = 100;
+    /// <summary>The list's baby sizes in whole percent.</summary>
+    public const int BabyPercentMin = (int)(CatSelectWindow.BabyCatScaleMin * FullPercent + 0.5f),
+        BabyPercentStep = (int)(CatSelectWindow.BabyCatScaleDistance * FullPercent + 0.5f),
+        BabyPercentSteps = CatSelectWindow.BabyCatScaleMaxNum,
+        SpecialBabyPercentMin = (int)(CatSelectWindow.SpecialBabyCatScaleMin * FullPercent + 0.5f),
+        FullPercent = 100;
 
     /// <summary>The candidates: the left parent's row, then the right one's; a pattern of 0 or less reads as row 1.</summary>
     public static List<SaveData.Mix.Born> Candidates(IReadOnlyList<Mst_Cat> cats, IReadOnlyList<SaveData.Mix> mixes, int left, int right)

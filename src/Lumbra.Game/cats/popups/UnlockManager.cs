@@ -22,6 +22,8 @@ public sealed class UnlockManager : Behaviour
     public SpriteView? unlockTitleSprite, unlockItemSprite;
     public Label? unlockItemName, unlockPowerText;
     public GameObject? okButton, strokeButton;
+    /// <summary>A work vector of the popup's layout.</summary>
+    public Vector3 vecTemp;
     /// <summary>The icon of a reward kind and item; the catalogue provides it.</summary>
     public Func<int, int, string>? iconOf;
     Vector3? okHome;

@@ -52,6 +52,8 @@ public sealed partial class CageManager : Behaviour
     public Func<bool>? catSelectWindowActive;
     public Action? buyCat, goodBye;
     public Action<bool>? catListScroll;
+    /// <summary>The dog list's scroll view, which the tutorial holds still while it points at the first icon.</summary>
+    public ScrollView? catDraggablePanel;
 
     public readonly List<CatManager> catList = [];
     public MessageWindow[] messageWindowList = [];

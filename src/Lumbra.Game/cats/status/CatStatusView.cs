@@ -32,12 +32,14 @@ public static class CatStatusView
             status.catNameLabel = YardParts.Value(body, (36, NameY), (168, 34), 26);
             status.noNameLabel = body.Label(new("名前をつけよう！", "Input Name!"), (36, NameY), (168, 34), fontSize: 22);
             status.noNameLabel.Color = Look.Ink.WithAlpha(0.55f);
-            body.Button(Tone.Second, new("変更", "Change"), (160, NameY), (80, 44)).Sends(status, nameof(CatStatusWindow.OpenCatNameInputWindow));
-            Row(body, new("・犬種", "・Breed"), BreedY, l => status.breedLabel = l);
-            Row(body, new("・なで回数", "・Stroke"), StrokeY, l => status.strokeNumLabel = l);
-            Row(body, new("・えさ回数", "・Eat"), EatY, l => status.eatNumLabel = l);
+            status.nameButtonLabel = body.Button(Tone.Second, new("変更", "Change"), (160, NameY), (80, 44))
+                .Sends(status, nameof(CatStatusWindow.OpenCatNameInputWindow)).CaptionLabel;
+            status.catNameDesLabel = Row(body, new("・犬種", "・Breed"), BreedY, l => status.breedLabel = l);
+            status.strokeNumDesLabel = Row(body, new("・なで回数", "・Stroke"), StrokeY, l => status.strokeNumLabel = l);
+            status.eatNumDesLabel = Row(body, new("・えさ回数", "・Eat"), EatY, l => status.eatNumLabel = l);
 
-            body.Label(new("・愛情度", "・Love"), (-150, LoveY), (110, 30)).Alignment = TextAlignment.Left;
+            status.loveDesLabel = body.Label(new("・愛情度", "・Love"), (-150, LoveY), (110, 30));
+            status.loveDesLabel.Alignment = TextAlignment.Left;
             status.loveBarSprite = YardParts.Gauge(body, (60, LoveY), 260, 28);
             status.loveMaxLabel = YardParts.Hidden(body.Label("LOVE MAX!", (60, LoveY), (240, 26), TextLook.OnColour, 20));
             status.loveMaxLabel.Depth = 3;
@@ -56,18 +58,21 @@ public static class CatStatusView
             foreach (var w in face.GameObject.GetComponentsInChildren<Widget>()) w.Depth = Math.Max(w.Depth, 2);
         });
         status.catStatusWindow = window;
+        status.titleLabel = window.titleLabel;
         status.background = window.window!.Transform.Find("window_frame")?.GameObject.GetComponent<SpriteView>();
         Check(root, status);
         GoodBye(root, status);
         return status;
     }
 
-    static void Row(Node body, Text name, float y, Action<Label> keep)
+    static Label Row(Node body, Text name, float y, Action<Label> keep)
     {
-        body.Label(name, (RowX, y), (LabelWidth, 30)).Alignment = TextAlignment.Left;
+        var title = body.Label(name, (RowX, y), (LabelWidth, 30));
+        title.Alignment = TextAlignment.Left;
         var value = YardParts.Value(body, (ValueX, y), (ValueWidth, 30), 22);
         value.Alignment = TextAlignment.Right;
         keep(value);
+        return title;
     }
 
     static void Check(Node root, CatStatusWindow status)

@@ -11,11 +11,13 @@ namespace Lumbra.Game.cats;
 /// </summary>
 public sealed partial class CatStatusWindow
 {
-    public const float HeartScaleUp = 1.2f, HouseScaleTime = 0.35f, ScaleTime = 0.5f, LookTime = 1.5f, MoveTime = 2f, StepTime = 0.25f;
+    public const float heartScaleUp = 1.2f, houseScaleTime = 0.35f, scaleTime = 0.5f, lookTime = 1.5f, moveTime = 2f, StepTime = 0.25f;
 
     public GameObject? babyMove, babyScale, heartObject;
     public SpriteView? babySprite, myHouseSprite, otherHouseSprite;
     public Vector3 babyStartPosMy, babyEndPosMy, babyStartPosOther, babyEndPosOther, heartStartPos, heartEndPos;
+    /// <summary>The scale a house settles back to after it swells.</summary>
+    public Vector3 houseScale = Vector3.One;
     bool walking;
     float stepTimer;
 
@@ -40,15 +42,15 @@ public sealed partial class CatStatusWindow
         Pose(walk: false);
         babyMove.Transform.LocalPosition = babyStartPosMy;
         babyScale.Transform.LocalScale = Vector3.Zero;
-        Tween.ScaleTo(babyScale, Vector3.One, ScaleTime).Local().Ease(EaseType.EaseOutBack).OnComplete(GameObject, nameof(MoveCenterAnimation));
-        Tween.MoveTo(babyMove, ScaleTime, x: babyEndPosMy.X, y: babyEndPosMy.Y).Local().Ease(EaseType.EaseOutBack);
-        Bounce(myHouseSprite);
+        Tween.ScaleTo(babyScale, Vector3.One, scaleTime).Local().Ease(EaseType.EaseOutBack).OnComplete(GameObject, nameof(MoveCenterAnimation));
+        Tween.MoveTo(babyMove, scaleTime, x: babyEndPosMy.X, y: babyEndPosMy.Y).Local().Ease(EaseType.EaseOutBack);
+        Bounce(myHouseSprite, nameof(MyHouseScaleEnd));
     }
 
     public void MoveCenterAnimation()
     {
         Pose(walk: true);
-        Tween.MoveTo(babyMove!, MoveTime, x: 0f).Local().Ease(EaseType.Linear).OnComplete(GameObject, nameof(MoveLookAnimation));
+        Tween.MoveTo(babyMove!, moveTime, x: 0f).Local().Ease(EaseType.Linear).OnComplete(GameObject, nameof(MoveLookAnimation));
     }
 
     public void MoveLookAnimation()
@@ -56,21 +58,21 @@ public sealed partial class CatStatusWindow
         Pose(walk: false);
         // Looking back at the player's house: the baby faces it for a moment.
         if (babySprite is not null) babySprite.Flip = SpriteFlip.Nothing;
-        Tween.ScaleTo(babyMove!, LookTime, x: 1f).Local().Ease(EaseType.Linear).OnComplete(GameObject, nameof(MoveOtherHouseAnimation));
+        Tween.ScaleTo(babyMove!, lookTime, x: 1f).Local().Ease(EaseType.Linear).OnComplete(GameObject, nameof(MoveOtherHouseAnimation));
     }
 
     public void MoveOtherHouseAnimation()
     {
         Pose(walk: true);
-        Tween.MoveTo(babyMove!, MoveTime, x: babyStartPosOther.X, y: babyStartPosOther.Y).Local().Ease(EaseType.Linear)
+        Tween.MoveTo(babyMove!, moveTime, x: babyStartPosOther.X, y: babyStartPosOther.Y).Local().Ease(EaseType.Linear)
             .OnComplete(GameObject, nameof(ScaleAnimation));
     }
 
     public void ScaleAnimation()
     {
         Pose(walk: false);
-        Tween.ScaleTo(babyScale!, Vector3.Zero, ScaleTime).Local().Ease(EaseType.EaseInBack).OnComplete(GameObject, nameof(HeartAnimation));
-        Tween.MoveTo(babyMove!, ScaleTime, x: babyEndPosOther.X, y: babyEndPosOther.Y).Local().Ease(EaseType.EaseInBack);
+        Tween.ScaleTo(babyScale!, Vector3.Zero, scaleTime).Local().Ease(EaseType.EaseInBack).OnComplete(GameObject, nameof(HeartAnimation));
+        Tween.MoveTo(babyMove!, scaleTime, x: babyEndPosOther.X, y: babyEndPosOther.Y).Local().Ease(EaseType.EaseInBack);
     }
 
     public void HeartAnimation()
@@ -83,20 +85,28 @@ public sealed partial class CatStatusWindow
         heartObject.SetActive(true);
         heartObject.Transform.LocalPosition = heartStartPos;
         heartObject.Transform.LocalScale = Vector3.Zero;
-        Tween.ScaleTo(heartObject, Vector3.One, ScaleTime).Local().Ease(EaseType.EaseOutBack).OnComplete(GameObject, nameof(EndAnimation));
-        Tween.MoveTo(heartObject, ScaleTime, x: heartEndPos.X, y: heartEndPos.Y).Local().Ease(EaseType.EaseOutBack);
-        Bounce(otherHouseSprite);
+        Tween.ScaleTo(heartObject, Vector3.One, scaleTime).Local().Ease(EaseType.EaseOutBack).OnComplete(GameObject, nameof(EndAnimation));
+        Tween.MoveTo(heartObject, scaleTime, x: heartEndPos.X, y: heartEndPos.Y).Local().Ease(EaseType.EaseOutBack);
+        Bounce(otherHouseSprite, nameof(OtherHouseScaleEnd));
     }
 
     public void EndAnimation() => BabySell();
 
     // A house swells as the baby passes its door, then settles.
-    static void Bounce(SpriteView? house)
+    void Bounce(SpriteView? house, string settle)
     {
         if (house is null) return;
-        var rest = house.Transform.LocalScale;
-        Tween.ScaleTo(house.GameObject, rest * HeartScaleUp, HouseScaleTime).Local().Ease(EaseType.EaseOutQuart)
-            .OnComplete(() => Tween.ScaleTo(house.GameObject, rest, HouseScaleTime).Local().Ease(EaseType.EaseInQuart));
+        houseScale = house.Transform.LocalScale;
+        Tween.ScaleTo(house.GameObject, houseScale * heartScaleUp, houseScaleTime).Local().Ease(EaseType.EaseOutQuart).OnComplete(GameObject, settle);
+    }
+
+    public void MyHouseScaleEnd() => Settle(myHouseSprite);
+
+    public void OtherHouseScaleEnd() => Settle(otherHouseSprite);
+
+    void Settle(SpriteView? house)
+    {
+        if (house is not null) Tween.ScaleTo(house.GameObject, houseScale, houseScaleTime).Local().Ease(EaseType.EaseInQuart);
     }
 
     // Dogs face left; walking right, toward the other house, mirrors the picture.

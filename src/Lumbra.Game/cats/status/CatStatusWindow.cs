@@ -26,6 +26,7 @@ public sealed partial class CatStatusWindow : Behaviour
     public MessageWindow? catStatusWindow, checkWindow, goodByeWindow;
     public NameInputWindow? catNameInputWindow;
     public Label? catNameLabel, strokeNumLabel, eatNumLabel, noNameLabel, loveMaxLabel, breedLabel, skillLabel, desLabel, numLabel;
+    public Label? titleLabel, catNameDesLabel, strokeNumDesLabel, eatNumDesLabel, loveDesLabel, nameButtonLabel;
     public GameObject? sellButton;
     public bool babyFlag;
     public Mst_Cat? catMst;
@@ -37,6 +38,17 @@ public sealed partial class CatStatusWindow : Behaviour
     static SaveData? State => SaveData.instance;
 
     /// <summary>Shows the profile of that dog.</summary>
+    /// <summary>The profile's fixed texts in the language of the moment.</summary>
+    public void InitText()
+    {
+        Shown.Set(titleLabel, new Text("プロフィール", "・Profile"));
+        Shown.Set(catNameDesLabel, new Text("・犬種", "・Breed"));
+        Shown.Set(strokeNumDesLabel, new Text("・なで回数", "・Stroke"));
+        Shown.Set(eatNumDesLabel, new Text("・えさ回数", "・Eat"));
+        Shown.Set(loveDesLabel, new Text("・愛情度", "・Love"));
+        Shown.Set(nameButtonLabel, new Text("変更", "Change"));
+    }
+
     public void Open(int catNo, int identityNo, float scale, CatIcon? icon)
     {
         this.catNo = catNo;
@@ -44,6 +56,7 @@ public sealed partial class CatStatusWindow : Behaviour
         this.scale = scale;
         catIcon = icon;
         babyFlag = scale < 1f;
+        InitText();
         if (iconSprite is not null)
         {
             iconSprite.SpriteName = CatIcon.Picture(catNo);

@@ -17,7 +17,10 @@ public sealed partial class VisitManager
         FriendStrokeValue += type == StrokeType.Eat ? EatValue : StrokeValue;
     }
 
-    protected override void Update()
+    protected override void Update() => UpdateFriendHeart();
+
+    /// <summary>The meter follows the strokes and meals; once full it pays this visit's life.</summary>
+    public void UpdateFriendHeart()
     {
         if (!VisitMode || Record is not { } record || record.friendStrokeGetNum >= SaveData.FriendStrokeGetNumMax) return;
         if (FriendHeartGet) return;
@@ -47,7 +50,7 @@ public sealed partial class VisitManager
         Tween.MoveTo(friendHeartSprite.GameObject, new Vector3(target.X, target.Y, friendHeartSprite.Transform.Position.Z), HeartFlightTime)
             .World().Ease(EaseType.EaseInOutCubic).OnComplete(GameObject, nameof(TweenEnd));
         var grow = getItemSprite.Width / Math.Max(friendHeartSprite.Width, 1f);
-        Tween.ScaleTo(friendHeartSprite.GameObject, new Vector3(grow, grow, 1), HeartFlightTime).Local().Ease(EaseType.EaseInOutCubic);
+        Tween.ScaleTo(friendHeartScale ?? friendHeartSprite.GameObject, new Vector3(grow, grow, 1), HeartFlightTime).Local().Ease(EaseType.EaseInOutCubic);
     }
 
     public void TweenEnd()
@@ -62,6 +65,11 @@ public sealed partial class VisitManager
     public void OpenFinish()
     {
         getItemSprite?.GameObject.SetActive(true);
+        if (getItemSprite is not null && friendHeartParticle is not null)
+        {
+            friendHeartParticle.Transform.SetParent(getItemSprite.Transform, worldPositionStays: false);
+            friendHeartParticle.Transform.LocalPosition = Vector3.Zero;
+        }
         friendHeartSprite?.GameObject.SetActive(false);
         if (friendHeartMeterObject is not null && getItemWindow is not null)
             Tween.ScaleTo(friendHeartMeterObject, Vector3.Zero, Math.Max(getItemWindow.autoCloseTime, 0.3f))

@@ -64,7 +64,9 @@ public sealed partial class VisitManager : Behaviour
     };
 
     public MessageWindow? visitWindow, visitErrorWindow, visitDesWindow, getItemWindow;
-    public Label? friendNameLabel, getItemName;
+    public Label? friendNameLabel, getItemName, visitWindowTitleLabel, visitWindowNotesLabel, visitDesWindowTitleLabel;
+    /// <summary>What grows while the won heart flies to the item popup.</summary>
+    public GameObject? friendHeartScale;
     public GameObject? friendHeader, fliendMeterAndHeartObject, friendHeartMeterObject, levelLockSprite, friendHeartParticle;
     public SpriteView? friendStrokeMeterSprite, friendHeartSprite, getItemSprite;
     /// <summary>Makes one house button at a place in the list; the layout provides it.</summary>
@@ -93,6 +95,12 @@ public sealed partial class VisitManager : Behaviour
     public void OpenVisitWindow()
     {
         if (visitWindow is { openFlag: true } || visitUserLoad) return;
+        LoadVisitList();
+    }
+
+    /// <summary>Asks the server for the houses that may be visited.</summary>
+    public void LoadVisitList()
+    {
         visitUserLoad = true;
         StateLinks.Post(framework.server.URL.LoadOuchiUserList, [("device_id", StateLinks.DeviceId)], LoadVisitListSuccess, LoadVisitListFailure);
     }
@@ -108,6 +116,8 @@ public sealed partial class VisitManager : Behaviour
         visitUser = list;
         foreach (var old in visitUserButtonList) Destroy(old.GameObject);
         visitUserButtonList.Clear();
+        SetText(visitWindowTitleLabel, new Text("お家選択", "House Select"));
+        SetText(visitWindowNotesLabel, new Text("1日3人までハートがもらえるよ！", "You can receive life from upto 3 people each day!"));
         if (visitWindow is not null)
         {
             visitWindow.text = new Text("どのお家に遊びに行きますか？", "Please select house.").Current;

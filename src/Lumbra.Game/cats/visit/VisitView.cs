@@ -22,7 +22,8 @@ public static class VisitView
         var visit = holder.GameObject.AddComponent<VisitManager>();
         var window = Kit.Window(holder, new("お家選択", "House Select"), ListSize, _ => { });
         var body = new Node(window.window!);
-        body.Label(new("1日3人までハートがもらえるよ！", "You can receive life from upto 3 people each day!"), (0, 250), (390, 30), fontSize: 18);
+        visit.visitWindowTitleLabel = window.titleLabel;
+        visit.visitWindowNotesLabel = body.Label(new("1日3人までハートがもらえるよ！", "You can receive life from upto 3 people each day!"), (0, 250), (390, 30), fontSize: 18);
         window.textMesh = YardParts.Value(body, (0, 212), (390, 32), 22);
         var height = ListTop - ListBottom;
         var grid = body.Child("Houses", (0, (ListTop + ListBottom) / 2));
@@ -39,6 +40,7 @@ public static class VisitView
         visit.visitWindow = window;
         visit.visitErrorWindow = Note(holder, new("おしらせ", "Notice"));
         visit.visitDesWindow = Note(holder, new("おともだちのお家", "A friend's yard"));
+        visit.visitDesWindowTitleLabel = visit.visitDesWindow.titleLabel;
         Friend(root, visit);
         return visit;
     }
@@ -57,6 +59,24 @@ public static class VisitView
         YardParts.Touchable(node.GameObject, (HouseSide, HouseSide));
         node.GameObject.AddComponent<PressSquash>();
         return house;
+    }
+
+    // Sparkles round the won heart, on its flight and then round the popup's picture.
+    static ParticleSystem Sparkle(Node heart)
+    {
+        var fx = heart.Child("Sparkle").GameObject.AddComponent<ParticleSystem>();
+        fx.SpriteName = "fx_sparkle";
+        fx.Shape = ParticleShape.Circle;
+        fx.Radius = 24f;
+        fx.EmissionRate = 14f;
+        fx.MaxParticles = 20;
+        fx.StartLifetime = new FloatRange(0.4f, 0.8f);
+        fx.StartSpeed = new FloatRange(30f, 70f);
+        fx.StartSize = new FloatRange(8f, 16f);
+        fx.StartRotation = new FloatRange(-180f, 180f);
+        fx.ColorOverLifeTo = Color.White with { A = 0 };
+        fx.Depth = 4;
+        return fx;
     }
 
     static MessageWindow Note(Node holder, Text title)
@@ -90,7 +110,8 @@ public static class VisitView
         var heart = bar.Child("Heart", (-110, 0));
         visit.friendHeartSprite = heart.Sprite("heart_full", size: (48, 48));
         visit.friendHeartSprite.Depth = 3;
-        visit.friendHeartParticle = YardParts.Hidden(heart.Child("Sparkle"));
+        visit.friendHeartScale = visit.friendHeartSprite.GameObject;
+        visit.friendHeartParticle = YardParts.Hidden(Sparkle(new Node(visit.friendHeartSprite.GameObject))).GameObject;
         meter.GameObject.SetActive(false);
 
         visit.getItemWindow = Kit.Window(root.Child("Life won"), new("ハートゲット", "Life"), (360, 300), body =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Lumbra.Engine;
 using Lumbra.Game.challenge.sheets;
 using Lumbra.Game.stage.card;
@@ -21,6 +22,21 @@ public sealed class ChallengeBlockManager : Behaviour
     public static readonly char[] GimmickLetters = ['d', 'm', 'r', 'g', 't', 'i', 'h', 'c', 'a', 'w', 'o', 'O'];
 
     public NewBlockManager? card;
+
+    /// <summary>The stage card's ball display as the challenge shows it.</summary>
+    public ChallengeBallManager? ballManager1;
+
+    /// <summary>Kept beside the card's last ball; nothing writes them.</summary>
+    public int recordNum2, recordNum3;
+
+    /// <summary>
+    /// A second grid with the layout of the following sheet, for a scene that shows the next card: its cells are
+    /// copies of <see cref="blockBase2"/>. Nothing in the run builds it.
+    /// </summary>
+    public ChallengeBlock?[,] blocks2 = new ChallengeBlock?[NewBlockManager.Side, NewBlockManager.Side];
+
+    /// <summary>The second grid's cell template: a stage card's cell whose <see cref="ChallengeBlock"/> marks it as the second card's.</summary>
+    public GameObject? blockBase2;
 
     /// <summary>The sheet on the card, counted from 0.</summary>
     public int sheetNo;
@@ -73,9 +89,72 @@ public sealed class ChallengeBlockManager : Behaviour
         {
             if (!chosen.Contains(i)) letters[i] = PlainLetter;
             else if (freeLeft-- > 0) letters[i] = FreeLetter;
-            else letters[i] = GimmickLetters[random.Next(GimmickLetters.Length)];
+            else letters[i] = GimiCkGet();
         }
         return new string(letters);
+    }
+
+    /// <summary>One gimmick letter, each of the twelve as likely as the others.</summary>
+    public char GimiCkGet() => GimmickLetters[random.Next(GimmickLetters.Length)];
+
+    /// <summary>
+    /// Lays the following sheet (never past the last row of the table) out on the second grid, as the card lays
+    /// out its own: every cell is made plain and shut first, then takes its letter; a Double cell shows its frame.
+    /// The run's balls, seconds and lines stay as they are.
+    /// </summary>
+    public void InitBlocks2()
+    {
+        if (card is null || blockBase2 is null) return;
+        var next = Math.Min(sheetNo + 1, ChallengeData.Rows);
+        var layout = Layout(ChallengeData.Whole(next, Col.Free), ChallengeData.Whole(next, Col.Gimick));
+        // Whatever the template was copied from, its cells are the second card's.
+        (blockBase2.GetComponent<ChallengeBlock>() ?? blockBase2.AddComponent<ChallengeBlock>()).subCardFlag = true;
+        blockBase2.SetActive(true);
+        var t = blockBase2.Transform;
+        var rules = CardRules.Challenge;
+        // A letter counts free and gimmick cells on the card in play; the second grid leaves those counts alone.
+        var counts = (card.clearMathMax, card.deleteSkillBlockCount, card.holeCount);
+        for (var i = 0; i < NewBlockManager.Side; i++)
+            for (var j = 0; j < NewBlockManager.Side; j++)
+            {
+                if (blocks2[i, j] is null)
+                {
+                    var copy = EngineObject.Instantiate(blockBase2, t.Parent);
+                    copy.Name = "Block" + i.ToString(CultureInfo.InvariantCulture) + "_" + j.ToString(CultureInfo.InvariantCulture);
+                    blocks2[i, j] = copy.GetComponent<ChallengeBlock>();
+                }
+                if (blocks2[i, j]?.Cell is not { } cell) continue;
+                (cell.hole, cell.free, cell.type) = (false, false, NewBlock.BlockType.Normal);
+                cell.Transform.LocalPosition = new Vector3(t.LocalPosition.X + rules.PitchX * j, t.LocalPosition.Y - rules.PitchY * i, cell.Transform.LocalPosition.Z);
+                cell.Transform.LocalScale = t.LocalScale;
+                if (cell.sprite is not null) cell.sprite.Transform.LocalEulerAngles = Vector3.Zero;
+                (cell.indexX, cell.indexY) = (j, i);
+                cell.ApplyLetter(layout[i * NewBlockManager.Side + j], card);
+                if (cell.type == NewBlock.BlockType.Double && cell.gimmickSprite is not null) cell.gimmickSprite.SpriteName = CellSprites.DoubleFrame;
+            }
+        (card.clearMathMax, card.deleteSkillBlockCount, card.holeCount) = counts;
+        blockBase2.SetActive(false);
+    }
+
+    /// <summary>Numbers the second grid from the card's column orders, exactly as the card numbers its own.</summary>
+    public void SetNumber2()
+    {
+        if (card is null) return;
+        var grid = new NewBlock?[NewBlockManager.Side, NewBlockManager.Side];
+        for (var i = 0; i < NewBlockManager.Side; i++)
+            for (var j = 0; j < NewBlockManager.Side; j++)
+                grid[i, j] = blocks2[i, j]?.Cell;
+        // The card numbers the grid it holds; it lends its numbering to the second grid for one call.
+        var own = card.blocks;
+        card.blocks = grid;
+        try
+        {
+            card.SetNumber();
+        }
+        finally
+        {
+            card.blocks = own;
+        }
     }
 
     void GimiCkShuffle()

@@ -124,6 +124,12 @@ public sealed partial class ChallengeModeManager
         }
     }
 
+    /// <summary>
+    /// The interstitial through the second advert service instead of the ad chooser. The desktop serves both with
+    /// the same card of its own, so the chooser shows it either way.
+    /// </summary>
+    public bool applovinFlag;
+
     public void ShowAd()
     {
         // The start stage as read when the scene was made, like the result's icons.
@@ -208,6 +214,37 @@ public sealed partial class ChallengeModeManager
         if (!resultFlag || retryFlag) return;
         retryFlag = true;
         StageBackLoad();
+    }
+
+    /// <summary>Opens the life shop when a retry of the stage finds no life left.</summary>
+    public economy.BuyDiamondButton? lifeBuyButton;
+
+    /// <summary>Back to the map with its ready window open, or with the next stage's unlock after a first clear.</summary>
+    public void Retry()
+    {
+        if (retryFlag) return;
+        retryFlag = true;
+        if (firstClearFlag)
+        {
+            firstClearFlag = false;
+            StageMapManager.SetNextStageMotion();
+        }
+        else StageSelectManager.ReadyWindowStartOpen = true;
+        SceneManager2.instance?.Load(StageSelectManager.SceneName);
+    }
+
+    /// <summary>Straight into the player's current map stage; without a life the life shop opens instead.</summary>
+    public void RetrySameStage()
+    {
+        if (retryFlag) return;
+        if (Record is { chancePoint: <= 0 })
+        {
+            lifeBuyButton?.OpenBuyWindow();
+            return;
+        }
+        retryFlag = true;
+        WorldManager.SetStageNumber(stageNo);
+        SceneManager2.instance?.Load(NewStageModeManager.SceneName);
     }
 
     void StageBackLoad()

@@ -32,6 +32,13 @@ public sealed partial class ChallengeModeManager
     public readonly SkillButton?[] skillButtons = new SkillButton?[4];
     public readonly SpriteView?[] limitDigits = new SpriteView?[4];
 
+    /// <summary>The uses-left digits of the Free, Search and Time buttons and of the continue's.</summary>
+    public SpriteView? freeLimitNum, searchLimitNum, timeLimitNum, continueLimitNum;
+
+    /// <summary>The continue's button under the card, and its count of stored tickets.</summary>
+    public GameObject? continuebutton;
+    public Label? continueItemNumLabel;
+
     delegate ref int Counter(ChallengeModeManager c);
 
     sealed record Skill(SkillKind Kind, string Sprite, int Category, string Title, Func<ChallengeModeManager, int> Price,

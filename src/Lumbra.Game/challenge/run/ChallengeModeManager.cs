@@ -39,6 +39,20 @@ public sealed partial class ChallengeModeManager
     public bool resultFlag, retryFlag, endFlag, nextflag;
     public int starTotal;
 
+    /// <summary>Settings keys of two items the run keeps declared beside its own; it reads neither them nor their flags.</summary>
+    public const string colerEraizerKey = "colerEraizerNum", deleteOneKey = "DeleteOneNum";
+    public bool colerEraizer, deleteOne;
+
+    /// <summary>The skill gauge's top and step as the stage keeps them; the challenge has no gauge and reads neither.</summary>
+    public const int skillMax = 100, skillAdd = 10;
+
+    /// <summary>The balls the stage allows, kept for the shared layout of a run; not read.</summary>
+    public int restTouchTotal;
+
+    /// <summary>The master rows and the stage list as a stage keeps them; the run reads neither.</summary>
+    public ORMAccess? refORMAccess;
+    public List<Tbl_Stage> listStage = [];
+
     public MessageWindow? startWindow, countDownWindow, missWindow, bingoLogo, pauseWindow;
     public SpriteView? countdownSprite, lastNum10, lastNum1;
     public Label? sheetNumberLabel, stageLabel, star1num, star1NumMax;

@@ -40,6 +40,9 @@ public static class ChallengeScene
         var manager = CardSetView.Make(root, controller, score);
         var sheets = manager.GameObject.AddComponent<ChallengeBlockManager>();
         sheets.card = manager;
+        // Every cell of the card is a challenge cell; the ball display is the challenge's.
+        manager.blockBase?.AddComponent<ChallengeBlock>();
+        sheets.ballManager1 = manager.ballManager1?.GameObject.AddComponent<ChallengeBallManager>();
         controller.challengeCard = sheets;
         backdrop.challengeCard = sheets;
         FitCard(manager);

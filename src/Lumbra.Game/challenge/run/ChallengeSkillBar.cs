@@ -39,7 +39,16 @@ public static class ChallengeSkillBar
             var digit = node.Sprite("n_num_3", (22, 24), (12, 18));
             digit.Depth = 3;
             c.limitDigits[slot] = digit;
+            switch ((C.SkillKind)slot)
+            {
+                case C.SkillKind.Free: c.freeLimitNum = digit; break;
+                case C.SkillKind.Search: c.searchLimitNum = digit; break;
+                case C.SkillKind.Time: c.timeLimitNum = digit; break;
+            }
             if (slot != 0) continue;
+            c.continueLimitNum = digit;
+            c.continuebutton = node.GameObject;
+            c.continueItemNumLabel = button.itemNumLabel;
             // With a won continue the button carries a "free" tag over its face.
             var free = node.Child("Free", (0, 30));
             free.Sprite("mission_slot", size: (52, 22));
