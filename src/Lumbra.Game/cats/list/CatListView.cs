@@ -15,9 +15,9 @@ public static class CatListView
     public const float WindowY = -76f;
     static readonly (float w, float h) Size = (430, 560);
     /// <summary>The grid's visible box: from just above the first row down to above the buttons.</summary>
-    const float GridTop = 98f, GridBottom = -285f, GridWidth = 410f;
+    const float GridTop = 98f, GridBottom = -275f, GridWidth = 410f;
     const float FirstRowY = 46f, MixDrop = CatSelectWindow.specialDistance;
-    const float HintY = 134f, ButtonY = -322f, PairY = 36f;
+    const float HintY = 134f, ButtonY = -312f, PairY = 36f;
     public const float IconSide = 104f;
 
     public static CatSelectWindow Make(Node root, ICageRoom cage)

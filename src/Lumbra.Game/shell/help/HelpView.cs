@@ -33,7 +33,7 @@ public static class HelpView
             help.prevPaperButton = Arrow(body, help, "arrow_left", (-170, -256), nameof(HelpManager.PrevPaper));
             help.nextPaperButton = Arrow(body, help, "arrow_right", (170, -256), nameof(HelpManager.NextPaper));
             help.pageIndexLabel = body.Label("1/1", (0, -256), (120, 32), TextLook.OnPaper, Look.BodyText);
-            var close = body.Button(Tone.Confirm, new("閉じる", "Close"), (0, -318), (200, 60)).Sends(help, nameof(HelpManager.EndPaper));
+            var close = body.Button(Tone.Confirm, new("閉じる", "Close"), (0, -304), (200, 60)).Sends(help, nameof(HelpManager.EndPaper));
             help.endObject = close.GameObject;
             help.endLabel = close.CaptionLabel;
         }, closeButton: false);
