@@ -109,6 +109,20 @@ public sealed class WheelTests : IDisposable
     }
 
     [Fact]
+    public void With_the_dogs_switched_off_the_wheel_s_dog_is_hidden()
+    {
+        Lumbra.Game.cats.CatManager dog = null!;
+        app.Main.catFlag = false;
+        Open(true, w =>
+        {
+            dog = new GameObject("Dog", w.cat!.Transform).AddComponent<Lumbra.Game.cats.CatManager>();
+            dog.iconFlag = true;
+            w.catIconSprite = dog;
+        }, Mixed);
+        Assert.False(dog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_daily_prize_is_written_to_the_spending_log_with_the_wheels_values_in_every_field()
     {
         var posts = new List<(string url, Dictionary<string, string> fields)>();
