@@ -77,6 +77,8 @@ public static class SystemObject
         RunWiring.Connect();
         state.StateObject.Ensure();
         var main = root.AddComponent<MainManager>();
+        if (state.SaveData.instance is { } record) record.mainManager = main;
+        if (state.SaveData2.instance is { } classic) classic.mainManager = main;
         main.displayFillter = filter;
         main.purchaseFillter = purchaseFilter;
         main.infomanager = NoticeWindows.Make();

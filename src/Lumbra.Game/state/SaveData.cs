@@ -44,6 +44,8 @@ public sealed partial class SaveData : Behaviour
     /// <summary>True until the first start-up of the run has loaded the record.</summary>
     public static bool initFlag => init.Value;
 
+    /// <summary>The application manager beside it on the run's first object.</summary>
+    public shell.MainManager? mainManager;
     public ORMAccess? oRMAccess;
     public ORMAccessMst? oRMAccessMst;
 

@@ -54,6 +54,8 @@ public sealed class SaveData2 : Behaviour
     public static bool initFlag => init.Value;
 
     public ORMAccessOld? oRMAccess;
+    /// <summary>The application manager, which runs the refills of the classic coin counters.</summary>
+    public shell.MainManager? mainManager;
     public Data data = new();
 
     bool Open => IsAlive(oRMAccess) && oRMAccess!.IsOpen;

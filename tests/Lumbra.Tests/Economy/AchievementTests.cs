@@ -119,6 +119,23 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void Putting_the_list_back_restores_the_clip_taken_at_start()
+    {
+        OpenList(d => (d.totalLoginDay, d.loginDayAchieveId) = (200, 6));
+        var size = list.panel!.Panel.ClipSize;
+        Assert.Equal(new System.Numerics.Vector4(0, 0, size.X, size.Y), list.clipRange);
+        for (var i = 0; i < 3; i++)
+        {
+            list.panel.MoveBy(new System.Numerics.Vector2(0, -AchieveManager.DistanceY));
+            app.Step();
+        }
+        Assert.NotEqual(System.Numerics.Vector2.Zero, list.panel.Panel.ClipOffset);
+        list.InitPanel();
+        Assert.Equal((System.Numerics.Vector2.Zero, size), (list.panel.Panel.ClipOffset, list.panel.Panel.ClipSize));
+        Assert.Equal(0, list.topIndex);
+    }
+
+    [Fact]
     public void A_step_below_its_threshold_shows_how_far_the_player_is_and_play_time_counts_in_hours()
     {
         OpenList(d =>

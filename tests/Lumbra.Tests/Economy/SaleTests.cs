@@ -30,8 +30,8 @@ public sealed class SaleTests : IDisposable
         screen.Start("US", d => (d.diamondPoint, d.chancePoint) = (0, 1));
         ItemPackManager.Offer(Offer(12, "1_100&2_5&13_7"));
         screen.App.Step();
-        var layout = Sale.contentsLists[2];
-        Assert.True(Sale.contentsObjects[2]!.ActiveSelf);
+        var layout = Sale.contentsList3;
+        Assert.True(Sale.contentsObject3!.ActiveSelf);
         Assert.Equal(["diamond", "life"], layout.Take(2).Select(s => s.itemSprite!.SpriteName));
         Assert.Equal(["100", "5", "7"], layout.Select(s => ShopScreen.Shown(s.itemNum)));
         Assert.Equal(("Sale", "Buy"), (ShopScreen.Shown(Sale.titleLabel), ShopScreen.Shown(Sale.pricebuttonLabel)));
@@ -49,11 +49,25 @@ public sealed class SaleTests : IDisposable
     }
 
     [Fact]
+    public void The_price_button_buys_the_offer_s_product_from_the_store()
+    {
+        screen.Start("US");
+        var bought = new List<string>();
+        KS.Purchase.PurchaseManager.Initialize(screen.App.Main, "dev-1");
+        Lumbra.Game.platform.device.DeviceServices.Store = new StoreTests.RecordingStore(bought);
+        KS.Purchase.PurchaseManager.ProductListReceived(new() { eof = true, productList = [new() { productId = "diamond1" }, new() { productId = "itempack1" }] });
+        ItemPackManager.Offer(Offer(5, "1_100"));
+        Assert.Equal(Kest.Android.BillingProductId.itempack1, Sale.billingController!.billingProductId);
+        Sale.Buy();
+        Assert.Equal(["itempack1"], bought);
+    }
+
+    [Fact]
     public void An_offer_with_more_goods_than_a_layout_holds_still_opens_without_one()
     {
         screen.Start("US");
         ItemPackManager.Offer(Offer(3, "1_1&1_1&1_1&1_1&1_1&1_1"));
-        Assert.All(Sale.contentsObjects, o => Assert.False(o!.ActiveSelf));
+        Assert.All(Enumerable.Range(1, 5), n => Assert.False(Sale.ContentsObject(n)!.ActiveSelf));
         Assert.True(Sale.window!.openFlag);
     }
 

@@ -124,9 +124,10 @@ public sealed class StoreTests : IDisposable
         KS.Purchase.PurchaseManager.ProductListReceived(new() { eof = true, productList = [new() { productId = "diamond1" }, new() { productId = "diamond2" }] });
         Store.productRows[1].Buy();
         Assert.Equal(["diamond2"], bought);
+        Assert.Equal(Kest.Android.BillingProductId.diamond2, Store.productRows[1].billingControllerCustom!.billingProductId);
     }
 
-    sealed class RecordingStore(List<string> bought) : KS.Purchase.IStoreService, KS.Purchase.IStoreHandle
+    internal sealed class RecordingStore(List<string> bought) : KS.Purchase.IStoreService, KS.Purchase.IStoreHandle
     {
         public void Initialize(IReadOnlyList<KS.Purchase.ProductParameter> products, KS.Purchase.IStoreEvents events) => events.OnInitialized(this);
         public KS.Purchase.StoreProduct? Find(string productId) => new(productId, true);

@@ -6,6 +6,7 @@ using Lumbra.Game.map;
 using Lumbra.Game.state;
 using Lumbra.Game.state.settings;
 using Lumbra.Tests.Shell;
+using Motion = Lumbra.Game.cats.CatManager.MotionType;
 
 namespace Lumbra.Tests.Economy;
 
@@ -22,7 +23,9 @@ public sealed class WheelTests : IDisposable
     static RouletteManager.RouletteList Segment(int id, int weight, BuyDiamondWindow.Category kind, int amount, int wheel = 1) =>
         new() { id = id, r_id = wheel, weight = weight, e_cat = (int)kind, e_vol = amount };
 
-    void Open(bool equalWidths, params RouletteManager.RouletteList[] segments)
+    void Open(bool equalWidths, params RouletteManager.RouletteList[] segments) => Open(equalWidths, null, segments);
+
+    void Open(bool equalWidths, Action<RouletteManager>? fit, params RouletteManager.RouletteList[] segments)
     {
         RouletteManager.roulette_list = [.. segments];
         RouletteManager.DispPercentageEqualFlag = equalWidths;
@@ -30,6 +33,7 @@ public sealed class WheelTests : IDisposable
         DiamondShop.RouletteVideoPercentage = 0;
         var root = new GameObject("Map");
         wheel = WheelView.Make(root, new Node(root).Child("Controls"));
+        fit?.Invoke(wheel);
         app.Step();
         wheel.TouchStart();
         app.Seconds(4);
@@ -74,6 +78,48 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(0, RouletteManager.RouletteBonusFlag);
         var paid = (app.Data.coinNum - coins, app.Data.diamondPoint - diamonds, app.Data.chancePoint - lives);
         Assert.Equal(prize switch { 0 => (100, 0, 0), 1 => (0, 3, 0), _ => (0, 0, 1) }, paid);
+    }
+
+    [Fact]
+    public void A_dog_on_the_wheel_sleeps_while_it_waits_runs_with_the_spin_walks_once_it_slows_and_sleeps_when_it_stops()
+    {
+        Lumbra.Game.cats.CatManager dog = null!;
+        Open(true, w =>
+        {
+            var go = new GameObject("Dog", w.cat!.Transform);
+            dog = go.AddComponent<Lumbra.Game.cats.CatManager>();
+            // A posed dog: it keeps the motion it is given and only plays its pictures.
+            dog.iconFlag = true;
+            dog.catSprite = new GameObject("Picture", go.Transform).AddComponent<SpriteView>();
+            w.catIconSprite = dog;
+        }, Mixed);
+        Assert.Equal(Motion.Sleep, dog.motionType);
+        wheel.random = () => 0.5f;
+        wheel.CatStart();
+        Assert.Equal(Motion.Run, dog.motionType);
+        var seen = new List<(Motion motion, float speed)>();
+        for (var i = 0; i < 2000 && wheel.RouletteFlag; i++)
+        {
+            app.Step();
+            if (wheel.RouletteFlag && (seen.Count == 0 || seen[^1].motion != dog.motionType)) seen.Add((dog.motionType, wheel.rotSpeed));
+        }
+        Assert.Equal([Motion.Run, Motion.Walk], seen.Select(s => s.motion));
+        Assert.True(seen[1].speed <= wheel.rotSpeedBuff / 3);
+        Assert.Equal(Motion.Sleep, dog.motionType);
+    }
+
+    [Fact]
+    public void With_the_dogs_switched_off_the_wheel_s_dog_is_hidden()
+    {
+        Lumbra.Game.cats.CatManager dog = null!;
+        app.Main.catFlag = false;
+        Open(true, w =>
+        {
+            dog = new GameObject("Dog", w.cat!.Transform).AddComponent<Lumbra.Game.cats.CatManager>();
+            dog.iconFlag = true;
+            w.catIconSprite = dog;
+        }, Mixed);
+        Assert.False(dog.GameObject.ActiveSelf);
     }
 
     [Fact]

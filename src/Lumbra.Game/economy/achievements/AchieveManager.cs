@@ -31,6 +31,8 @@ public sealed partial class AchieveManager : Behaviour
     public readonly List<Achieve> achieveAllDirect = [];
     public int clearNotGetNum, limit, frameListCount, topIndex;
     public Vector3 oldPnaelPosition;
+    /// <summary>The list's clip range at start: its centre (x, y) and its size (z, w).</summary>
+    public Vector4 clipRange;
     bool makeRows;
 
     static bool InCage => Runtime.Current.Scenes.ActiveScene.Name == CageSceneName;
@@ -39,6 +41,11 @@ public sealed partial class AchieveManager : Behaviour
     {
         if (!InCage) return;
         achieveFrameList.Clear();
+        if (panel is not null)
+        {
+            var clip = panel.Panel;
+            clipRange = new Vector4(clip.ClipOffset, clip.ClipSize.X, clip.ClipSize.Y);
+        }
         // The yard shows only the badge's count at first: the rows are made when the list first opens.
         CreateAchieve(rows: false);
     }
@@ -116,6 +123,7 @@ public sealed partial class AchieveManager : Behaviour
         if (panel is not null) panel.Transform.LocalPosition = new Vector3(0, 0, -100);
         topIndex = 0;
         oldPnaelPosition = Vector3.Zero;
+        if (panel is not null) (panel.Panel.ClipOffset, panel.Panel.ClipSize) = (new Vector2(clipRange.X, clipRange.Y), new Vector2(clipRange.Z, clipRange.W));
     }
 
     protected override void Update()

@@ -35,8 +35,12 @@ public sealed partial class ItemPackManager : Behaviour
 
     static readonly RunScoped<ItemPackManager?> live = new((ItemPackManager?)null);
 
-    public List<ItemContentsBase>[] contentsLists = [[], [], [], [], []];
-    public GameObject?[] contentsObjects = new GameObject?[MaxEntries];
+    /// <summary>The goods slots of the layouts for one to five goods; layout n has n slots.</summary>
+    public List<ItemContentsBase> contentsList1 = [], contentsList2 = [], contentsList3 = [], contentsList4 = [], contentsList5 = [];
+    /// <summary>The layouts for one to five goods.</summary>
+    public GameObject? contentsObject1, contentsObject2, contentsObject3, contentsObject4, contentsObject5;
+    /// <summary>The price button's store purchase, set to the offer's product when the offer opens.</summary>
+    public Kest.Android.BillingControllerCustom? billingController;
     public Label? titleLabel, pricebuttonLabel, timerLabel, timerLabel2;
     public GameObject? buttonObject;
     public MessageWindow? window;
@@ -50,14 +54,49 @@ public sealed partial class ItemPackManager : Behaviour
     /// <summary>Asks the sale check for an offer at this moment of play; one that qualifies opens at once.</summary>
     public static bool CheckSale(int actionNumber) => MainManager.instance?.CheckSale(actionNumber) ?? false;
 
+    /// <summary>The slots of layout n (1 to 5).</summary>
+    public List<ItemContentsBase> ContentsList(int n) => n switch
+    {
+        1 => contentsList1,
+        2 => contentsList2,
+        3 => contentsList3,
+        4 => contentsList4,
+        5 => contentsList5,
+        _ => throw new ArgumentOutOfRangeException(nameof(n)),
+    };
+
+    /// <summary>Layout n (1 to 5).</summary>
+    public GameObject? ContentsObject(int n) => n switch
+    {
+        1 => contentsObject1,
+        2 => contentsObject2,
+        3 => contentsObject3,
+        4 => contentsObject4,
+        5 => contentsObject5,
+        _ => throw new ArgumentOutOfRangeException(nameof(n)),
+    };
+
+    public void SetContentsObject(int n, GameObject layout)
+    {
+        switch (n)
+        {
+            case 1: contentsObject1 = layout; break;
+            case 2: contentsObject2 = layout; break;
+            case 3: contentsObject3 = layout; break;
+            case 4: contentsObject4 = layout; break;
+            case 5: contentsObject5 = layout; break;
+            default: throw new ArgumentOutOfRangeException(nameof(n));
+        }
+    }
+
     public void Open()
     {
-        foreach (var layout in contentsObjects) Shown.Active(layout, false);
+        for (var n = 1; n <= MaxEntries; n++) Shown.Active(ContentsObject(n), false);
         var entries = SaleItemInfo.Split('&');
         if (entries.Length <= MaxEntries)
         {
-            Shown.Active(contentsObjects[entries.Length - 1], true);
-            var slots = contentsLists[entries.Length - 1];
+            Shown.Active(ContentsObject(entries.Length), true);
+            var slots = ContentsList(entries.Length);
             for (var k = 0; k < entries.Length && k < slots.Count; k++)
             {
                 var parts = entries[k].Split('_');
@@ -67,6 +106,7 @@ public sealed partial class ItemPackManager : Behaviour
         }
         Shown.Set(titleLabel, Country.Pick(SaleTitleJp, SaleTitleEn));
         Shown.Set(pricebuttonLabel, Country.Pick(SaleButtonlabeljp, SaleButtonlabelen));
+        if (billingController is not null && Product is { } product) billingController.billingProductId = product;
         if (SaveData.instance?.data is { } d) d.itemPackTimer = OfferSeconds;
         window?.Open();
     }
@@ -86,9 +126,19 @@ public sealed partial class ItemPackManager : Behaviour
     public void Buy()
     {
         if (MainManager.instance is not { } main || SaleProductId.Length == 0) return;
+        if (billingController is not null && Product is { } product)
+        {
+            billingController.billingProductId = product;
+            billingController.OnClickExecuteOnCode();
+            return;
+        }
         main.PurchaseFillterShown = true;
         main.Purchase(SaleProductId, init: true);
     }
+
+    /// <summary>The store product the offer names, or none when the name is not one of the store's.</summary>
+    static Kest.Android.BillingProductId? Product =>
+        Enum.TryParse<Kest.Android.BillingProductId>(SaleProductId, out var id) && Enum.IsDefined(id) ? id : null;
 
     /// <summary>The icon of a sale item type's kind; a type the table lacks leaves the sprite alone.</summary>
     public static string GetSpriteName(SpriteView? sprite, int type)

@@ -27,6 +27,8 @@ public static class SaleView
             sale.pricebuttonLabel = price.CaptionLabel;
         });
         sale.window = window;
+        // On the holder, not on the button itself: a tap reaches the button's object, and the purchase starts once.
+        sale.billingController = holder.GameObject.AddComponent<Kest.Android.BillingControllerCustom>();
         return sale;
     }
 
@@ -48,9 +50,9 @@ public static class SaleView
             goods.itemSprite.Depth = 2;
             goods.itemNum = slot.Label("", (0, -36), (96, 26), TextLook.OnPaper, Look.BodyText);
             goods.itemNum.Depth = 3;
-            sale.contentsLists[n - 1].Add(goods);
+            sale.ContentsList(n).Add(goods);
         }
         layout.GameObject.SetActive(false);
-        sale.contentsObjects[n - 1] = layout.GameObject;
+        sale.SetContentsObject(n, layout.GameObject);
     }
 }

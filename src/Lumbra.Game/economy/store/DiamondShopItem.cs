@@ -15,6 +15,8 @@ public sealed class DiamondShopItem : Behaviour
     static readonly int[] FirstTickets = [50, 70, 100, 260, 700, 1000];
     static readonly int[] LaterTickets = [25, 35, 50, 130, 350, 500];
 
+    /// <summary>The row's store purchase button, made on the row for its product at the first purchase.</summary>
+    public Kest.Android.BillingControllerCustom? billingControllerCustom;
     public BuyButtonController? buyButtonController;
     public SpriteView? itemSprite, saleSprite, buttonSprite;
     public Label? velueLabel, addNumLabel, descriptionLabel;
@@ -68,7 +70,8 @@ public sealed class DiamondShopItem : Behaviour
         // The row's store purchase button buys: it refuses a VIP rank the daily check has not cleared yet.
         if (Enum.TryParse<Kest.Android.BillingProductId>(product, out var id))
         {
-            Kest.Android.BillingControllerCustom.On(GameObject, id).OnClickExecuteOnCode();
+            billingControllerCustom = Kest.Android.BillingControllerCustom.On(GameObject, id);
+            billingControllerCustom.OnClickExecuteOnCode();
             return;
         }
         main.PurchaseFillterShown = true;

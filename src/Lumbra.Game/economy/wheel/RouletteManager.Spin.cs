@@ -51,6 +51,7 @@ public sealed partial class RouletteManager
     /// <summary>The start button: uses up the spin, draws the prize and sets the board turning.</summary>
     public void CatStart()
     {
+        CatRuns();
         rotSpeed = StartSpeed;
         rouletteFlag = true;
         if (ticketFlag) Prefs.SetInt(LoginBonus.TicketRouletFlagKey, 0);
@@ -98,6 +99,7 @@ public sealed partial class RouletteManager
             Stop(PointerAngle());
             return;
         }
+        CatSlows();
         if (targetNo != before) Kick();
     }
 
@@ -147,6 +149,7 @@ public sealed partial class RouletteManager
     void Stop(float angle)
     {
         rouletteFlag = false;
+        CatSleeps();
         rouletteOkFlag = false;
         if (board is not null) board.Transform.LocalEulerAngles = board.Transform.LocalEulerAngles with { Z = angle };
         if (Prize is not { } prize)

@@ -31,7 +31,7 @@ public sealed partial class RouletteManager
         public float percentage;
     }
 
-    public MessageWindow? getItemWindow, getItemWindowfirst;
+    public MessageWindow? getItemWindow, getItemWindowfirst, loginWindow;
     public SpriteView? getItemSprite, getItemSpritefirst;
     public Label? getItemNumLabel, getItemNumLabelfirst, baloonLabel, rouletteButtonLabel;
     public BoxCollider? startButtonCollider;
@@ -93,6 +93,7 @@ public sealed partial class RouletteManager
         }
         FallTween(board, 0, "easeOutBack");
         FallTween(finger, 0, "easeOutBack");
+        CatFalls();
         var rest = targetBase?.itemObject?.Transform.LocalScale ?? Vector3.One;
         foreach (var t in targetList)
             if (t.itemObject is not null) t.itemObject.Transform.LocalScale = rest;
@@ -212,6 +213,7 @@ public sealed partial class RouletteManager
         {
             Shown.Active(baloon, !RouletteFlag && rouletteOkFlag);
             Words.Say(rouletteButtonLabel, new("1日1回", "Once a day"));
+            Words.Say(loginWindow?.textMesh, new("Facebookにログインして\nルーレットに挑戦しよう！", "Please login to Facebook.\nYou can challenge roulette."));
             Shown.Active(rouletteButtonObject, RouletteBonusFlag == 1);
         }
         if (startButtonCollider is not null) startButtonCollider.Enabled = !RouletteFlag && rouletteOkFlag;

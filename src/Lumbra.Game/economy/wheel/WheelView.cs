@@ -37,6 +37,7 @@ public static class WheelView
         Panel(holder, wheel, depth + 2);
         Offer(holder, wheel);
         Prize(holder, wheel);
+        if (!tickets) Login(holder, wheel);
         // The two windows open over the wheel's own panel, which stands above the windows made before it.
         foreach (var window in new[] { wheel.getItemWindowfirst, wheel.getItemWindow })
             window!.GameObject.AddComponent<OpensOnTop>().Watch(window);
@@ -178,6 +179,20 @@ public static class WheelView
         });
         ok!.Sends(wheel.getItemWindow, nameof(MessageWindow.Close));
         wheel.getItemWindow.closeFinishMethodList.Add(new Kest.CallMethod(wheel.GameObject, nameof(RouletteManager.EndAnime)));
+    }
+
+    /// <summary>The daily wheel's sign-in note; the wheel keeps its text in the current language.</summary>
+    static void Login(Node holder, RouletteManager wheel)
+    {
+        Button? ok = null;
+        Label? text = null;
+        wheel.loginWindow = Kit.Window(holder, "Facebook", (420, 300), body =>
+        {
+            text = body.Label("", (0, 30), (380, 80), TextLook.OnPaper, Look.BodyText);
+            ok = body.Button(Tone.Confirm, "OK", (0, -80), (180, 60));
+        });
+        wheel.loginWindow.textMesh = text;
+        ok!.Sends(wheel.loginWindow, nameof(MessageWindow.Close));
     }
 
     static void MapButton(Node slot, RouletteManager wheel)

@@ -10,11 +10,21 @@ public static class Post
     public const string Model = "model", StageId = "stageId", StageVer = "stageVer", PlayTime = "playTime";
     public const string ResultType = "resultType", Type = "type";
 
-    /// <summary>"string01" to "string03" for 1 to 3.</summary>
-    public static string String(int number) => "string" + number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    public const string String01 = "string01", String02 = "string02", String03 = "string03";
+    public const string Int01 = "int01", Int02 = "int02", Int03 = "int03", Int04 = "int04", Int05 = "int05";
+    public const string Int06 = "int06", Int07 = "int07", Int08 = "int08", Int09 = "int09", Int10 = "int10";
+    public const string Int11 = "int11", Int12 = "int12", Int13 = "int13", Int14 = "int14", Int15 = "int15";
+    public const string Int16 = "int16", Int17 = "int17", Int18 = "int18", Int19 = "int19", Int20 = "int20";
+    public const string Int21 = "int21", Int22 = "int22", Int23 = "int23", Int24 = "int24", Int25 = "int25";
+    public const string Int26 = "int26", Int27 = "int27", Int28 = "int28", Int29 = "int29", Int30 = "int30";
 
-    /// <summary>"int01" to "int30" for 1 to 30.</summary>
-    public static string Int(int number) => "int" + number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>"int01" to "int30" in order, for the posts that walk them.</summary>
+    internal static readonly string[] Ints =
+    [
+        Int01, Int02, Int03, Int04, Int05, Int06, Int07, Int08, Int09, Int10,
+        Int11, Int12, Int13, Int14, Int15, Int16, Int17, Int18, Int19, Int20,
+        Int21, Int22, Int23, Int24, Int25, Int26, Int27, Int28, Int29, Int30,
+    ];
 }
 
 /// <summary>The reply of register, login and the user updates.</summary>
@@ -81,7 +91,7 @@ public static partial class Service
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(number, 10);
-        return Send(Url.UpdateInt(number), success, failure, @finally, Post.DeviceId, deviceId, Post.Int(number), value);
+        return Send(Url.UpdateInt(number), success, failure, @finally, Post.DeviceId, deviceId, Post.Ints[number - 1], value);
     }
 
     public static JsonOperation? UpdateInt(int number, int value, Action<User?>? result) =>
@@ -97,8 +107,8 @@ public static partial class Service
     public static JsonOperation? InsertCommonHistory(int? type, string? string01, string? string02, string? string03,
         int?[] ints, Action? success = null, Action? failure = null, Action? @finally = null)
     {
-        var values = new List<object?> { Post.Type, type, Post.String(1), string01, Post.String(2), string02, Post.String(3), string03 };
-        for (var i = 0; i < 30; i++) values.AddRange([Post.Int(i + 1), i < ints.Length ? ints[i] : null]);
+        var values = new List<object?> { Post.Type, type, Post.String01, string01, Post.String02, string02, Post.String03, string03 };
+        for (var i = 0; i < 30; i++) values.AddRange([Post.Ints[i], i < ints.Length ? ints[i] : null]);
         return Send(Url.InsertCommonHistory, success, failure, @finally, [.. values]);
     }
 
@@ -107,7 +117,7 @@ public static partial class Service
         int?[] ints, Action? success = null, Action? failure = null, Action? @finally = null)
     {
         var values = new List<object?> { Post.StageId, stageId, Post.StageVer, stageVer, Post.PlayTime, playTime, Post.ResultType, (int)resultType };
-        for (var i = 0; i < 5; i++) values.AddRange([Post.Int(i + 1), (object?)(i < ints.Length ? ints[i] : null) ?? ""]);
+        for (var i = 0; i < 5; i++) values.AddRange([Post.Ints[i], (object?)(i < ints.Length ? ints[i] : null) ?? ""]);
         return Send(Url.AddStageHistoryPlay, success, failure, @finally, [.. values]);
     }
 

@@ -25,8 +25,12 @@ namespace Lumbra.Game.framework.textures
         /// <summary>The page fetched as the sample; any address whose answer is HTML serves.</summary>
         public static string SampleAddress { get; set; } = "http://127.0.0.1/";
 
+        Texture? _bogusTexture;
+
         public bool Ready { get; set; }
-        public Texture? BogusTexture { get; set; }
+
+        /// <summary>The sample error image; an empty texture while the fetch failed, none before the first.</summary>
+        public Texture? BogusTexture { get => _bogusTexture; set => _bogusTexture = value; }
 
         public static bool IsBogus(Texture? texture) => texture is null || texture.Released || Equivalent(ImageCodec.EncodePng(texture), Reference);
 

@@ -81,6 +81,12 @@ public sealed class ServerFacadeTests : IDisposable
         f.StepUntil(() => common.IsComplete);
         Assert.Equal(["type", "string01", "int01", "int02"], f.Server.Requests[^1].Names);
 
+        var full = Kest.WebService.Service.InsertCommonHistory(2, "a", "b", "c", [.. Enumerable.Range(1, 30).Select(n => (int?)n)])!;
+        f.StepUntil(() => full.IsComplete);
+        string[] every = ["type", "string01", "string02", "string03", .. Enumerable.Range(1, 30).Select(n => $"int{n:00}")];
+        Assert.Equal(every, f.Server.Requests[^1].Names);
+        Assert.Equal("30", f.Server.Requests[^1]["int30"]);
+
         var play = Kest.WebService.Service.AddStageHistoryPlay(3, 1, 20, Kest.WebService.Service.StageResultType.Failure, [])!;
         f.StepUntil(() => play.IsComplete);
         var sent = f.Server.Requests[^1];
