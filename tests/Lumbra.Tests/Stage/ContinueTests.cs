@@ -1,4 +1,5 @@
 using Lumbra.Game.stage;
+using Lumbra.Game.state;
 using Mode = Lumbra.Game.stage.NewStageModeManager.GameMode;
 
 namespace Lumbra.Tests.Stage;
@@ -39,6 +40,21 @@ public sealed class ContinueTests
         Assert.False(f.Controller.continueWindow!.openFlag);
         Assert.Equal(Mode.GameOver, StageFixture.State);
         Assert.Equal(1, f.Data.stageGameOverTotal);
+    }
+
+    [Theory]
+    [InlineData(true, 1, 100, true, false, 0, 100)]
+    [InlineData(true, 0, 10, true, true, 0, 0)]
+    [InlineData(true, 0, 9, false, false, 0, 9)]
+    [InlineData(false, 1, 100, true, true, 1, 90)]
+    [InlineData(false, 1, 9, false, false, 1, 9)]
+    public void A_continue_takes_a_ticket_first_where_the_mode_takes_tickets_else_ten_diamonds(
+        bool tickets, int held, int diamonds, bool canPay, bool paidDiamonds, int heldAfter, int diamondsAfter)
+    {
+        var data = new SaveData.Data { continuePoint = held, diamondPoint = diamonds };
+        Assert.Equal(canPay, ContinueRule.CanPay(data, tickets));
+        if (canPay) Assert.Equal(paidDiamonds, ContinueRule.Pay(data, tickets));
+        Assert.Equal((heldAfter, diamondsAfter), (data.continuePoint, data.diamondPoint));
     }
 
     [Fact]
