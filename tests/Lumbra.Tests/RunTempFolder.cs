@@ -11,17 +11,20 @@ namespace Lumbra.Tests;
 /// </summary>
 static class RunTempFolder
 {
-    const string Prefix = "lumbra-run-";
+    const string Prefix = "lumbra-run-", Marker = "LUMBRA_RUN_TEMP";
 
     [ModuleInitializer]
     internal static void Begin()
     {
+        // Journeys load this assembly again in load contexts of their own: the folder is made once a process.
+        if (Environment.GetEnvironmentVariable(Marker) is { } made && Path.GetFileName(made) == Prefix + Environment.ProcessId) return;
         var machine = Path.GetTempPath();
         foreach (var left in Directory.GetDirectories(machine, Prefix + "*"))
             if (!Alive(left)) Remove(left);
         var own = Path.Combine(machine, Prefix + Environment.ProcessId);
         Directory.CreateDirectory(own);
         Environment.SetEnvironmentVariable("TMPDIR", own);
+        Environment.SetEnvironmentVariable(Marker, own);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Remove(own);
     }
 

@@ -8,7 +8,7 @@ namespace Lumbra.Game.classic;
 /// The classic card: 25 numbered cells that open by themselves. Each draw opens the cell with the ball's number,
 /// counts the lines through it (25 points each on the score) and moves the three ball displays on.
 /// </summary>
-public sealed class BlockManager : Behaviour
+public class BlockManager : Behaviour
 {
     public StageModeManager? stageModeManager;
     public Score? score;
@@ -85,4 +85,9 @@ public sealed class BlockManager : Behaviour
             if (cell is { clearBlock: true, hole: false }) return true;
         return false;
     }
+}
+
+/// <summary>The slot scene's classic card: the same card, under the name that scene gives it.</summary>
+public sealed class BingoManager : BlockManager
+{
 }

@@ -42,6 +42,21 @@ public sealed partial class StageModeManager : Behaviour
     public bool resultFlag, gameresult, gameOverFlg;
     /// <summary>Stored calls sent when a game is won, after the pay; the screen keeps the score with one.</summary>
     public List<framework.calls.CallMethod?> clearCallMethodList = [];
+    /// <summary>What the result panel heads a won game, a game with lines but a closed ★ cell, and a lost game with.</summary>
+    public kit.Text clearLogo = new("クリア！", "Clear!"), resultLogo = new("ざんねん", "No win"), gameOverLogo = new("ゲームオーバー", "Game over");
+    /// <summary>The tap-start sign and the taps left; nothing in this game counts taps down.</summary>
+    public SpriteView? tapStart;
+    public float restTouchValue;
+
+    public float restTouch { get => restTouchValue; set => restTouchValue = value; }
+
+    public void RestTouchDecrement()
+    {
+        tapStart?.GameObject.SetActive(false);
+        restTouchValue--;
+    }
+
+    public void UpdateTimer() => playTime += Time.DeltaTime;
 
     static SaveData2.Data? Classic => SaveData2.instance?.data;
 
@@ -157,7 +172,7 @@ public sealed partial class StageModeManager : Behaviour
         last?.SetActive(false);
         MainManager.instance?.PlaySound(MainManager.SoundType.StageClear);
         framework.calls.CallMethodLists.Send(clearCallMethodList);
-        OpenResult(new("クリア！", "Clear!"), lineCount * bet);
+        OpenResult(clearLogo, lineCount * bet);
         afterStory?.SetActive(talk.TalkEvent.Has(true));
     }
 
@@ -177,7 +192,7 @@ public sealed partial class StageModeManager : Behaviour
         if (resultFlag) return;
         if (gameOverFlg) MainManager.instance?.PlaySound(MainManager.SoundType.GameOver);
         else MainManager.instance?.PlaySound(MainManager.SoundType.Star);
-        OpenResult(gameOverFlg ? new("ゲームオーバー", "Game over") : new("ざんねん", "No win"), 0);
+        OpenResult(gameOverFlg ? gameOverLogo : resultLogo, 0);
     }
 
     void OpenResult(kit.Text caption, int pay)

@@ -35,11 +35,13 @@ public static class MapScene
         map.heart = map.header.GetComponentInChildren<Heart>();
         map.noLifeWindow = map.header.noLifeWindow;
         map.lifePointBuyButton = map.header.lifePointBuyButton;
+        map.itemPackManager = root.GameObject.GetComponentInChildren<economy.ItemPackManager>(includeInactive: true);
         ReadyWindowView.Make(root, map);
         UnlockWindowView.Make(root, map);
         MapEventViews.Make(root, controls, map);
         RivalWindowView.Make(root, map);
-        FreeLifeMeterView.Make(root, controls);
+        var freeLife = FreeLifeMeterView.Make(root, controls);
+        freeLife.itempackButton = map.header.saleButton;
         map.NewItemInfo = MapWindows.NewItems(root);
         economy.CalendarView.Make(root);
         races.RankingWiring.Map(root, controls, map);
@@ -47,7 +49,7 @@ public static class MapScene
         // The entries that nothing asks for on arrival are built in the frames after the first, under the fade-in.
         MapLateBuild.Queue(root,
             () => platform.ads.AdButtons.Map(controls),
-            () => economy.WheelView.Make(root, controls),
+            () => freeLife.rouletIcon = economy.WheelView.Make(root, controls).rouletteButtonObject,
             () => economy.PresentsView.Make(root, controls),
             () => economy.ScratchView.Make(root, controls),
             () => challenge.ChallengePanelView.Make(root, controls, map),

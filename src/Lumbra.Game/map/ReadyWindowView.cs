@@ -22,6 +22,7 @@ public static class ReadyWindowView
     static readonly (float w, float h) StockSize = (60, 46);
     const float CaptionY = -108f, BoosterY = -188f;
     static readonly (float x, float y) PlayAt = (0, -286);
+    static readonly (float x, float y) TreasureAt = (166, -286);
 
     public static MessageWindow Make(Node root, StageSelectManager map)
     {
@@ -44,6 +45,7 @@ public static class ReadyWindowView
             var play = body.Button(Tone.Play, new("プレイ", "Play"), PlayAt, (240, 76)).Sends(map, nameof(StageSelectManager.Play));
             map.playButton = play.GameObject;
             map.playButtonCollider = play.GetComponent<BoxCollider>();
+            Treasure(body, map);
             UnlockWindowView.Lock(body, map, (0, -60), (420, 520));
         });
         map.readyWindow = window;
@@ -54,6 +56,22 @@ public static class ReadyWindowView
         map.energyUpDesWindow = MapWindows.EnergyUpHelp(root);
         map.diamondShopWindow = map.header?.diamondShopWindow ?? MapWindows.DiamondShortage(root);
         return window;
+    }
+
+    /// <summary>The stage's treasure, beside Play: the item on a paper tile, how many under it, a tick once won.</summary>
+    static void Treasure(Node body, StageSelectManager map)
+    {
+        var node = body.Child("Treasure", TreasureAt);
+        node.Sprite("list_row", size: (84, 84)).Depth = 1;
+        map.treasureItem = node.Sprite("coin", (0, 10), (48, 48));
+        map.treasureItem.Depth = 2;
+        map.treasureNum = node.Label("x0", (0, -28), (76, 22), TextLook.OnPaper, 16);
+        map.treasureNum.Depth = 3;
+        map.treasureCheck = node.Sprite("checkmark", (28, 28), (32, 32));
+        map.treasureCheck.Depth = 4;
+        map.treasureCheck.GameObject.SetActive(false);
+        map.treasureWindow = node.GameObject;
+        node.GameObject.SetActive(false);
     }
 
     /// <summary>A booster: its picture on a paper tile, a tick, and under it the owned count or the price in diamonds.</summary>

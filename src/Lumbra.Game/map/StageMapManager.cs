@@ -56,6 +56,13 @@ public sealed partial class StageMapManager : Behaviour
     static readonly Vector3 BreathRadius = new(0.08f, 0.2f, 0), BreathSpeed = new(3, 4, 0);
 
     public TouchMove? touchMove;
+    /// <summary>The older scrolling layout: its clipping panel and the mark of its top.</summary>
+    public Panel? oldDraggablePanel;
+    public GameObject? oldDragUpper;
+    /// <summary>The page's picture, loaded by its number at the page start.</summary>
+    public framework.display.BackgroundLoader? backgroundLoader;
+    /// <summary>The icons that the scrolling layout copies from its templates.</summary>
+    public readonly List<StageIcon> oldStageIconList = [];
     public StageIconManager? stageIconManager;
     public ParticleSystem? stageParticle, lastStageParticle;
     public SpriteView? finger;
@@ -73,8 +80,17 @@ public sealed partial class StageMapManager : Behaviour
     {
         statics.Value.instance = this;
         mapNo = 1;
-        InitStageIcon();
-        MarkRivals();
+        if (backgroundLoader is not null && CurrentStageMap is { } geometry)
+        {
+            (backgroundLoader.bgNo, backgroundLoader.bgName) = (mapNo, geometry.bgName);
+            backgroundLoader.Set();
+        }
+        if (touchMove is not null)
+        {
+            InitStageIcon();
+            MarkRivals();
+        }
+        else OldInitStageIcon();
         InitTouchMovePos();
         InitNextStageMotion();
         InitCatIcon();
@@ -104,6 +120,42 @@ public sealed partial class StageMapManager : Behaviour
         if (finger.GameObject.ActiveSelf) Shown.Active(stageSelectManager?.header?.fingerSprite, false);
     }
 
+    /// <summary>
+    /// The scrolling layout: the page's icons are templates, copied block over block (each 560 units above the last)
+    /// for as many stages of the page as the table holds; the copies replace the templates in the icon list.
+    /// </summary>
+    void OldInitStageIcon()
+    {
+        if (stageIconManager is null) return;
+        var templates = stageIconManager.stageIconList.ToList();
+        if (templates.Count == 0) return;
+        var perPage = CurrentStageMap?.stageMax ?? MapPath.Icons;
+        var world = Math.Max(0, WorldManager.GetWorldNumber());
+        var total = WorldManager.GetStageTotal();
+        var blocks = (Math.Min(total, perPage) - 1) / templates.Count + 1;
+        for (var b = 0; b < blocks; b++)
+            for (var i = 0; i < templates.Count; i++)
+            {
+                var s = b * templates.Count + perPage * world + i + 1;
+                if (s > total) continue;
+                var template = templates[i];
+                var copy = Instantiate(template.GameObject, template.Transform.Parent);
+                copy.Transform.LocalScale = template.Transform.LocalScale;
+                copy.Transform.LocalPosition = template.Transform.LocalPosition + new Vector3(0, b * CopyOffsetY, 0);
+                copy.Name = s.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var icon = copy.GetComponent<StageIcon>()!;
+                icon.stageIndex = s;
+                icon.stageSelectManager = stageSelectManager;
+                icon.Init();
+                oldStageIconList.Add(icon);
+            }
+        if (oldDragUpper is not null && oldStageIconList.Count > 0)
+            oldDragUpper.Transform.LocalPosition = new Vector3(0, oldStageIconList[^1].Transform.LocalPosition.Y + UpperOffsetY, 0);
+        foreach (var template in templates) template.GameObject.SetActive(false);
+        stageIconManager.stageIconList.Clear();
+        stageIconManager.stageIconList.AddRange(oldStageIconList);
+    }
+
     void MarkLastStage(StageIcon icon)
     {
         lastStageParticle!.Transform.LocalPosition = icon.Transform.LocalPosition;
@@ -129,7 +181,14 @@ public sealed partial class StageMapManager : Behaviour
         if (target is null) return;
         if (stageSelectManager is not null) stageSelectManager.targetStageIcon = target;
         var at = target.Transform.LocalPosition * ListScale;
-        touchMove?.Focus(new Vector2(at.X, at.Y));
+        if (touchMove is not null) touchMove.Focus(new Vector2(at.X, at.Y));
+        else if (oldDraggablePanel is not null)
+        {
+            // The scrolling layout slides its panel up to the icon, never below its start, and clips round the view.
+            var y = Math.Min(-at.Y, 0);
+            oldDraggablePanel.Transform.LocalPosition = new Vector3(0, y, at.Z);
+            oldDraggablePanel.ClipOffset = oldDraggablePanel.ClipOffset with { Y = -y };
+        }
     }
 
     void InitNextStageMotion()

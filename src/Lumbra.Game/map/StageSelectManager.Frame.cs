@@ -30,7 +30,7 @@ public sealed partial class StageSelectManager
             }
         }
         ReadyActive = AnyReadyWindowUp();
-        UpdateSaleTimer();
+        updateSaleTimer();
         UpdateBattle();
     }
 
@@ -84,7 +84,7 @@ public sealed partial class StageSelectManager
 
     int saleSecondShown = -1;
 
-    void UpdateSaleTimer()
+    void updateSaleTimer()
     {
         var left = Record?.salePlayTimer ?? 0f;
         Shown.Active(button, left > 0f);

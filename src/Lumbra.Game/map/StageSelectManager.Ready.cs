@@ -32,6 +32,9 @@ public sealed partial class StageSelectManager
     public GameObject? doubleCardLimited, energyUpItemNumObj, energyUpDiamondObj;
     public GameObject? treasureWindow, playButton, playLock;
     public GameObject? lifePointBuyButton;
+    /// <summary>The treasure of the icon: its item, how many, and the tick of a stage already won.</summary>
+    public SpriteView? treasureItem, treasureCheck;
+    public Label? treasureNum;
 
     IEnumerable<StageItem?> StockSlots => [rainbowBlock, bombBlock, crossBlock, slowBlock, movePlus];
 
@@ -60,12 +63,27 @@ public sealed partial class StageSelectManager
         Shown.Set(itemSelectLabel, new kit.Text("アイテムを選ぶ", "Choose items"));
         foreach (var slot in StockSlots) if (slot is not null) slot.GameObject.SetActive(MovePlusCheck(slot));
         ShowPlayLock(n);
-        Shown.Active(treasureWindow, false);
+        ShowTreasure(icon, won);
         ShowPreview(WorldManager.GetStageData(n, (int)StageData.DataOffset.Blocks));
         NewStageModeManager.firstRivalFlag = 0;
         firstRivalWindowOpenFlag = false;
         Shown.Active(firstRivalButton, false);
         if (icon is { firstRiwardFlag: > 0 } && WorldManager.worldMode == WorldManager.Mode.Normal) SetFirstRivalRewardWindow(icon);
+    }
+
+    // A treasure set on the icon: its item and count, ticked once the stage has stars; a cat stage shows its cat instead.
+    void ShowTreasure(StageIcon? icon, int won)
+    {
+        if (icon is not { treasureFlag: true })
+        {
+            Shown.Active(treasureWindow, false);
+            return;
+        }
+        Shown.Active(treasureWindow, !icon.catFlag);
+        if (icon.catFlag) return;
+        economy.BuyDiamondWindow.SetSpriteName(treasureItem, (economy.BuyDiamondWindow.Category)icon.treasureCategory, 1);
+        Shown.Set(treasureNum, "x" + Number(icon.treasureNum));
+        Shown.Active(treasureCheck, won > 0);
     }
 
     void OfferDoubleCard(int n)

@@ -55,6 +55,10 @@ public sealed partial class StageSelectManager : Behaviour
     /// <summary>Says that a cleared stage's coins can be raised by a video.</summary>
     public GameObject? bonusRewardVideo;
     public Label? stageStarNum, saleTimer;
+    /// <summary>The sale-offer window of the map.</summary>
+    public economy.ItemPackManager? itemPackManager;
+    /// <summary>The star on the ranking entry, which takes the colour of the world.</summary>
+    public SpriteView? rankingStarSprite;
     public Heart? heart;
     public Header? header;
     /// <summary>Announces battle mode once the next-stage motion reaches stage 2.</summary>
@@ -86,6 +90,7 @@ public sealed partial class StageSelectManager : Behaviour
         InitNextStageMotion();
         Shown.Set(stageStarNum, Number(Math.Max(0, WorldManager.getStageStarsNum())));
         if (!StageData.OldMapEventFlag) StageData.EndlessEventFlag = false;
+        TintRankingStar(WorldManager.worldMode);
         if (WorldManager.worldMode == WorldManager.Mode.Difficult && DiamondShop.DifficultStageFree) heart?.Free();
         Shown.Active(bonusRewardVideo, BonusVideoOffered(WorldManager.worldMode));
         NewStageModeManager.dailyMission = false;
@@ -180,6 +185,19 @@ public sealed partial class StageSelectManager : Behaviour
     /// </summary>
     internal static bool TutorialReturn => WorldManager.worldMode == WorldManager.Mode.Normal
         && (WorldManager.GetStageNumber() <= 1 || (DiamondShop.TitletoTutorial == 1 && WorldManager.GetStageNumber() == TutorialReturnStage));
+
+    /// <summary>The colour of the ranking entry's star in a world; the other worlds keep the star as it is drawn.</summary>
+    public static Color? RankingStarColor(WorldManager.Mode mode) => mode switch
+    {
+        WorldManager.Mode.Event1 => new Color(0, 1, 0),
+        WorldManager.Mode.Difficult => new Color(1, 0, 1),
+        _ => null,
+    };
+
+    void TintRankingStar(WorldManager.Mode mode)
+    {
+        if (rankingStarSprite is not null && RankingStarColor(mode) is { } tint) rankingStarSprite.Color = tint;
+    }
 
     /// <summary>
     /// The video coin bonus on the normal map: the server's switch, and either its count reached (condition 1), its

@@ -27,7 +27,14 @@ public sealed class BattleBlockManager : Behaviour
     public GearManager? gearManager;
     public Score? score;
     public RaceBoard? board;
+    /// <summary>The six history balls, the current ball first.</summary>
     public readonly BattleBallManager?[] ballManagers = new BattleBallManager?[BallPool.HistorySize];
+    public BattleBallManager? ballManager1 { get => ballManagers[0]; set => ballManagers[0] = value; }
+    public BattleBallManager? ballManager2 { get => ballManagers[1]; set => ballManagers[1] = value; }
+    public BattleBallManager? ballManager3 { get => ballManagers[2]; set => ballManagers[2] = value; }
+    public BattleBallManager? ballManager4 { get => ballManagers[3]; set => ballManagers[3] = value; }
+    public BattleBallManager? ballManager5 { get => ballManagers[4]; set => ballManagers[4] = value; }
+    public BattleBallManager? ballManager6 { get => ballManagers[5]; set => ballManagers[5] = value; }
     public AudioSource? bingo, ball, hole;
     public readonly List<BingoCardManager> bingoCardList = [];
     public BingoCardManager? blocksobjbase;

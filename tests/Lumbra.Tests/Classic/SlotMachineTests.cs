@@ -146,4 +146,44 @@ public sealed class SlotMachineTests : IDisposable
         app.Start();
         Assert.Equal(15007, Coins);
     }
+
+    [Theory]
+    [InlineData(true, 3, "Clear", 300)]
+    [InlineData(false, 3, "Result", 0)]
+    [InlineData(false, 0, "GameOver", 0)]
+    public void The_controllers_card_end_pays_the_bet_per_line_into_the_slot_coins_once_when_every_star_cell_is_open(
+        bool starOpen, int lines, string mode, int paid)
+    {
+        app.Start();
+        SaveData2.instance!.data.point2 = 100;
+        var root = new GameObject("Slot");
+        var manager = root.AddComponent<SlotModeManager>();
+        manager.blockManager = root.AddComponent<Lumbra.Game.classic.BingoManager>();
+        var star = new GameObject("Star").AddComponent<Lumbra.Game.classic.Block>();
+        (star.clearBlock, star.hole) = (true, starOpen);
+        manager.blockManager.blocks[2, 2] = star;
+        manager.blockManager.resultflg = lines > 0;
+        manager.score = root.AddComponent<Lumbra.Game.stage.Score>();
+        manager.score.currentValue = lines * Lumbra.Game.classic.ClassicCard.PointsPerLine;
+        manager.bet = 100;
+        app.Step();
+        var spins = SlotModeManager.Report.count;
+
+        manager.EndCheck();
+        Assert.Equal(mode, manager.gameMode.ToString());
+        if (manager.gameMode == SlotModeManager.GameMode.Clear)
+        {
+            manager.Win();
+            manager.Win();
+        }
+        else
+        {
+            if (manager.gameMode == SlotModeManager.GameMode.GameOver) manager.Lost();
+            manager.GameEnd();
+            Assert.Equal(manager.gameMode == SlotModeManager.GameMode.GameOver, manager.gameOverFlg);
+        }
+        Assert.Equal(100 + paid, Coins);
+        Assert.Equal(spins + (paid > 0 ? 1 : 0), SlotModeManager.Report.count);
+        Assert.True(manager.resultFlag && manager.gameresult);
+    }
 }

@@ -39,6 +39,25 @@ public class GateTests
         Assert.StartsWith("13:59:5", map.Map.unlockTimeLabel!.Text);
     }
 
+    [Fact]
+    public void The_unlock_window_names_every_way_and_prices_the_ticket()
+    {
+        using var map = AtGate(d => d.battleNum = 2);
+        map.Map.OpenReadyWindow(map.Icon(35));
+        map.Map.OpenPlayLockWindow();
+        map.Step(2);
+        var m = map.Map;
+        Assert.Equal(
+            ["Stage unlock！", "Unlock time", "Unlock Diamond", "Unlock ticket", "＄0.99", "Unlock invitation", "Invitation", "Unlock total times Battle", "2/\n3"],
+            new[] { m.unlockTitleLabel, m.unlockTimeTitleLabel, m.unlockDiamondTitleLabel, m.unlockTicketTitleLabel, m.unlockTicketLabel,
+                m.unlockFacebookTitleLabel, m.unlockFacebookLabel, m.unlockStrokeTitleLabel, m.unlockStrokeLabel }.Select(l => l!.Text));
+        // The ways stand on one panel over the window's paper; the invitation and ticket ways are put away.
+        Assert.Same(m.unlockButtonObject, m.unlockStrokeObject!.Transform.Parent!.GameObject);
+        Assert.Equal("window_frame", m.unlockBackground!.SpriteName);
+        Assert.False(m.unlockFacebookObject!.ActiveSelf);
+        Assert.NotNull(m.buyLockStageButton);
+    }
+
     [Theory]
     [InlineData(60, 35, 59, 37)]
     [InlineData(75, 60, 74, 22)]
@@ -77,11 +96,13 @@ public class GateTests
         map.Map.OpenReadyWindow(map.Icon(35));
         map.Map.OpenPlayLockWindow();
         map.Step(30);
+        map.Map.diamondItemInfoWindow!.window!.Open();
         map.Map.StageUnlockStarButton();
         Assert.Equal(60, map.Data.playLockStage);
         Assert.Equal(0f, map.Data.playLockTimer);
         map.Step(90);
         Assert.False(map.Map.playLockWindow!.openFlag);
+        Assert.False(map.Map.diamondItemInfoWindow.window.openFlag);
         Assert.False(map.Map.playLock!.ActiveSelf);
         map.Step();
         Assert.True(map.Map.playButtonCollider!.Enabled);

@@ -57,4 +57,15 @@ public class MapEntriesTests
         Assert.Equal(shown, map.Map.bonusRewardVideo!.ActiveSelf);
         Assert.False(hard);
     }
+
+    [Theory]
+    [InlineData(WorldManager.Mode.Normal, 1f, 1f, 1f)]
+    [InlineData(WorldManager.Mode.Difficult, 1f, 0f, 1f)]
+    [InlineData(WorldManager.Mode.Event1, 0f, 1f, 0f)]
+    public void The_ranking_entry_star_takes_the_colour_of_the_world(WorldManager.Mode mode, float r, float g, float b)
+    {
+        using var map = new MapFixture(cleared: 3, beforeLoad: () => WorldManager.worldMode = mode);
+        Assert.Equal(new Lumbra.Engine.Color(r, g, b), map.Map.rankingStarSprite!.Color);
+        Assert.NotNull(map.Map.itemPackManager);
+    }
 }

@@ -70,8 +70,9 @@ public class MapEventTests
         map.Data.vip_id = vip;
         map.Map.OpenBattle();
         map.Step();
-        Assert.Equal("x" + cost, map.Map.bingocardLabels[cards - 1]!.Text);
-        Assert.Equal(marks, map.Map.vipPriceLabels[0]!.ActiveSelf);
+        var m = map.Map;
+        Assert.Equal("x" + cost, new[] { m.bingocard1Label, m.bingocard2Label, m.bingocard3Label, m.bingocard4Label }[cards - 1]!.Text);
+        Assert.All(new[] { m.vipPriceLabel1, m.vipPriceLabel2, m.vipPriceLabel3, m.vipPriceLabel4 }, mark => Assert.Equal(marks, mark!.ActiveSelf));
         map.Map.PlayBattle(cards.ToString());
         Assert.Equal(500 - cost, map.Data.coinNum);
         Assert.Equal(cards, Lumbra.Game.races.BattleBlockManager.BingoCardNum);

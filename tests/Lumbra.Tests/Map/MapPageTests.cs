@@ -19,6 +19,37 @@ public class MapPageTests
         Assert.False(map.Map.prevWorldButton!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_scrolling_layout_copies_its_templates_block_over_block_up_to_the_last_stage_and_loads_its_background()
+    {
+        // Seven stages in the table, three templates: blocks of three, the third holding stage 7 alone.
+        using var map = new MapFixture(stageTotal: 7, cleared: 6);
+        var page = new Lumbra.Game.kit.Node(new Lumbra.Engine.GameObject("Scrolling page"));
+        var manager = page.GameObject.AddComponent<StageMapManager>();
+        var panel = page.Child("Panel");
+        manager.oldDraggablePanel = panel.GameObject.AddComponent<Lumbra.Engine.Panel>();
+        manager.oldDragUpper = panel.Child("Upper").GameObject;
+        manager.backgroundLoader = page.Child("Background").GameObject.AddComponent<Lumbra.Game.framework.display.BackgroundLoader>();
+        var list = panel.Child("Icons");
+        manager.stageIconManager = list.GameObject.AddComponent<StageIconManager>();
+        var templates = new[] { -100f, 0f, 100f }.Select(x => StageIconView.Make(list, new(x, 40), manager)).ToList();
+        manager.stageIconManager.stageIconList.AddRange(templates);
+        map.Step(2);
+
+        Assert.Equal(Enumerable.Range(1, 7), manager.oldStageIconList.Select(i => i.stageIndex));
+        Assert.Equal(manager.oldStageIconList, manager.stageIconManager.stageIconList);
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7"], manager.oldStageIconList.Select(i => i.GameObject.Name));
+        Assert.Equal((-100f, 40f + 2 * StageMapManager.CopyOffsetY), (manager.oldStageIconList[6].Transform.LocalPosition.X, manager.oldStageIconList[6].Transform.LocalPosition.Y));
+        Assert.Equal(40f + 2 * StageMapManager.CopyOffsetY + StageMapManager.UpperOffsetY, manager.oldDragUpper.Transform.LocalPosition.Y);
+        Assert.All(templates, t => Assert.False(t.GameObject.ActiveSelf));
+        Assert.True(manager.oldStageIconList[6].unlockFlag);
+        // The newest stage, 7, is the target: the panel slides down to it and its clip follows.
+        Assert.Same(manager.oldStageIconList[6], map.Map.targetStageIcon);
+        Assert.Equal(-(40f + 2 * StageMapManager.CopyOffsetY), manager.oldDraggablePanel.Transform.LocalPosition.Y);
+        Assert.Equal(40f + 2 * StageMapManager.CopyOffsetY, manager.oldDraggablePanel.ClipOffset.Y);
+        Assert.Equal(("bg_s_", 1), (manager.backgroundLoader.bgName, manager.backgroundLoader.bgNo));
+    }
+
     [Theory]
     [InlineData(100, 100, 1)]
     [InlineData(100, 120, 2)]

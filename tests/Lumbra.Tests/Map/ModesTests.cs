@@ -33,6 +33,23 @@ public class ModesTests
     }
 
     [Fact]
+    public void The_meter_sits_under_the_sale_button_while_it_shows_and_goes_back_under_the_header_when_it_goes()
+    {
+        using var map = WithCampaign(6);
+        var meter = Meter;
+        Assert.Same(map.Map.header!.saleButton, meter.itempackButton);
+        Assert.NotNull(meter.rouletIcon);
+        map.Data.firstPlayTimer = 600f;
+        map.Step(2);
+        Assert.True(meter.itempackButton!.ActiveInHierarchy);
+        Assert.Equal(meter.itempackButton.Transform.Position.Y - FreeLifeStarMeter.UnderSaleButton, meter.Transform.Position.Y, 3);
+        map.Data.firstPlayTimer = 0f;
+        map.Step(2);
+        Assert.False(meter.itempackButton.ActiveInHierarchy);
+        Assert.Equal(250f, meter.Transform.Position.Y, 3);
+    }
+
+    [Fact]
     public void Without_a_running_campaign_the_meter_hides_and_pays_nothing()
     {
         using var map = WithCampaign(-1);

@@ -31,6 +31,28 @@ public class ReadyWindowTests
     public void Upper_case_letters_share_the_gimmick_picture_with_a_clear_mark_except_bomb_and_turn_shutter(char letter, string picture) =>
         Assert.Equal(picture, ReadyCells.Sprite(letter));
 
+    [Theory]
+    [InlineData(false, 0, false, "")]
+    [InlineData(true, 2, true, "x3")]
+    [InlineData(true, 3, false, "x3")]
+    public void A_treasure_on_an_icon_shows_its_item_and_count_and_is_ticked_once_the_stage_has_stars(bool treasure, int stage, bool ticked, string count)
+    {
+        // Stages 1 and 2 have stars, stage 3 none.
+        using var map = new MapFixture(cleared: 2);
+        var icon = map.Icon(stage == 0 ? 2 : stage);
+        (icon.treasureFlag, icon.treasureCategory, icon.treasureNum) = (treasure, (int)Lumbra.Game.economy.BuyDiamondWindow.Category.Coin, 3);
+        map.Map.OpenReadyWindow(icon);
+        map.Step(30);
+        Assert.Equal(treasure, map.Map.treasureWindow!.ActiveSelf);
+        if (!treasure) return;
+        Assert.Equal(Lumbra.Game.economy.BuyDiamondWindow.IconName(Lumbra.Game.economy.BuyDiamondWindow.Category.Coin, 1), map.Map.treasureItem!.SpriteName);
+        Assert.Equal(count, map.Map.treasureNum!.Text);
+        Assert.Equal(ticked, map.Map.treasureCheck!.GameObject.ActiveSelf);
+        var dir = Path.Combine(Path.GetTempPath(), "lumbra-map-shots");
+        Directory.CreateDirectory(dir);
+        SoftwareRenderer.SavePng(map.Runtime, Path.Combine(dir, "map-ready-treasure-" + stage + ".png"));
+    }
+
     [Fact]
     public void A_locked_stage_opens_no_ready_window()
     {

@@ -88,4 +88,35 @@ public sealed class BillingButtonTests : IDisposable
         vip.OnClickExecuteOnCode();
         Assert.Equal(["vip2"], bought);
     }
+
+    [Theory]
+    [InlineData(BillingProductId.diamond1, "diamonds")]
+    [InlineData(BillingProductId.lifepoint, "lives 5")]
+    [InlineData(BillingProductId.continueticket, "continue 1")]
+    [InlineData(BillingProductId.eventcontinueticket, "event continue 1")]
+    [InlineData(BillingProductId.starterpack, "diamonds 25")]
+    [InlineData(BillingProductId.vip1, "")]
+    [InlineData(BillingProductId.ticket3, "")]
+    [InlineData(BillingProductId.itempack2, "")]
+    [InlineData(BillingProductId.surprisesale3_gold, "")]
+    public void The_older_success_gives_the_products_own_goods_and_nothing_to_the_others(BillingProductId product, string gives)
+    {
+        var button = Button(product);
+        var d = app.Data;
+        int[] Counts() => [d.diamondPoint, d.chancePoint, d.continuePoint, d.eventContinueTicket, d.ticket, d.freeticket, d.vip_id];
+        var before = Counts();
+        button.Success(null);
+        var diff = Counts().Zip(before, (a, b) => a - b).ToArray();
+        var pack = Lumbra.Game.state.settings.DiamondShop.diamondInfoList.FirstOrDefault(p => p.productId == product.ToString());
+        int[] expected = gives switch
+        {
+            "diamonds" => [pack!.num, 0, 0, 0, 0, 0, 0],
+            "lives 5" => [0, 5, 0, 0, 0, 0, 0],
+            "continue 1" => [0, 0, 1, 0, 0, 0, 0],
+            "event continue 1" => [0, 0, 0, 1, 0, 0, 0],
+            "diamonds 25" => [25, 0, 0, 0, 0, 0, 0],
+            _ => [0, 0, 0, 0, 0, 0, 0],
+        };
+        Assert.Equal(expected, diff);
+    }
 }

@@ -1,5 +1,8 @@
+using Lumbra.Engine;
+using Lumbra.Game.kit;
 using Lumbra.Game.races.battle;
 using Lumbra.Game.races.core;
+using Lumbra.Game.state;
 
 namespace Lumbra.Tests.Races;
 
@@ -112,6 +115,48 @@ public sealed class BattleRaceTests
         race.Race.point = daubs;
         race.Controller.AllEnd(0);
         Assert.Equal(left, race.Record.playLockTimer, 1);
+    }
+
+    [Theory]
+    [InlineData(0, "result_num0", "", 0)]
+    [InlineData(24, "result_num0", "", 0)]
+    [InlineData(249, "result_num9", "", 0)]
+    [InlineData(250, "result_num0", "result_num1", -135)]
+    [InlineData(1125, "result_num5", "result_num4", -135)]
+    public void The_line_counter_shows_a_result_digit_per_25_lines_and_a_second_from_250(int lines, string units, string tens, float unitsX)
+    {
+        var race = new BattleFixture();
+        var c = race.Controller;
+        (c.num1, c.num10) = (Digit("Units"), Digit("Tens"));
+        c.score!.currentValue = lines;
+        c.BingoLine();
+        Assert.Equal((units, tens, unitsX), (c.num1.SpriteName, c.num10.SpriteName, c.num1.Transform.LocalPosition.X));
+
+        static SpriteView Digit(string name)
+        {
+            var digit = new GameObject(name).AddComponent<SpriteView>();
+            digit.GameObject.SetActive(false);
+            return digit;
+        }
+    }
+
+    [Theory]
+    [InlineData(WorldManager.Mode.Normal, 0, true)]
+    [InlineData(WorldManager.Mode.Difficult, 0, true)]
+    [InlineData(WorldManager.Mode.Normal, -1, false)]
+    [InlineData(WorldManager.Mode.Event1, 0, false)]
+    public void The_last_stage_notice_opens_only_at_the_last_stage_of_the_normal_and_hard_maps(WorldManager.Mode mode, int fromLast, bool opens)
+    {
+        var race = new BattleFixture();
+        var c = race.Controller;
+        WorldManager.worldMode = mode;
+        Label? words = null;
+        c.lastStageClearWindow = Game.kit.Kit.Window(c.GameObject, new("おめでとう！", "Congratulations!"), (420, 320), body => words = body.Label("", size: (360, 130)));
+        c.lastStageClearWindow.textMesh = words;
+        c.stageNo = WorldManager.GetStageTotal() + fromLast;
+        c.LastStageCheck();
+        Assert.Equal(opens, c.lastStageClearWindow.openFlag);
+        Assert.Equal(opens, words!.Text.Contains("Last stage is cleared!", StringComparison.Ordinal) || words.Text.Contains("最終ステージ", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -289,6 +289,29 @@ public sealed class RaceModelTests
     }
 
     [Fact]
+    public void The_auto_play_call_finishes_only_the_sheets_with_a_line_and_leaves_the_player_s_statistics()
+    {
+        var board = Board(sheets: 2);
+        var (first, second) = (board.bingoCardList[0], board.bingoCardList[1]);
+        var calls = 0;
+        board.Called += (_, _) => calls++;
+        for (var c = 0; c < 5; c++) first.blocks[2, c].hole = true;
+        for (var c = 0; c < 4; c++) second.blocks[2, c].hole = true;
+        second.blocks[0, 0].check = true;
+        Assert.Equal([true, false, false, false], new[] { 0, 1, -1, 2 }.Select(board.DebugCheckBingo));
+
+        board.DebugBingo();
+        Assert.True(first.bingoFlag);
+        Assert.Equal(1, first.ranking);
+        Assert.False(second.bingoFlag);
+        Assert.False(second.missFlag);
+        Assert.Equal((1, 0, 0), (board.state.bingoNum, board.state.missNum, calls));
+        Assert.False(board.DebugCheckBingo(0));
+        board.DebugBingo();
+        Assert.Equal(1, board.state.bingoNum);
+    }
+
+    [Fact]
     public void The_coin_party_rule_puts_a_false_call_last()
     {
         var board = Board(rules: RaceRules.Battle with { FalseCallPlace = 8 });

@@ -14,6 +14,9 @@ public abstract class CellEffect : Behaviour
     public const float GoneAlpha = -10f;
     /// <summary>A copy stands this far towards the viewer from its cell.</summary>
     public const float InFront = 10f;
+
+    /// <summary>Where a scale tween of the effect reports its end; nothing follows it.</summary>
+    public void ScaleTweenComplete() { }
     protected const float PopTime = 0.3f;
 
     public SpriteView? sprite;

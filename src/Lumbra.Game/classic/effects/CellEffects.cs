@@ -34,7 +34,7 @@ public sealed class EnemyExplosion : CellEffect
     {
         timer = 0;
         var s = face.Transform.LocalScale;
-        Tween.ScaleTo(face.GameObject, new Vector3(s.X * goalScale.X, s.Y * goalScale.Y, s.Z), PopTime).Local().Ease(EaseType.EaseOutBounce);
+        Tween.ScaleTo(face.GameObject, new Vector3(s.X * goalScale.X, s.Y * goalScale.Y, s.Z), PopTime).Local().Ease(EaseType.EaseOutBounce).OnComplete(GameObject, nameof(ScaleTweenComplete));
         Tween.RotateTo(face.GameObject, Runtime.Current.Random.Next(-180, 180), PopTime).Local().Ease(EaseType.EaseOutBack);
     }
 
@@ -61,7 +61,7 @@ public abstract class SpinningEffect : CellEffect
     protected override void Started(SpriteView face)
     {
         face.Transform.LocalScale = Vector3.One;
-        Tween.ScaleTo(face.GameObject, goalScale, GrowTime).Local().Ease(EaseType.EaseInCirc);
+        Tween.ScaleTo(face.GameObject, goalScale, GrowTime).Local().Ease(EaseType.EaseInCirc).OnComplete(GameObject, nameof(ScaleTweenComplete));
         Tween.MoveBy(face.GameObject, Drop, DropTime).Local().Ease(EaseType.EaseInBack);
     }
 
@@ -144,7 +144,7 @@ public sealed class NineReleaseEffect : CellEffect
     protected override void Started(SpriteView face)
     {
         face.Transform.LocalScale = Vector3.One;
-        Tween.ScaleTo(face.GameObject, goalScale, PopTime).Local().Ease(EaseType.EaseOutBounce);
+        Tween.ScaleTo(face.GameObject, goalScale, PopTime).Local().Ease(EaseType.EaseOutBounce).OnComplete(GameObject, nameof(ScaleTweenComplete));
     }
 }
 
@@ -164,6 +164,6 @@ public sealed class DamageEffect : CellEffect
     {
         var s = face.Transform.LocalScale;
         face.Transform.LocalScale = new Vector3(s.X * goalScale.X, s.Y * goalScale.Y, s.Z);
-        Tween.ScaleTo(face.GameObject, s, PopTime).Local().Ease(EaseType.EaseOutBounce);
+        Tween.ScaleTo(face.GameObject, s, PopTime).Local().Ease(EaseType.EaseOutBounce).OnComplete(GameObject, nameof(ScaleTweenComplete));
     }
 }

@@ -17,6 +17,11 @@ public sealed partial class GameSystem : Behaviour
     public Reel? reelLeft, reelCenter, reelRight;
     public Label? creditLabel, betLabel, wonLabel;
     public kit.Button? betButton, spinButton, maxBetButton;
+    /// <summary>The faces of the bet, spin and max-bet buttons.</summary>
+    public SpriteView? betButtonSprite, spinButtonSprite, maxBetSpinuttonSprite;
+    /// <summary>The machine's sounds: spin, bet, max bet and the pay count-up.</summary>
+    public MainManager.SoundType spinstartSE = MainManager.SoundType.TouchToStart, betSE = MainManager.SoundType.TouchSound,
+        maxBetSE = MainManager.SoundType.BuyItem, paySE = MainManager.SoundType.GetDiamond;
     public int bet;
     public float won;
     /// <summary>The pay being counted up, whole; what leaving the machine still owes the player.</summary>
@@ -41,21 +46,21 @@ public sealed partial class GameSystem : Behaviour
         ClearPay();
         if (bet > SlotPay.MaxBet - 1 || Coins <= 0) return;
         TakeCoin();
-        MainManager.instance?.PlaySound(MainManager.SoundType.TouchSound);
+        MainManager.instance?.PlaySound(betSE);
     }
 
     public void MaxBetSpin()
     {
         if (Coins <= 0 && bet <= 0 || Busy) return;
         ClearPay();
-        MainManager.instance?.PlaySound(MainManager.SoundType.BuyItem);
+        MainManager.instance?.PlaySound(maxBetSE);
         maxBetFlg = true;
     }
 
     public void Spin()
     {
         if (bet <= 0 || Busy) return;
-        MainManager.instance?.PlaySound(MainManager.SoundType.TouchToStart);
+        MainManager.instance?.PlaySound(spinstartSE);
         (rand1, rand2, rand3) = (Draw(rng1), Draw(rng2), Draw(rng3));
         foreach (var reel in Reels) reel.mode = Reel.Mode.Roll;
         time = 0;
@@ -125,7 +130,7 @@ public sealed partial class GameSystem : Behaviour
         if (animationPay <= 0)
         {
             animationPay = won / CountUpFrames;
-            MainManager.instance?.PlaySound(MainManager.SoundType.GetDiamond);
+            MainManager.instance?.PlaySound(paySE);
         }
         pay += animationPay;
         animationCoin += animationPay;
@@ -136,6 +141,7 @@ public sealed partial class GameSystem : Behaviour
             Classic!.point2 += owed;
             pay = owed;
             owed = 0;
+            MainManager.instance?.StopSound(paySE);
         }
         Shown.Set(wonLabel, Shown.Number((int)pay));
     }
@@ -165,4 +171,7 @@ public sealed partial class GameSystem : Behaviour
     public int Judge() => SlotPay.Judge(reelLeft?.GetNumber() ?? 0, reelCenter?.GetNumber() ?? 0, reelRight?.GetNumber() ?? 0);
 
     public int Judge2(int outcome) => SlotPay.Pay(outcome, bet);
+
+    /// <summary>A number as a strip position, 0 to 63.</summary>
+    public static int Cul(int number) => number % Reel.Positions;
 }

@@ -8,7 +8,7 @@ namespace Lumbra.Game.classic.slot;
 /// The slot scene's controller: opens the refill window when the slot's coins are gone, and reports the spins
 /// to the score server when the player leaves or the app is paused.
 /// </summary>
-public sealed class SlotModeManager : Behaviour
+public sealed partial class SlotModeManager : Behaviour
 {
     public const string SceneName = "Slot";
 

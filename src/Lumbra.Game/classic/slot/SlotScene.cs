@@ -40,6 +40,9 @@ public static class SlotScene
         machine.maxBetButton = root.Button(Tone.Gold, new("マックス", "MAX"), (0, -338), (130, 64)).Sends(machine, nameof(GameSystem.MaxBetSpin));
         machine.spinButton = root.Button(Tone.Play, new("スピン", "SPIN"), (150, -338), (130, 64)).Sends(machine, nameof(GameSystem.Spin));
 
+        (machine.betButtonSprite, machine.spinButtonSprite, machine.maxBetSpinuttonSprite) =
+            (machine.betButton.Face, machine.spinButton.Face, machine.maxBetButton.Face);
+
         manager.messageWindow = RefillWindow.Make<UpdateTimer2>(root, manager, nameof(SlotModeManager.ClassicTitle));
     }
 

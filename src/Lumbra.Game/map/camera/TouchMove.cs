@@ -46,7 +46,8 @@ public sealed class TouchMove : Behaviour
 
     Vector2 centre;
     float size = FirstSize;
-    bool pinching;
+    /// <summary>A pinch (the wheel standing in for two fingers) ran in the last frame: the view does not spring back.</summary>
+    public bool pinchFlag;
 
     /// <summary>The largest view size: the page just covers the view.</summary>
     public float MaxSize { get; private set; } = FirstSize;
@@ -114,15 +115,15 @@ public sealed class TouchMove : Behaviour
     // carries its own change, so there is no stale finger distance to wait out after a popup.
     void Pinch()
     {
-        pinching = pinchEnabled && Gestures.IsPinching;
-        if (!pinching) return;
+        pinchFlag = pinchEnabled && Gestures.IsPinching;
+        if (!pinchFlag) return;
         var change = WheelFingerGap - WheelFingerGap * Gestures.PinchDelta;
         if (change != 0) ViewSize = size + change * PinchSpeed;
     }
 
     void Bounds()
     {
-        if (!pinching && size < MinSize)
+        if (!pinchFlag && size < MinSize)
         {
             var step = (MinSize - size) * Ineritia;
             size = step < SnapStep ? MinSize : size + step;

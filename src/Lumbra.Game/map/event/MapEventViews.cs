@@ -81,11 +81,16 @@ public static class MapEventViews
             price.Sprite("coin", (-34, 0), (30, 30)).Depth = 2;
             var label = price.Label("x0", (14, 0), (70, 30), TextLook.OnPaper, 20);
             label.Depth = 2;
-            map.bingocardLabels.Add(label);
             var vip = price.Sprite("bt_vip", (12, 26), (48, 20));
             vip.Depth = 3;
             vip.GameObject.SetActive(false);
-            map.vipPriceLabels.Add(vip.GameObject);
+            switch (n)
+            {
+                case 1: (map.bingocard1Label, map.vipPriceLabel1) = (label, vip.GameObject); break;
+                case 2: (map.bingocard2Label, map.vipPriceLabel2) = (label, vip.GameObject); break;
+                case 3: (map.bingocard3Label, map.vipPriceLabel3) = (label, vip.GameObject); break;
+                default: (map.bingocard4Label, map.vipPriceLabel4) = (label, vip.GameObject); break;
+            }
             var play = row.Button(Tone.Play, new("あそぶ", "Play"), (120, 0), (130, 60))
                 .Sends(map, nameof(StageSelectManager.PlayBattle), n.ToString(System.Globalization.CultureInfo.InvariantCulture));
             play.Face.Depth = 3;

@@ -19,8 +19,10 @@ public sealed partial class StageSelectManager
     const string DailyMissionCategory = "400";
     static readonly string[] DailyKeys = ["DailyPlayToStage", "DailyPlayToParty", "DailyPlayToBattle", "DailyPlayToChallenge"];
 
-    public readonly List<Label?> bingocardLabels = [];
-    public readonly List<GameObject?> vipPriceLabels = [];
+    /// <summary>The prices of one to four cards.</summary>
+    public Label? bingocard1Label, bingocard2Label, bingocard3Label, bingocard4Label;
+    /// <summary>The VIP marks beside those prices.</summary>
+    public GameObject? vipPriceLabel1, vipPriceLabel2, vipPriceLabel3, vipPriceLabel4;
     public int cardprice;
     public MessageWindow? connectWindow;
 
@@ -41,8 +43,16 @@ public sealed partial class StageSelectManager
     {
         var vip = Record?.vip_id ?? 0;
         cardprice = CardPrice(vip);
-        foreach (var mark in vipPriceLabels) Shown.Active(mark, vip > 0);
-        for (var i = 0; i < bingocardLabels.Count; i++) Shown.Set(bingocardLabels[i], Shown.Times((i + 1) * cardprice));
+        ShowCards(bingocard1Label, vipPriceLabel1, 1, vip > 0);
+        ShowCards(bingocard2Label, vipPriceLabel2, 2, vip > 0);
+        ShowCards(bingocard3Label, vipPriceLabel3, 3, vip > 0);
+        ShowCards(bingocard4Label, vipPriceLabel4, 4, vip > 0);
+    }
+
+    void ShowCards(Label? price, GameObject? mark, int cards, bool vip)
+    {
+        Shown.Active(mark, vip);
+        Shown.Set(price, Shown.Times(cards * cardprice));
     }
 
     public void OpenBattle() => battleWindow?.Open();

@@ -29,7 +29,7 @@ public sealed partial class StageSelectManager
     public Label? username, itemno;
     public GameObject? firstRivalButton;
 
-    static int RivalStage(int k) => k switch
+    static int FirstRivalStage(int k) => k switch
     {
         1 => DiamondShop.FirstRivalStage1,
         2 => DiamondShop.FirstRivalStage2,
@@ -64,7 +64,7 @@ public sealed partial class StageSelectManager
             var j = random.Next(k + 1);
             (rivalNameList[k], rivalNameList[j]) = (rivalNameList[j], rivalNameList[k]);
         }
-        for (var k = 1; k <= Rivals; k++) firstRivalList.Add(new firstRival(rivalNameList[k - 1], RivalStage(k), random.Next(FirstAvatar, LastAvatar + 1)));
+        for (var k = 1; k <= Rivals; k++) firstRivalList.Add(new firstRival(rivalNameList[k - 1], FirstRivalStage(k), random.Next(FirstAvatar, LastAvatar + 1)));
         Prefs.SetString(firstRivalKey2, string.Join("&", firstRivalList.Select(r => Number(r.stageNo) + "_" + r.username + "_" + Number(r.iconNo))));
         StateLinks.Post(framework.server.URL.InsertUserAction_2,
             [("device_id", StateLinks.DeviceId), ("action_category", RivalsMadeCategory), ("action_state01", "0")], null, null);
@@ -85,7 +85,7 @@ public sealed partial class StageSelectManager
             Shown.Set(itemno, "x" + Number(amount));
             Shown.Sprite(itemSprite, ResultGrant.IconOf(kind));
             NewStageModeManager.firstRivalFlag = k;
-            if (k < Rivals) NewStageModeManager.nextRivalstage = RivalStage(k + 1);
+            if (k < Rivals) NewStageModeManager.nextRivalstage = FirstRivalStage(k + 1);
         }
         firstRivalWindowOpenFlag = true;
         Shown.Active(firstRivalButton, true);

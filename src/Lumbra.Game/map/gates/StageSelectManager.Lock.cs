@@ -26,9 +26,15 @@ public sealed partial class StageSelectManager
     public ParticleSystem? playLockParticle;
     public bool playLockAnimeFlag, playLockTimerflg, unlockFacebookFlag;
     public MessageWindow? playLockWindow, playLockTextWindow;
-    public Label? unlockTimeLabel, unlockDiamondLabel, unlockStarTitleLabel, unlockStarLabel, unlockStrokeLabel, unlockSaleTitleLabel, unlockSaleLabel;
-    public SpriteView? unlockSaleFrame;
-    public GameObject? unlockBuyObject, unlockDiamondObject, unlockStarObject, unlockTimeObject, unlockStrokeObject, unlockFacebookObject;
+    public Label? unlockTitleLabel, unlockTimeTitleLabel, unlockTimeLabel, unlockDiamondTitleLabel, unlockDiamondLabel, unlockStarTitleLabel, unlockStarLabel;
+    public Label? unlockTicketTitleLabel, unlockTicketLabel, unlockFacebookTitleLabel, unlockFacebookLabel, unlockStrokeTitleLabel, unlockStrokeLabel;
+    public Label? unlockSaleTitleLabel, unlockSaleLabel;
+    public SpriteView? unlockSaleFrame, unlockBackground;
+    /// <summary>The purchase confirmation, closed with the unlock window when a gate is released.</summary>
+    public economy.BuyDiamondWindow? diamondItemInfoWindow;
+    /// <summary>The button of the sale way.</summary>
+    public BoxCollider? buyLockStageButton;
+    public GameObject? unlockButtonObject, unlockBuyObject, unlockDiamondObject, unlockStarObject, unlockTimeObject, unlockStrokeObject, unlockFacebookObject;
     public int stageMin, stageMax, totalStarNum, needStarNum, unlockStrokeTarget;
 
     static SaveData? Save => SaveData.instance;
@@ -162,6 +168,7 @@ public sealed partial class StageSelectManager
             if (playLockWindow?.window is { } w && w.ActiveSelf)
             {
                 if (playLockWindow.openFlag) playLockWindow.Close();
+                diamondItemInfoWindow?.Close();
                 diamondShopWindow?.Close();
             }
             else if (!playLockAnimeFlag)
@@ -197,11 +204,19 @@ public sealed partial class StageSelectManager
     {
         if (Save is not { } s) return;
         var d = s.data;
+        Shown.Set(unlockTitleLabel, new Text("ステージをアンロック！", "Stage unlock！"));
+        Shown.Set(unlockTimeTitleLabel, new Text("時間でアンロック", "Unlock time"));
         Shown.Set(unlockTimeLabel, unlockTimeFlag ? Clock(d.playLockTimer) : "");
+        Shown.Set(unlockDiamondTitleLabel, new Text("ダイヤでアンロック", "Unlock Diamond"));
         Shown.Set(unlockDiamondLabel, "x" + Number(s.GetPlayLockStageUnlockDiamond()));
         Shown.Set(unlockStarTitleLabel, new("ステージ" + Number(stageMin) + "～" + Number(stageMax) + "の★の数",
             "Stage" + Number(stageMin) + "～" + Number(stageMax) + " total star"));
         Shown.Set(unlockStarLabel, Number(totalStarNum) + "/" + Number(needStarNum));
+        Shown.Set(unlockTicketTitleLabel, new Text("チケットでアンロック", "Unlock ticket"));
+        Shown.Set(unlockTicketLabel, new Text("￥99", "＄0.99"));
+        Shown.Set(unlockFacebookTitleLabel, new Text("友達招待でアンロック", "Unlock invitation"));
+        Shown.Set(unlockFacebookLabel, new Text("友達招待", "Invitation"));
+        Shown.Set(unlockStrokeTitleLabel, new Text("Battleでアンロック", "Unlock total times Battle"));
         Shown.Set(unlockStrokeLabel, Number(d.battleNum) + "/\n" + Number(unlockStrokeTarget));
         Shown.Set(unlockSaleLabel, new("確認する", "Confirmation"));
         var sale = MainManager.instance?.PlayLockSaleDue() ?? false;

@@ -12,11 +12,16 @@ namespace Lumbra.Game.map;
 public sealed class FreeLifeStarMeter : Behaviour
 {
     const int FullLives = 5;
+    /// <summary>How far under the sale-offer button the meter sits while that button shows.</summary>
+    public const float UnderSaleButton = 60f;
 
     public MessageWindow? helpWindow;
     public GameObject? starMeter;
     public SpriteView? starMeter_1, starMeter_2;
     public Label? starLabel_1, starLabel_2;
+    /// <summary>The map's prize-wheel button and its sale-offer button.</summary>
+    public GameObject? rouletIcon, itempackButton;
+    float homeY = float.NaN;
 
     protected override void Start()
     {
@@ -38,6 +43,17 @@ public sealed class FreeLifeStarMeter : Behaviour
         d.freeLifeStartStar = -1;
         if (d.chancePoint < FullLives) d.chancePoint = FullLives;
         Shown.Active(starMeter, false);
+    }
+
+    // The meter keeps its x and follows the sale-offer button down while it shows. Under the wheel's button, or at
+    // the top of the screen, it would lie over the road or over the header's counters in this layout, so otherwise it
+    // keeps a place of its own under the header.
+    protected override void Update()
+    {
+        if (float.IsNaN(homeY)) homeY = Transform.Position.Y;
+        var y = itempackButton is { ActiveInHierarchy: true } sale ? sale.Transform.Position.Y - UnderSaleButton : homeY;
+        var at = Transform.Position;
+        if (at.Y != y) Transform.Position = at with { Y = y };
     }
 
     public void OpenHelp() => helpWindow?.Open();

@@ -28,6 +28,7 @@ public static class AdObjects
         Node windows = new GameObject("Advert Windows");
         EngineObject.DontDestroyOnLoad(windows.GameObject);
         var presenter = system.AddComponent<AdmobVideoMediationManager>();
+        presenter.service = service;
         presenter.gettingReadyWindow = Kit.Window(windows, new("じゅんびちゅう", "Getting ready"), (400, 300), body =>
             body.Label(new("動画をじゅんびしています。\nすこしまってから\nもう一度どうぞ。", "The video is getting ready.\nPlease try again\nin a moment."),
                 (0, 0), (340, 140), TextLook.OnPaper, Look.BodyText));

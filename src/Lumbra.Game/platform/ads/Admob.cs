@@ -16,13 +16,19 @@ public sealed class Admob : AdBase
 
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Runtime, Admob> Started = new();
 
+    /// <summary>The service's own test units, one per format.</summary>
+    public const string TestBannerId = "lumbra-test-banner", TestInterstitialId = "lumbra-test-interstitial", TestRewardId = "lumbra-test-reward";
+
     public IAdService? service;
     public bool test;
+    public AdId _BannerAppId = new(), _InterStitalAppId = new(), _RewardAppId = new();
+    public AdPosition adPosition = AdPosition.Bottom;
+    /// <summary>The adverts asked of the service; each load makes a new one, and a spent one is dropped.</summary>
+    public LoadedAd? banner, interstitialAd, rewardedAd;
     public Action? rewardAction;
     public int admobInitializedCount;
     public bool initflag;
     public float bannerTimer;
-    bool bannerMade, interstitialLoaded, rewardedLoaded;
     float retryTimer;
 
     /// <summary>The network that was started last, in this run.</summary>
@@ -52,55 +58,59 @@ public sealed class Admob : AdBase
         initflag = true;
     }
 
+    string BannerUnit => test ? TestBannerId : _BannerAppId.Id;
+    string InterstitialUnit => test ? TestInterstitialId : _InterStitalAppId.Id;
+    string RewardUnit => test ? TestRewardId : _RewardAppId.Id;
+
     void LoadAds()
     {
-        bannerMade = true;
+        var ad = banner = new LoadedAd(BannerUnit);
         // Once loaded, the banner waits for the chooser's next banner request, which then shows it.
-        service?.LoadBanner(ok => loadbanner = ok && bannerMade);
+        service?.LoadBanner(ad.UnitId, adPosition, ok => loadbanner = ad.loaded = ok && banner == ad);
         LoadInterstitial();
         LoadRewarded();
     }
 
     void LoadInterstitial()
     {
-        interstitialLoaded = false;
+        var ad = interstitialAd = new LoadedAd(InterstitialUnit);
         // A failed load waits before the next try, so a service that is down is not asked every frame.
-        service?.LoadInterstitial(ok =>
+        service?.LoadInterstitial(ad.UnitId, ok =>
         {
-            interstitialLoaded = ok;
-            if (!ok) retryTimer = RetrySeconds;
+            ad.loaded = ok;
+            if (!ok && interstitialAd == ad) retryTimer = RetrySeconds;
         });
     }
 
     void LoadRewarded()
     {
-        rewardedLoaded = false;
-        service?.LoadRewarded(ok => rewardedLoaded = ok);
+        var ad = rewardedAd = new LoadedAd(RewardUnit);
+        service?.LoadRewarded(ad.UnitId, ok => ad.loaded = ok);
     }
 
     public override void BannerLoad() { }
 
     public override void BannerShow()
     {
-        if (bannerMade) service?.ShowBanner();
+        if (banner is not null) service?.ShowBanner();
     }
 
     public override void BannerHide()
     {
-        if (bannerMade) service?.HideBanner();
+        if (banner is not null) service?.HideBanner();
     }
 
     public override void BannerClose()
     {
-        if (bannerMade) service?.DestroyBanner();
-        bannerMade = false;
+        if (banner is not null) service?.DestroyBanner();
+        banner = null;
         loadbanner = false;
     }
 
     public override void InterStitialShow()
     {
-        if (!interstitialLoaded || service is null) return;
-        interstitialLoaded = false;
+        if (interstitialAd is not { loaded: true } || service is null) return;
+        interstitialAd = null;
         service.ShowInterstitial(LoadInterstitial);
     }
 
@@ -108,19 +118,29 @@ public sealed class Admob : AdBase
     {
         rewardAction = action;
         Log.Info("Reward:4");
-        if (!rewardedLoaded || service is null) return;
+        if (rewardedAd is not { loaded: true } || service is null) return;
         Log.Info("Reward:5");
-        rewardedLoaded = false;
+        rewardedAd = null;
         service.ShowRewarded(() => rewardAction?.Invoke(), LoadRewarded);
     }
 
-    public static bool RewardVideoIsLoaded => instance is { rewardedLoaded: true };
+    public static bool RewardVideoIsLoaded => instance?.rewardedAd is { loaded: true };
 
     public static void RewardVideoLoad()
     {
-        if (instance is { } a && !a.rewardedLoaded) a.LoadRewarded();
+        if (instance is { } a && a.rewardedAd is not { loaded: true }) a.LoadRewarded();
     }
 
     /// <summary>Whether the banner would show: the service holds it and has been asked to show it.</summary>
-    public bool BannerMade => bannerMade;
+    public bool BannerMade => banner is not null;
+}
+
+/// <summary>Where the banner stands on the screen.</summary>
+public enum AdPosition { Top, Bottom }
+
+/// <summary>One advert asked of the service: the unit it was asked for, and whether the service has it ready.</summary>
+public sealed class LoadedAd(string unitId)
+{
+    public string UnitId => unitId;
+    public bool loaded;
 }

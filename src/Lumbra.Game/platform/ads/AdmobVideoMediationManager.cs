@@ -16,10 +16,21 @@ public sealed class AdmobVideoMediationManager : Behaviour
     public string adUnitId = "";
     public string APP_ID = "", ZONE_ID_ONE = "";
     public Action? rewardedAction;
+    public IAdService? service;
+    /// <summary>The presenter's own rewarded video: kept loaded, never shown (the chooser picks the video that plays).</summary>
+    public LoadedAd? rewardBasedVideo;
 
     public static AdmobVideoMediationManager? instance => Live.TryGetValue(Runtime.Current, out var m) && IsAlive(m) ? m : null;
 
     protected override void Awake() => Live.AddOrUpdate(Runtime.Current, this);
+
+    protected override void OnEnable() => LoadOwnVideo();
+
+    void LoadOwnVideo()
+    {
+        var ad = rewardBasedVideo = new LoadedAd(adUnitId);
+        service?.LoadRewarded(ad.UnitId, ok => ad.loaded = ok);
+    }
 
     public void Show()
     {

@@ -103,7 +103,10 @@ public sealed class BillingControllerCustom : BillingController
     /// <summary>Fills the preview of a dog bought by number.</summary>
     public void CatPreview(int number) => (int01, int04) = (number, FlatYen);
 
-    /// <summary>The older layer's success: credits by product, as the purchase listener does. The store purchases do not come this way.</summary>
+    /// <summary>
+    /// The older layer's success: diamonds, lives, the gate, continue tickets, the starter pack and dog 22, as the
+    /// purchase listener credits them; other products get nothing here. The store purchases do not come this way.
+    /// </summary>
     public override void Success(JsonOperation? result)
     {
         if (SaveData.instance is not { } s) return;
@@ -115,7 +118,8 @@ public sealed class BillingControllerCustom : BillingController
             s.Save();
         }
         else if (billingProductId == BillingProductId.cat22) GetCat(Cat22);
-        else MainManager.CreditGoods(s, id);
+        else if (billingProductId is BillingProductId.lifepoint or BillingProductId.stageunlock or BillingProductId.continueticket
+            or BillingProductId.eventcontinueticket or BillingProductId.starterpack) MainManager.CreditGoods(s, id);
     }
 
     /// <summary>Grants the dog of that number through the game's one grant.</summary>

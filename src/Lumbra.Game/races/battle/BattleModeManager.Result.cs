@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lumbra.Engine;
+using Lumbra.Game.kit;
 using Lumbra.Game.platform.ads;
 using Lumbra.Game.races.core;
 using Lumbra.Game.shell;
@@ -134,5 +135,34 @@ public sealed partial class BattleModeManager
     }
 
     public Action? lifeShop;
+
+    const string ResultDigit = "result_num";
+    const int LinesPerDigit = 25, LinesPerTen = 250;
+    static readonly System.Numerics.Vector3 WideDigitAt = new(-135, 15, -100);
+
+    /// <summary>The line counter as the result's digits: a digit per 25, two from 250 on.</summary>
+    public void BingoLine()
+    {
+        if (num1 is null) return;
+        var lines = score?.currentValue ?? 0;
+        if (lines < LinesPerTen)
+        {
+            num1.SpriteName = ResultDigit + (lines / LinesPerDigit);
+            return;
+        }
+        num1.SpriteName = ResultDigit + (lines / LinesPerDigit % 10);
+        num1.Transform.LocalPosition = WideDigitAt;
+        if (num10 is not null) num10.SpriteName = ResultDigit + (lines / LinesPerTen);
+    }
+
+    /// <summary>With the last stage of a normal or hard map reached, the notice that more stages are coming.</summary>
+    public void LastStageCheck()
+    {
+        if (stageNo != WorldManager.GetStageTotal() || lastStageClearWindow is null) return;
+        if (WorldManager.worldMode is not (WorldManager.Mode.Normal or WorldManager.Mode.Difficult)) return;
+        Shown.Set(lastStageClearWindow.textMesh, new Text("最終ステージをクリアしました。\nステージ追加のアップデートまで\nもうしばらくお待ちください。",
+            "Last stage is cleared!\nPlease wait until \naddition of more stages."));
+        lastStageClearWindow.Open();
+    }
 
 }

@@ -1,4 +1,5 @@
 using Lumbra.Engine;
+using Lumbra.Game.kit;
 using Lumbra.Game.races.core;
 using Lumbra.Game.shell;
 using Lumbra.Game.stage.result;
@@ -58,14 +59,7 @@ public sealed partial class BattleModeManager : Behaviour
     protected override void Awake()
     {
         MainManager.instance?.adManager?.BannerHide();
-        gameMode = GameMode.Title;
-        initMode = GameMode.Title;
-        race.ratioSpeed = 1f / 120;
-        race.zanki = race.maxball = StartBalls;
-        var random = Runtime.Current.Random;
-        skills = new RaceSkills(race, random);
-        crowd = Crowd.Battle(race, BattleBlockManager.BingoCardNum, random, Ticks, DiamondShop.BingoSecondMIN, DiamondShop.BingoSecondMAX);
-        headerManager?.SetCrowd(race.totalPepole, race.totalBingoCard);
+        InitGame();
         InitAd();
         if (Prefs.GetInt(DailyKey, 0) == 1)
         {
@@ -75,6 +69,21 @@ public sealed partial class BattleModeManager : Behaviour
     }
 
     const string DailyKey = "DailyPlayToBattle", DailyCategory = "402";
+
+    /// <summary>A new race: the countdown's mode, the gauge's speed, the allowance, the skills and the crowd.</summary>
+    public void InitGame()
+    {
+        gameMode = GameMode.Title;
+        initMode = GameMode.Title;
+        race.ratioSpeed = 1f / 120;
+        race.zanki = race.maxball = StartBalls;
+        var random = Runtime.Current.Random;
+        skills = new RaceSkills(race, random);
+        crowd = Crowd.Battle(race, BattleBlockManager.BingoCardNum, random, Ticks, DiamondShop.BingoSecondMIN, DiamondShop.BingoSecondMAX);
+        headerManager?.SetCrowd(race.totalPepole, race.totalBingoCard);
+    }
+
+    static readonly Text ResultTitle = new("リザルト", "Result");
 
     public static long Ticks() => Runtime.Current.Clock.GetLocalNow().Ticks;
 
@@ -87,6 +96,7 @@ public sealed partial class BattleModeManager : Behaviour
             d.my_BattleCardNum += BattleBlockManager.BingoCardNum;
         }
         stageNo = WorldManager.GetStageNumber();
+        Shown.Set(stageLabel, ResultTitle);
         MainManager.instance?.SetBGM(MainManager.BgmType.BgmNewGame);
     }
 

@@ -31,6 +31,7 @@ public static class BattleScene
     {
         var root = core.RaceScene.Root<BattleModeManager>(BattleModeManager.SceneName, "bg_4_2", out var controller);
         var score = root.GameObject.AddComponent<Score>();
+        controller.score = score;
         var manager = BattleSheetView.Make(root, controller, score);
         controller.headerManager = TopBar(root, controller);
         manager.headerManager = controller.headerManager;

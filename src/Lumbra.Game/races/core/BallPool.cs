@@ -15,6 +15,12 @@ public sealed class BallPool
     public int pushNum;
     /// <summary>recordNum1 ... recordNum6: the current ball and the five before it, 0 where none.</summary>
     public readonly int[] record = new int[HistorySize];
+    public int recordNum1 => record[0];
+    public int recordNum2 => record[1];
+    public int recordNum3 => record[2];
+    public int recordNum4 => record[3];
+    public int recordNum5 => record[4];
+    public int recordNum6 => record[5];
     readonly float[] drawnAt = new float[Balls + 1];
 
     /// <summary>Shuffles the draw order with one generator seeded from the clock.</summary>

@@ -226,14 +226,25 @@ public sealed class RaceBoard
     {
         debugTimer += dt;
         if (debugTimer < AutoPlayDelay) return;
-        if (debugbingoflag)
-            foreach (var sheet in bingoCardList.Where(s => !s.bingoFlag && s.HasLine)) Call(sheet, statistics: false);
+        if (debugbingoflag) DebugBingo();
         debugbingoflag = false;
-        foreach (var sheet in bingoCardList)
+        for (var i = 0; i < SheetCount; i++)
         {
+            var sheet = bingoCardList[i];
             if (sheet.Find(CurrentBall) is { } cell) Tap(sheet, cell);
-            debugbingoflag |= !sheet.bingoFlag && sheet.HasLine;
+            debugbingoflag |= DebugCheckBingo(i);
         }
         debugTimer = 0;
     }
+
+    /// <summary>The auto-play's call: every unfinished sheet with a line finishes, without the player's statistics.</summary>
+    public void DebugBingo()
+    {
+        foreach (var sheet in bingoCardList)
+            if (!sheet.bingoFlag && sheet.HasLine) Call(sheet, statistics: false);
+    }
+
+    /// <summary>Whether sheet <paramref name="cardNum"/> (from 0) is unfinished and has a line to call.</summary>
+    public bool DebugCheckBingo(int cardNum) =>
+        cardNum >= 0 && cardNum < SheetCount && !bingoCardList[cardNum].bingoFlag && bingoCardList[cardNum].HasLine;
 }

@@ -19,6 +19,10 @@ public abstract class SheetGear : Behaviour
     public float movedsprite, moved;
     public int spriteNum;
     public readonly SpriteView?[] gear_bt = new SpriteView?[Buttons];
+    public SpriteView? gear_bt1 { get => gear_bt[0]; set => gear_bt[0] = value; }
+    public SpriteView? gear_bt2 { get => gear_bt[1]; set => gear_bt[1] = value; }
+    public SpriteView? gear_bt3 { get => gear_bt[2]; set => gear_bt[2] = value; }
+    public SpriteView? gear_bt4 { get => gear_bt[3]; set => gear_bt[3] = value; }
 
     /// <summary>Shows sheet <paramref name="k"/> (1 to 4) when the race has it.</summary>
     protected abstract void ShowSheet(int k);

@@ -24,6 +24,12 @@ public sealed partial class PartyBattleModeManager
     }
 
     public readonly SkillButton free = new(), search = new(), time = new();
+
+    /// <summary>The counters of the stored Free and Search items on their buttons.</summary>
+    public GameObject? freeItemNumobj { get => free.itemNumobj; set => free.itemNumobj = value; }
+    public Label? freeItemNumLabel { get => free.itemNumLabel; set => free.itemNumLabel = value; }
+    public GameObject? searchItemNumobj { get => search.itemNumobj; set => search.itemNumobj = value; }
+    public Label? searchItemNumLabel { get => search.itemNumLabel; set => search.itemNumLabel = value; }
     public SpriteView? skillGauge;
     public Label? buyTitle, buyDescription;
     public int buyMode;

@@ -19,6 +19,29 @@ public sealed class NewPartyBattleBlock : Behaviour
     public GameObject? plusScore;
     float popup;
 
+    /// <summary>The mark of a cell's position stands this much in front of the face.</summary>
+    const float MarkInFront = 2f;
+    static readonly state.RunScoped<float[]> mark = new(() => new float[3]);
+
+    /// <summary>The position last given to a cell's face, a little in front of it, for the whole sheet.</summary>
+    public static float pos_x { get => mark.Value[0]; set => mark.Value[0] = value; }
+    public static float pos_y { get => mark.Value[1]; set => mark.Value[1] = value; }
+    public static float pos_z { get => mark.Value[2]; set => mark.Value[2] = value; }
+
+    System.Numerics.Vector3 blockPosValue;
+
+    /// <summary>Writing moves the face there and marks the position, a little in front.</summary>
+    public System.Numerics.Vector3 blockPos
+    {
+        get => blockPosValue;
+        set
+        {
+            blockPosValue = value;
+            if (plate is not null) plate.Transform.LocalPosition = value;
+            (pos_x, pos_y, pos_z) = (value.X, value.Y, value.Z - MarkInFront);
+        }
+    }
+
     RaceCell? Cell => race?.board.Shown.blocks[row, column];
 
     public void OnClick()

@@ -18,11 +18,11 @@ public sealed class NewPartyBattleEnemy : Enemy
     /// <summary>The draws of the miss test; a test may give its own.</summary>
     public Func<int> draw = () => Runtime.Current.Random.Next(Draws);
 
-    public void Init(float time, float missRate, string playerName, int avatarId, Func<long> ticks)
+    public void Init(float time, float miss_rate, string name, int avatar_id, Func<long> ticks)
     {
-        miss_rate = missRate;
-        name = playerName;
-        avatar = avatarId;
+        this.miss_rate = miss_rate;
+        this.name = name;
+        avatar = avatar_id;
         Init(time, ticks);
     }
 

@@ -10,16 +10,14 @@ namespace Lumbra.Game.races.partyevent;
 /// </summary>
 public sealed class NewPartyBattleHeaderManager : core.RaceHeaderBoard
 {
-    static readonly string[] Colours = ["red", "blue", "purple", "yellow", "green"];
-    const int BallsPerColumn = 15;
 
     public NewPartyBattleModeManager? race;
     public SpriteView? lastBallNum1, lastBallNum10, score1Logo, score10Logo, score100Logo, meter;
-    public readonly List<(SpriteView ball, Label number)> balls = [];
+    /// <summary>The six history balls, the current ball first.</summary>
+    public readonly List<NewPartyBattleBallManager> balls = [];
 
     // Made once: the board asks for its sprites and numbers every frame.
     static readonly string[] Digits = [.. Enumerable.Range(0, 10).Select(d => "n_num_" + d.ToString(CultureInfo.InvariantCulture))];
-    static readonly string[] BallWindows = [.. Colours.Select(c => "hist_window_" + c)];
 
     static string Digit(int d) => Digits[d];
 
@@ -45,11 +43,8 @@ public sealed class NewPartyBattleHeaderManager : core.RaceHeaderBoard
         if (meter is not null) meter.FillAmount = board.MeterFill;
         for (var i = 0; i < balls.Count; i++)
         {
-            var n = board.pool.record[i];
-            Shown.Active(balls[i].ball, n > 0);
-            if (n <= 0) continue;
-            Shown.Sprite(balls[i].ball, BallWindows[(n - 1) / BallsPerColumn]);
-            Shown.Set(balls[i].number, Shown.Number(n));
+            balls[i].num = board.pool.record[i];
+            balls[i].ChangeSprite();
         }
     }
 }

@@ -52,7 +52,12 @@ public sealed partial class NewPartyBattleInfoManager : Behaviour
     public Button? rankingButton;
     public MessageWindow? descriptionWindow, preparedWindow, loginBonusWindow, rewardWindow, rankingTallyWindow, rankWindow,
         connectWindow, helpWindow, selectCardWindow, matchingWindow, errorWindow, diamondshopWindow;
+    /// <summary>The veils over the sheet counts the rank does not allow, one sheet first.</summary>
     public readonly GameObject?[] bingoCardFilter = new GameObject?[4];
+    public GameObject? bingoCardFilter1 { get => bingoCardFilter[0]; set => bingoCardFilter[0] = value; }
+    public GameObject? bingoCardFilter2 { get => bingoCardFilter[1]; set => bingoCardFilter[1] = value; }
+    public GameObject? bingoCardFilter3 { get => bingoCardFilter[2]; set => bingoCardFilter[2] = value; }
+    public GameObject? bingoCardFilter4 { get => bingoCardFilter[3]; set => bingoCardFilter[3] = value; }
     public NewPartyRankingIndex? userdata, rankingIndex;
     public DiamondShop? diamondShop;
     public GameObject? wheelSlot;

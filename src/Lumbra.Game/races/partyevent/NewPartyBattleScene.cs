@@ -91,8 +91,10 @@ public static class NewPartyBattleScene
             ball.Depth = 2;
             var number = new Node(ball.GameObject).Label("", (0, -2), (size * 0.6f, size * 0.4f), TextLook.OnPaper, i == 0 ? 26 : 16);
             number.Depth = 3;
+            var widget = ball.GameObject.AddComponent<NewPartyBattleBallManager>();
+            (widget.backGround, widget.number) = (ball, number);
             ball.GameObject.SetActive(false);
-            header.balls.Add((ball, number));
+            header.balls.Add(widget);
         }
     }
 

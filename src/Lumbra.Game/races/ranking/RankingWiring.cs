@@ -22,6 +22,9 @@ public static class RankingWiring
         HeaderLinks.Current.RankingFromMap = () => RankingManager.stageSelectToRankingFlag = true;
         var entry = MapEntries.Slot(controls, MapEntry.Ranking);
         var tap = Round(entry, "bt_ranking");
+        // The star ranking's star, on the cup's bowl; the map gives it the colour of its world.
+        map.rankingStarSprite = new Node(tap.GameObject).Sprite("ranking_star", (0, 4), (20, 20));
+        map.rankingStarSprite.Depth = 2;
         if (map.header is { } header) tap.sendObjects.Add(new TouchMessage.SendObject(header.GameObject, nameof(Header.SetRankingToStage), ""));
         tap.sendObjects.Add(new TouchMessage.SendObject(panel.GameObject, nameof(RankingManager.OpenStarRanking), ""));
         entry.Label(new("ランキング", "Ranking"), (0, -30), (96, 22), TextLook.OnColour, 16);

@@ -35,6 +35,18 @@ public sealed class RivalEventManager : Behaviour
     public MessageWindow? rivalListWindow, confirmationWindow, getWindow, loadWindow;
     public RivalIndex? rival_1Index, rival_2Index, rival_3Index;
     public RewardSlot[] slots = new RewardSlot[Rows], copySlots = new RewardSlot[Rows];
+    public SpriteView? geItemIcon1 => slots[0]?.icon;
+    public SpriteView? geItemIcon2 => slots[1]?.icon;
+    public SpriteView? geItemIcon3 => slots[2]?.icon;
+    public Label? geItemNumLabel1 => slots[0]?.num;
+    public Label? geItemNumLabel2 => slots[1]?.num;
+    public Label? geItemNumLabel3 => slots[2]?.num;
+    public SpriteView? geItemIcon1_2 => copySlots[0]?.icon;
+    public SpriteView? geItemIcon2_2 => copySlots[1]?.icon;
+    public SpriteView? geItemIcon3_2 => copySlots[2]?.icon;
+    public Label? geItemNumLabel1_2 => copySlots[0]?.num;
+    public Label? geItemNumLabel2_2 => copySlots[1]?.num;
+    public Label? geItemNumLabel3_2 => copySlots[2]?.num;
     public SpriteView? boxImage, boxImage2;
     public GameObject? movieButton, noMovieButton;
 

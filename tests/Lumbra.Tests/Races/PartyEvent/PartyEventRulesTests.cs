@@ -27,6 +27,17 @@ public sealed class PartyEventRulesTests
     }
 
     [Fact]
+    public void Moving_a_cell_s_face_marks_its_position_in_front_of_it_for_every_cell()
+    {
+        var cell = new GameObject("Cell").AddComponent<NewPartyBattleBlock>();
+        cell.plate = new GameObject("Face").AddComponent<SpriteView>();
+        cell.plate.Transform.SetParent(cell.Transform);
+        cell.blockPos = new System.Numerics.Vector3(12, -30, 5);
+        Assert.Equal(new System.Numerics.Vector3(12, -30, 5), cell.plate.Transform.LocalPosition);
+        Assert.Equal((12f, -30f, 3f), (NewPartyBattleBlock.pos_x, NewPartyBattleBlock.pos_y, NewPartyBattleBlock.pos_z));
+    }
+
+    [Fact]
     public void The_price_check_counts_the_day_s_discount()
     {
         NewPartyBattleInfoManager.ticketLoginBonusFlag = 1;

@@ -45,7 +45,8 @@ public sealed class DesktopAds : Behaviour, IAdService
     public void Initialize(Action<IReadOnlyList<(string name, bool ready)>> ready) =>
         Later(() => ready([.. Parts.Select(p => (p, !failLoads))]));
 
-    public void LoadBanner(Action<bool> loaded) => Later(() => loaded(bannerLoaded = !failLoads));
+    // Our own adverts are the same for every unit, and the banner finds its place from the bottom up wherever asked.
+    public void LoadBanner(string unitId, AdPosition position, Action<bool> loaded) => Later(() => loaded(bannerLoaded = !failLoads));
     public void ShowBanner() => Later(() => screens.banner.Show(bannerLoaded));
     public void HideBanner() => Later(() => screens.banner.Show(false));
 
@@ -55,7 +56,7 @@ public sealed class DesktopAds : Behaviour, IAdService
         Later(() => screens.banner.Show(false));
     }
 
-    public void LoadInterstitial(Action<bool> loaded) => Later(() => loaded(interstitialLoaded = !failLoads));
+    public void LoadInterstitial(string unitId, Action<bool> loaded) => Later(() => loaded(interstitialLoaded = !failLoads));
 
     public void ShowInterstitial(Action closed)
     {
@@ -64,7 +65,7 @@ public sealed class DesktopAds : Behaviour, IAdService
         Later(() => screens.card.Open(closed));
     }
 
-    public void LoadRewarded(Action<bool> loaded) => Later(() => loaded(rewardedLoaded = !failLoads));
+    public void LoadRewarded(string unitId, Action<bool> loaded) => Later(() => loaded(rewardedLoaded = !failLoads));
 
     public void ShowRewarded(Action earned, Action closed)
     {

@@ -7,7 +7,7 @@ namespace Kest.Android.Ad;
 /// becomes active, when it is tapped or when its key is pressed, it asks the manager which company serves the
 /// placement, has that company's plug-in load and show the advert, and reports each step to its callers.
 /// </summary>
-public sealed partial class AdController : Behaviour
+public sealed partial class AdController : AndroidButton
 {
     public enum AdType { Icon = 0, Banner = 1, Rectangle = 2, Interstitial = 3, Dialog = 4 }
 
@@ -29,7 +29,6 @@ public sealed partial class AdController : Behaviour
     public bool loadProgress = true, showProgress = true;
     public float loadLimit = 0.5f, loadTimeOut = 5f, showLimit = 0.5f, showTimeOut = 5f;
     public bool load = true, show = true, showLaterLoad, applicationQuit, openUrl;
-    public KeyCode? keyCode;
     public AlertDialog alertDialogJapanese = new(), alertDialogEnglish = new();
 
     AdJavaObject? plugin;
@@ -56,13 +55,16 @@ public sealed partial class AdController : Behaviour
     protected override void OnDisable()
     {
         if (!onDisable || plugin is null) return;
-        plugin.Call("close");
+        plugin.Close();
         IsLoaded = false;
     }
 
+    /// <summary>A placement listens to no key until its scene gives it one.</summary>
+    public AdController() => keyCode = KeyCode.None;
+
     protected override void LateUpdate()
     {
-        if (keyCode is { } key && Input.GetKeyDown(key)) Execute();
+        base.LateUpdate();
         var late = pendingLate;
         pendingLate = null;
         late?.Invoke();
@@ -74,7 +76,7 @@ public sealed partial class AdController : Behaviour
     }
 
     /// <summary>The listened key: a dialog placement shows its dialog.</summary>
-    public void Execute()
+    public override void Execute()
     {
         if (adType == AdType.Dialog) Show();
     }
@@ -108,7 +110,7 @@ public sealed partial class AdController : Behaviour
     {
         if (plugin is not null)
         {
-            plugin.Call("close");
+            plugin.Close();
             IsLoaded = false;
         }
         else if (IsLoaded) return;
@@ -178,19 +180,13 @@ public sealed partial class AdController : Behaviour
     {
         if (plugin is null || !plugin.Loads || AdManager.ManagerObject is null && plugin.Company != Company.Kestrune) return;
         var manager = AdManager.ManagerObject?.Name ?? "";
-        var args = plugin.CompanyArguments(AdManager.AdInfomationData);
         switch (adType)
         {
-            case AdType.Interstitial:
-                plugin.Call("load", manager, plugin.Id, show && showProgress, loadProgress, loadLimit, loadTimeOut, args);
-                break;
-            case AdType.Dialog:
-                plugin.Call("load", manager, plugin.Id, args);
-                break;
-            default:
-                var s = AdSquare;
-                plugin.Call("load", manager, plugin.Id, s.left, s.top, s.right, s.bottom, args);
-                break;
+            case AdType.Interstitial: plugin.LoadInterstitial(manager, show && showProgress, loadProgress, loadLimit, loadTimeOut); break;
+            case AdType.Dialog: plugin.LoadDialog(manager); break;
+            case AdType.Icon: plugin.LoadIcon(manager, AdSquare); break;
+            case AdType.Banner: plugin.LoadBanner(manager, AdSquare); break;
+            case AdType.Rectangle: plugin.LoadRectangle(manager, AdSquare); break;
         }
     }
 
@@ -212,8 +208,14 @@ public sealed partial class AdController : Behaviour
         AdManager.RegisterAdController(this);
         switch (adType)
         {
-            case AdType.Icon or AdType.Banner or AdType.Rectangle:
-                plugin.Call("show");
+            case AdType.Icon:
+                plugin.ShowIcon();
+                break;
+            case AdType.Banner:
+                plugin.ShowBanner();
+                break;
+            case AdType.Rectangle:
+                plugin.ShowRectangle();
                 break;
             case AdType.Interstitial when plugin.Company == Company.AppliPromotion:
                 OnShowSuccess();
@@ -221,12 +223,12 @@ public sealed partial class AdController : Behaviour
                 OnCloseSuccess();
                 break;
             case AdType.Interstitial:
-                plugin.Call("show", progress, limit, timeOut);
+                plugin.ShowInterstitial(progress, limit, timeOut);
                 break;
             case AdType.Dialog:
                 var d = dialog ?? Dialog;
                 if (Status is { } row) d.ApplyRow(row);
-                plugin.Call("show", d.Arguments());
+                plugin.ShowDialog(d);
                 break;
             default:
                 ShowEvent?.Invoke(false);
@@ -243,7 +245,7 @@ public sealed partial class AdController : Behaviour
     public void Close()
     {
         if (plugin is null) return;
-        plugin.Call("close");
+        plugin.Close();
         IsLoaded = false;
     }
 }

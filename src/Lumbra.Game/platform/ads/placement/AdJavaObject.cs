@@ -80,6 +80,36 @@ public sealed partial class AdController
             return string.Join(Joiner, values.Select(v => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) ?? ""));
         }
 
+        // The plug-in calls of each format. Whether the company serves the format at all is asked first (Loads).
+
+        public void LoadInterstitial(string manager, bool show, bool progress, float limit, float timeOut) =>
+            Call("load", manager, Id, show, progress, limit, timeOut, CompanyArguments(AdManager.AdInfomationData));
+
+        public void LoadBanner(string manager, Square frame) => LoadFramed(manager, frame);
+
+        public void LoadIcon(string manager, Square frame) => LoadFramed(manager, frame);
+
+        public void LoadRectangle(string manager, Square frame) => LoadFramed(manager, frame);
+
+        public void LoadDialog(string manager) => Call("load", manager, Id, CompanyArguments(AdManager.AdInfomationData));
+
+        void LoadFramed(string manager, Square s) =>
+            Call("load", manager, Id, s.left, s.top, s.right, s.bottom, CompanyArguments(AdManager.AdInfomationData));
+
+        public void ShowInterstitial() => Call("show");
+
+        public void ShowInterstitial(bool progress, float limit, float timeOut) => Call("show", progress, limit, timeOut);
+
+        public void ShowBanner() => Call("show");
+
+        public void ShowIcon() => Call("show");
+
+        public void ShowRectangle() => Call("show");
+
+        public void ShowDialog(AlertDialog dialog) => Call("show", dialog.Arguments());
+
+        public void Close() => Call("close");
+
         /// <summary>Calls the plug-in; a missing class or a failing call ends the play with false.</summary>
         public bool Call(string method, params object?[] args)
         {

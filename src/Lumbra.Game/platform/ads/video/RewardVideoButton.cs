@@ -115,6 +115,34 @@ public sealed class RewardVideoButton : RewardVideoButtonBase
         VideoLog.Watched(VideoLog.Heart);
     }
 
+    /// <summary>The older networks' videos fill the heart like ours, each answer logged under its own number.</summary>
+    protected override void OlderReward(OlderAnswer answer)
+    {
+        var category = answer switch
+        {
+            OlderAnswer.Closed => VideoLog.OlderClosed,
+            OlderAnswer.Approved => VideoLog.OlderApproved,
+            OlderAnswer.Rewarded => VideoLog.OlderRewarded,
+            _ => null,
+        };
+        if (category is null || SaveData.instance?.data is not { } data) return;
+        data.rewardVideoHeartNum += 1;
+        VideoLog.Watched(category);
+    }
+
+    protected override void OlderLoading(bool shown)
+    {
+        if (loadWindow is null) return;
+        if (!shown)
+        {
+            loadWindowTime = 0;
+            loadWindow.Close();
+            return;
+        }
+        loadWindowTime = RewardVideoManager.TimeLimit + 0.5f;
+        loadWindow.Open();
+    }
+
     /// <summary>Opens the explanation with the heart; its video button calls <see cref="RewardVideoButtonBase.OnClick"/>.</summary>
     public void OpenInfo() => infoWindow?.Open();
 

@@ -17,6 +17,13 @@ public sealed class RewardVideoButtonRoulet : RewardVideoButtonBase
 
     protected override void Start() => Last.AddOrUpdate(Runtime.Current, this);
 
+    /// <summary>An older network's closed, rewarded, finished or approved video doubles the prize too.</summary>
+    protected override void OlderReward(OlderAnswer answer)
+    {
+        if (answer == OlderAnswer.Refused) Log.Info("V4VC FAILED!");
+        else if (answer != OlderAnswer.Approved) rouletteManager?.SendMessage(DoubleMessage);
+    }
+
     public override void GetMediationReward()
     {
         rouletteManager?.SendMessage(DoubleMessage);

@@ -11,6 +11,8 @@ namespace Lumbra.Game.platform.ads.video;
 public static class VideoLog
 {
     public const string Heart = "120", BonusCoin = "121", Challenge = "122", DailyMission = "126", Wheel = "122", Ticket = "504";
+    /// <summary>The heart's videos of the older networks: watched to the end, reward approved, reward message.</summary>
+    public const string OlderClosed = "106", OlderApproved = "108", OlderRewarded = "110";
 
     static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
 
