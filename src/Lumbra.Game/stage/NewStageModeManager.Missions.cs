@@ -21,6 +21,13 @@ public sealed partial class NewStageModeManager
     public int continueCount;
     public float restTouchValue;
 
+    /// <summary>The touches left of the older layout; no stage code changes it, and its whole part goes into the continue log.</summary>
+    public float restTouch { get => restTouchValue; set => restTouchValue = value; }
+
+    public void RestTouchDecrement() => restTouchValue--;
+
+    public void UpdateRestTouch() { }
+
     /// <summary>The one-, two- and three-star missions on the start window, the play screen and the result.</summary>
     public readonly MissionSlot[] missionSlots = [new(), new(), new()];
 

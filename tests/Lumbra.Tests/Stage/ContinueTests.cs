@@ -19,6 +19,9 @@ public sealed class ContinueTests
         using var f = new StageFixture(balls: 60, missions: ["1", "9", "1", "9", "1", "9"],
             record: r => (r.continuePoint, r.diamondPoint) = (1, 20));
         f.PastCountdown();
+        // The touches left are the older layout's: only their whole part reaches the continue log.
+        f.Controller.restTouch = 4.7f;
+        f.Controller.RestTouchDecrement();
         var totals = new List<int>();
         var paid = new List<(int tickets, int diamonds)>();
         for (var round = 0; round < 3; round++)
@@ -36,6 +39,8 @@ public sealed class ContinueTests
         Assert.Equal([65, 70, 75], totals);
         Assert.Equal([(0, 20), (0, 10), (0, 0)], paid);
         Assert.Equal(2, f.Posts.Count(p => p.url.EndsWith("/history/insertUserItems", StringComparison.Ordinal)));
+        Assert.All(f.Posts.Where(p => p.url.EndsWith("/history/insertUserItems", StringComparison.Ordinal)),
+            p => Assert.Contains(("user_state01", "3"), p.fields));
         RunOutOfBalls(f);
         Assert.False(f.Controller.continueWindow!.openFlag);
         Assert.Equal(Mode.GameOver, StageFixture.State);
