@@ -12,8 +12,8 @@ namespace Lumbra.Game.stage;
 /// </summary>
 public sealed partial class NewStageModeManager
 {
-    public const int ContinueBalls = 5;
-    public const int ContinueDiamonds = 10;
+    public const int ContinueBalls = ContinueRule.Balls;
+    public const int ContinueDiamonds = ContinueRule.Diamonds;
     public const int LastContinueTotal = 70;
     const string MetStar = "result_star_1";
 
@@ -21,8 +21,41 @@ public sealed partial class NewStageModeManager
     public int continueCount;
     public float restTouchValue;
 
+    /// <summary>The touches left of the older layout; no stage code changes it, and its whole part goes into the continue log.</summary>
+    public float restTouch { get => restTouchValue; set => restTouchValue = value; }
+
+    public void RestTouchDecrement() => restTouchValue--;
+
+    public void UpdateRestTouch() { }
+
     /// <summary>The one-, two- and three-star missions on the start window, the play screen and the result.</summary>
     public readonly MissionSlot[] missionSlots = [new(), new(), new()];
+
+    // Each mission's pieces by name: its text on the start window, the play screen and the result, its count, target
+    // and star on the play screen, its check mark on the result, and the slash between count and target.
+    public Label? star1StartLabel => missionSlots[0].startLabel;
+    public Label? star1GameLabel => missionSlots[0].gameLabel;
+    public Label? star1ResultLabel => missionSlots[0].resultLabel;
+    public Label? star1num => missionSlots[0].num;
+    public Label? star1NumMax => missionSlots[0].numMax;
+    public SpriteView? star1GameSprite => missionSlots[0].gameSprite;
+    public Label? star2StartLabel => missionSlots[1].startLabel;
+    public Label? star2GameLabel => missionSlots[1].gameLabel;
+    public Label? star2ResultLabel => missionSlots[1].resultLabel;
+    public Label? star2num => missionSlots[1].num;
+    public Label? star2NumMax => missionSlots[1].numMax;
+    public SpriteView? star2GameSprite => missionSlots[1].gameSprite;
+    public Label? star3StartLabel => missionSlots[2].startLabel;
+    public Label? star3GameLabel => missionSlots[2].gameLabel;
+    public Label? star3ResultLabel => missionSlots[2].resultLabel;
+    public Label? star3num => missionSlots[2].num;
+    public Label? star3NumMax => missionSlots[2].numMax;
+    public SpriteView? star3GameSprite => missionSlots[2].gameSprite;
+    public GameObject? bingoLineCheck => missionSlots[0].check;
+    public GameObject? clearBlockCheck => missionSlots[1].check;
+    public GameObject? allBlockCheck => missionSlots[2].check;
+    public GameObject? slashCol2 => missionSlots[1].slash;
+    public GameObject? slashCol3 => missionSlots[2].slash;
     public MessageWindow? continueWindow;
     public GameObject? continueTicketButton, continueDiamondButton;
     public Label? continueTicketLabel;
@@ -159,15 +192,13 @@ public sealed partial class NewStageModeManager
     public void Continue()
     {
         if (gameMode != GameMode.End || Record is not { } data) return;
-        var ticket = data.continuePoint > 0;
-        if (!ticket && data.diamondPoint < ContinueDiamonds)
+        if (!ContinueRule.CanPay(data, tickets: true))
         {
             diamondWindow?.Open();
             return;
         }
         if (!data.muteFlag) continu?.Play();
-        if (ticket) data.continuePoint--;
-        else data.diamondPoint -= ContinueDiamonds;
+        var paidDiamonds = ContinueRule.Pay(data, tickets: true);
         maxball += ContinueBalls;
         if (maxNum10 is not null) maxNum10.SpriteName = BallDigitPrefix + (maxball / 10);
         if (maxNum1 is not null) maxNum1.SpriteName = BallDigitPrefix + (maxball % 10);
@@ -178,7 +209,7 @@ public sealed partial class NewStageModeManager
         continueWindow?.Close();
         gameMode = GameMode.Ready;
         resultFlag = gameresult = false;
-        if (!ticket) SpendingPosts.ContinueBought((int)restTouchValue, data.continuePoint);
+        if (paidDiamonds) SpendingPosts.ContinueBought((int)restTouchValue, data.continuePoint);
         SaveData.instance?.Save();
         blockManager?.TutorialNext();
         blockManager?.Push();

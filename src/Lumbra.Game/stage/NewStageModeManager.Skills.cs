@@ -27,6 +27,45 @@ public sealed partial class NewStageModeManager
 
     /// <summary>The look of each skill's button, by <see cref="SkillKind"/> (index 0 unused).</summary>
     public readonly SkillButton?[] skillButtons = new SkillButton?[6];
+
+    SkillButton? ButtonOf(SkillKind kind) => skillButtons[(int)kind];
+
+    // Each button's pieces by name: its face, the earned count and the stock (each a pill and its number), and the
+    // price; Search and Time also have their price's number and their sale mark.
+    public SpriteView? freeSprite => ButtonOf(SkillKind.Free)?.sprite;
+    public SpriteView? searchSprite => ButtonOf(SkillKind.Search)?.sprite;
+    public SpriteView? timeSprite => ButtonOf(SkillKind.Time)?.sprite;
+    public SpriteView? changeSprite => ButtonOf(SkillKind.Change)?.sprite;
+    public SpriteView? deleteSprite => ButtonOf(SkillKind.Delete)?.sprite;
+    public GameObject? freeNumobj => ButtonOf(SkillKind.Free)?.numObj;
+    public GameObject? searchNumobj => ButtonOf(SkillKind.Search)?.numObj;
+    public GameObject? timeNumobj => ButtonOf(SkillKind.Time)?.numObj;
+    public GameObject? changeNumobj => ButtonOf(SkillKind.Change)?.numObj;
+    public GameObject? deleteNumobj => ButtonOf(SkillKind.Delete)?.numObj;
+    public Label? freeNumLabel => ButtonOf(SkillKind.Free)?.numLabel;
+    public Label? searchNumLabel => ButtonOf(SkillKind.Search)?.numLabel;
+    public Label? timeNumLabel => ButtonOf(SkillKind.Time)?.numLabel;
+    public Label? changeNumLabel => ButtonOf(SkillKind.Change)?.numLabel;
+    public Label? deleteNumLabel => ButtonOf(SkillKind.Delete)?.numLabel;
+    public GameObject? freeItemNumobj => ButtonOf(SkillKind.Free)?.itemNumObj;
+    public GameObject? searchItemNumobj => ButtonOf(SkillKind.Search)?.itemNumObj;
+    public GameObject? timeItemNumobj => ButtonOf(SkillKind.Time)?.itemNumObj;
+    public GameObject? changeItemNumobj => ButtonOf(SkillKind.Change)?.itemNumObj;
+    public GameObject? deleteItemNumobj => ButtonOf(SkillKind.Delete)?.itemNumObj;
+    public Label? freeItemNumLabel => ButtonOf(SkillKind.Free)?.itemNumLabel;
+    public Label? searchItemNumLabel => ButtonOf(SkillKind.Search)?.itemNumLabel;
+    public Label? timeItemNumLabel => ButtonOf(SkillKind.Time)?.itemNumLabel;
+    public Label? changeItemNumLabel => ButtonOf(SkillKind.Change)?.itemNumLabel;
+    public Label? deleteItemNumLabel => ButtonOf(SkillKind.Delete)?.itemNumLabel;
+    public GameObject? freediamondNumobj => ButtonOf(SkillKind.Free)?.priceObj;
+    public GameObject? searchdiamondNumobj => ButtonOf(SkillKind.Search)?.priceObj;
+    public GameObject? timediamondNumobj => ButtonOf(SkillKind.Time)?.priceObj;
+    public GameObject? changediamondobj => ButtonOf(SkillKind.Change)?.priceObj;
+    public GameObject? deletediamondobj => ButtonOf(SkillKind.Delete)?.priceObj;
+    public Label? searchdiamondNumLabel => ButtonOf(SkillKind.Search)?.priceLabel;
+    public Label? timediamondNumLabel => ButtonOf(SkillKind.Time)?.priceLabel;
+    public GameObject? searchSale => ButtonOf(SkillKind.Search)?.sale;
+    public GameObject? timeSale => ButtonOf(SkillKind.Time)?.sale;
     public SpriteView? skillGauge;
     public MessageWindow? buyItemWindow;
     public Label? buyTitle, buyDescription;
@@ -113,12 +152,10 @@ public sealed partial class NewStageModeManager
     {
         if (Record is not { salePlayTimer: > 0 }) return;
         searchPrice = timePrice = SalePrice;
-        foreach (var kind in new[] { SkillKind.Search, SkillKind.Time })
-            if (skillButtons[(int)kind] is { } b)
-            {
-                if (b.priceLabel is not null) b.priceLabel.Text = "x" + SalePrice;
-                b.sale?.SetActive(true);
-            }
+        if (searchdiamondNumLabel is not null) searchdiamondNumLabel.Text = "x" + SalePrice;
+        if (timediamondNumLabel is not null) timediamondNumLabel.Text = "x" + SalePrice;
+        searchSale?.SetActive(true);
+        timeSale?.SetActive(true);
     }
 
     public void FreeSkill() => UseSkill(SkillKind.Free);
@@ -166,12 +203,30 @@ public sealed partial class NewStageModeManager
         buyItemWindow?.Open();
     }
 
-    /// <summary>The buy window's button: pays the open skill's price, then uses the skill at once.</summary>
+    /// <summary>The buy window's button: buys the skill whose window is open.</summary>
     public void BuySkill()
     {
-        if (gameMode != GameMode.Stop || buyMode is < (int)SkillKind.Free or > (int)SkillKind.Delete) return;
-        var skill = Of((SkillKind)buyMode);
-        if (Record is not { } data) return;
+        switch ((SkillKind)buyMode)
+        {
+            case SkillKind.Free: BuyFreeSkill(); break;
+            case SkillKind.Search: BuySearchSkill(); break;
+            case SkillKind.Time: BuyTimeSkill(); break;
+            case SkillKind.Change: BuyChangeSkill(); break;
+            case SkillKind.Delete: BuyDeleteSkill(); break;
+        }
+    }
+
+    public void BuyFreeSkill() => Buy(SkillKind.Free);
+    public void BuySearchSkill() => Buy(SkillKind.Search);
+    public void BuyTimeSkill() => Buy(SkillKind.Time);
+    public void BuyChangeSkill() => Buy(SkillKind.Change);
+    public void BuyDeleteSkill() => Buy(SkillKind.Delete);
+
+    // Pays the skill's price, then uses the skill at once; the diamond prompt opens when the price is more than held.
+    void Buy(SkillKind kind)
+    {
+        if (gameMode != GameMode.Stop || Record is not { } data) return;
+        var skill = Of(kind);
         var price = skill.Price(this);
         if (data.diamondPoint < price)
         {

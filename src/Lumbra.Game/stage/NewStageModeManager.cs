@@ -119,6 +119,11 @@ public sealed partial class NewStageModeManager
         ratioSpeed = Tutorial ? TutorialGaugeSpeed : GaugeSpeed;
     }
 
+    public void InitAnalytics() { }
+
+    /// <summary>Adds the frame's time to the play's time.</summary>
+    public void UpdateTimer() => playTime += Time.DeltaTime;
+
     bool begun;
 
     protected override void Update()

@@ -22,6 +22,20 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void A_balls_left_mission_reads_last_and_shows_its_value_alone_without_the_slash_of_the_second_and_third_slot()
+    {
+        using var f = new StageFixture(missions: ["3", "5", "3", "6", "3", "7"]);
+        f.Step();
+        var c = f.Controller;
+        Assert.Equal(["Last", "Last", "Last"], [c.star1GameLabel!.Text, c.star2GameLabel!.Text, c.star3GameLabel!.Text]);
+        Assert.Equal(["5", "6", "7"], [c.star1num!.Text, c.star2num!.Text, c.star3num!.Text]);
+        Assert.Equal([false, false, false], [c.star1NumMax!.Enabled, c.star2NumMax!.Enabled, c.star3NumMax!.Enabled]);
+        Assert.Equal((false, false), (c.slashCol2!.ActiveSelf, c.slashCol3!.ActiveSelf));
+        Assert.True(c.missionSlots[0].slash!.ActiveSelf);
+        Assert.Equal("I stay and leave 6 of trouble", c.star2StartLabel!.Text);
+    }
+
+    [Fact]
     public void The_play_ends_early_once_every_mission_is_met_and_a_zanki_mission_is_judged_by_the_balls_left_at_the_end()
     {
         using var f = new StageFixture(missions: ["1", "1", "3", "5", "3", "50"]);
@@ -48,7 +62,8 @@ public sealed class MissionTests
         Assert.Equal(Mode.Clear, StageFixture.State);
         var slots = f.Controller.missionSlots;
         Assert.Equal([one, two, slots[2].startLabel!.Text], slots.Select(s => s.resultLabel!.Text));
-        Assert.Equal([true, false, true], slots.Select(s => s.check!.ActiveSelf));
+        var c = f.Controller;
+        Assert.Equal([true, false, true], [c.bingoLineCheck!.ActiveSelf, c.clearBlockCheck!.ActiveSelf, c.allBlockCheck!.ActiveSelf]);
     }
 
     [Fact]

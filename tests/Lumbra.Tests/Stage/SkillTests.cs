@@ -1,4 +1,5 @@
 using Lumbra.Game.stage;
+using Kind = Lumbra.Game.stage.NewStageModeManager.SkillKind;
 using Mode = Lumbra.Game.stage.NewStageModeManager.GameMode;
 
 namespace Lumbra.Tests.Stage;
@@ -26,6 +27,48 @@ public sealed class SkillTests
         var log = f.Posts.Single(p => p.url.EndsWith("/history/insertUserItems", StringComparison.Ordinal)).fields.ToDictionary(x => x.field, x => x.value);
         Assert.Equal((price.ToString(), price.ToString(), "0"), (log["coin_usage"], log["coin_before"], log["coin_after"]));
         Assert.Equal(1, f.Data.itemUseTotal);
+    }
+
+    [Theory]
+    [InlineData(false, "x5", "x3")]
+    [InlineData(true, "x1", "x1")]
+    public void The_sale_marks_search_and_time_and_their_prices_read_one(bool sale, string search, string time)
+    {
+        using var f = new StageFixture(record: r => r.salePlayTimer = sale ? 1000f : 0f);
+        var c = f.Controller;
+        Assert.Equal((search, time), (c.searchdiamondNumLabel!.Text, c.timediamondNumLabel!.Text));
+        Assert.Equal((sale, sale), (c.searchSale!.ActiveSelf, c.timeSale!.ActiveSelf));
+        Assert.True(c.freediamondNumobj!.ActiveSelf);
+        Assert.False(c.freeNumobj!.ActiveSelf || c.freeItemNumobj!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Kind.Free, 7)]
+    [InlineData(Kind.Search, 5)]
+    [InlineData(Kind.Time, 3)]
+    [InlineData(Kind.Change, 8)]
+    [InlineData(Kind.Delete, 5)]
+    public void Each_skills_own_purchase_charges_its_price_and_arms_that_skill_alone_and_a_window_of_no_skill_buys_nothing(Kind kind, int price)
+    {
+        using var f = new StageFixture(layout: "g000000000000000000000000", record: r => r.diamondPoint = 20);
+        f.PastCountdown();
+        var c = f.Controller;
+        NewStageModeManager.gameMode = Mode.Stop;
+        c.buyMode = 0;
+        c.BuySkill();
+        Assert.Equal(20, f.Data.diamondPoint);
+        Action buy = kind switch
+        {
+            Kind.Free => c.BuyFreeSkill,
+            Kind.Search => c.BuySearchSkill,
+            Kind.Time => c.BuyTimeSkill,
+            Kind.Change => c.BuyChangeSkill,
+            _ => c.BuyDeleteSkill,
+        };
+        buy();
+        Assert.Equal(20 - price, f.Data.diamondPoint);
+        Assert.Equal([kind == Kind.Free, kind == Kind.Search, kind == Kind.Time, kind == Kind.Change, kind == Kind.Delete],
+            [c.freeSkillFlag, c.searchSkillFlag, c.timeSkillFlag, c.changeSkillFlag, c.deleteSkillFlag]);
     }
 
     [Fact]
@@ -69,7 +112,7 @@ public sealed class SkillTests
         c.changeSkillFlag = false;
         f.Cards.holeCount = 24;
         f.Step();
-        Assert.Equal("skill_5_off", c.skillButtons[4]!.sprite!.SpriteName);
+        Assert.Equal("skill_5_off", c.changeSprite!.SpriteName);
         c.ChangeSkill();
         Assert.False(c.changeSkillFlag);
     }

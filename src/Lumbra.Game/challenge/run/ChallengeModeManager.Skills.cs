@@ -14,7 +14,7 @@ public sealed partial class ChallengeModeManager
 {
     public enum SkillKind { Free = 1, Search = 2, Time = 3 }
 
-    const int SkillLimit = 3, SearchMarks = 3, SalePrice = 1, ContinueBalls = 5, ContinuePrice = 10, MostBalls = 74;
+    const int SkillLimit = 3, SearchMarks = 3, SalePrice = 1, ContinueBalls = ContinueRule.Balls, ContinuePrice = ContinueRule.Diamonds, MostBalls = 74;
     const float BlinkLight = 0.2f, BlinkCycle = 0.4f;
 
     public int freeNum, searchNum, timeNum, continueNum;

@@ -12,7 +12,7 @@ namespace Lumbra.Game.races.battle;
 /// </summary>
 public sealed partial class BattleModeManager
 {
-    public const int ContinuePrice = 10, ContinueBalls = 5;
+    public const int ContinuePrice = stage.ContinueRule.Diamonds, ContinueBalls = stage.ContinueRule.Balls;
     const float BlinkLight = 0.2f, BlinkCycle = 0.4f;
     const int ContinueCategory = 3, EventContinueCategory = 33;
 
