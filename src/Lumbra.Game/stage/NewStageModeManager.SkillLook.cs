@@ -63,6 +63,7 @@ public sealed partial class NewStageModeManager
         }
         foreach (var skill in Skills)
             if (skillButtons[(int)skill.Kind] is { } button) Look(skill, button);
+        framework.FrameworkLog.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "deleteSkillBlockCount:{0}", GimmicksLeft));
     }
 
     void Look(Skill skill, SkillButton button)
