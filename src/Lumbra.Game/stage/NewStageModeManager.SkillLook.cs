@@ -63,6 +63,9 @@ public sealed partial class NewStageModeManager
         }
         foreach (var skill in Skills)
             if (skillButtons[(int)skill.Kind] is { } button) Look(skill, button);
+        // Built only while the debug log is on: a release frame makes no text for it.
+        if (framework.FrameworkLog.Enabled)
+            framework.FrameworkLog.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "deleteSkillBlockCount:{0}", GimmicksLeft));
     }
 
     void Look(Skill skill, SkillButton button)

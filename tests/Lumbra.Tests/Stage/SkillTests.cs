@@ -6,6 +6,17 @@ namespace Lumbra.Tests.Stage;
 
 public sealed class SkillTests
 {
+    [Fact]
+    public void Each_frame_writes_the_gimmick_cells_left_for_delete_to_the_debug_log()
+    {
+        using var f = new StageFixture();
+        f.PastCountdown();
+        using var log = new Framework.LogCapture();
+        f.Cards.deleteSkillBlockCount = 7;
+        f.Step();
+        Assert.Contains("deleteSkillBlockCount:7", log.Lines);
+    }
+
     [Theory]
     [InlineData("skill_3_on", true, "Search Item", 1)]
     [InlineData("skill_2_on", true, "Timer Item", 1)]
