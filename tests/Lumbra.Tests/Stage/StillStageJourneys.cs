@@ -15,6 +15,8 @@ public sealed class StillStageJourneys
         player.Host(StagePictures.Host, stage);
         player.Wait(StagePictures.Countdown + 120);
         Assert.True(player.Sees("n_bingo_card"));
+        // The stage's posts are answered first: a reply that lands while the frames are counted is read on them.
+        player.AwaitReplies();
         Assert.Equal(0, player.AllocatedWhileStill(60));
     }
 }
