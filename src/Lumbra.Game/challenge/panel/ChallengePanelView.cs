@@ -16,8 +16,10 @@ public static class ChallengePanelView
 {
     const float EntrySize = 64f;
     static readonly (float w, float h) PanelSize = (450, 740);
-    const float ListY = 122f, ListHeight = 272f, RowHeight = 62f, RowWidth = 402f;
-    const float OwnY = -62f, MarkersY = -146f, BarsX = 44f;
+    // Three ranking rows show at a time and the rest scroll, so the own row, the goals, the price and the buttons
+    // all stand on the paper above its bottom edge.
+    const float ListY = 157f, ListHeight = 202f, RowHeight = 62f, RowWidth = 402f;
+    const float OwnY = -6f, MarkersY = -104f, BarsX = 44f, PlayY = -222f, ButtonsY = -296f;
     // The panel's small captions: the column heads, the section titles and the bars' names, kept readable beside the rows.
     const float HeadText = 18f, SectionText = 19f, BarText = 17f, OwnRankText = 17f;
 
@@ -119,7 +121,7 @@ public static class ChallengePanelView
 
     static void Conditions(Node body, ChallengeInfo info)
     {
-        body.Label(new("スタートシートの条件", "Start sheet goals"), (0, MarkersY + 42), (360, 26), TextLook.OnPaper, SectionText);
+        body.Label(new("スタートシートの条件", "Start sheet goals"), (0, MarkersY + 44), (360, 26), TextLook.OnPaper, SectionText);
         var markers = body.Child("Markers", (BarsX - ChallengeInfo.conditionMax / 2, MarkersY));
         var marker = markers.Child("Marker");
         var condition = marker.GameObject.AddComponent<ChallengeCondition>();
@@ -144,7 +146,7 @@ public static class ChallengePanelView
 
     static void Price(Node body, ChallengeInfo info)
     {
-        var price = body.Child("Price", (-110, -248));
+        var price = body.Child("Price", (-110, PlayY + 4));
         var coins = price.Child("Coins");
         coins.Sprite("coin", (-36, 0), (34, 34));
         info.coinLabel = coins.Label("x200", (16, 0), (76, 32), TextLook.OnPaper, 24);
@@ -155,16 +157,16 @@ public static class ChallengePanelView
         info.freeObj = price.Label(new("きょうは無料！", "Free today!"), (0, -18), (170, 26), TextLook.OnPaper, 17).GameObject;
         info.movieFreeObj = price.Label(new("動画で無料！", "Free by video!"), (0, -18), (170, 26), TextLook.OnPaper, 17).GameObject;
 
-        var play = body.Button(Tone.Play, new("あそぶ", "Play"), (92, -252), (200, 72)).Sends(info, nameof(ChallengeInfo.Play));
+        var play = body.Button(Tone.Play, new("あそぶ", "Play"), (98, PlayY), (196, 64)).Sends(info, nameof(ChallengeInfo.Play));
         info.button = play;
         info.collider = info.playEventButtonCollider = play.GameObject.GetComponent<BoxCollider>();
         var cover = new Node(play.GameObject).Sprite("lock", (0, 0), (40, 40));
         cover.Depth = (play.CaptionLabel?.Depth ?? play.Face.Depth) + 2;
         info.playEventButtonLock = cover.GameObject;
 
-        var shelf = body.Button(Tone.Second, new("トロフィー", "Trophies"), (-110, -324), (200, 56)).Sends(info, nameof(ChallengeInfo.OpenTrophies));
-        new Node(shelf.GameObject).Sprite("trophy_gold", (-80, 2), (26, 26)).Depth = shelf.Face.Depth + 2;
-        var video = body.Button(Tone.Gold, new("動画で無料", "Video: free"), (92, -324), (200, 56));
+        var shelf = body.Button(Tone.Second, new("トロフィー", "Trophies"), (-102, ButtonsY), (192, 52)).Sends(info, nameof(ChallengeInfo.OpenTrophies));
+        new Node(shelf.GameObject).Sprite("trophy_gold", (-76, 2), (26, 26)).Depth = shelf.Face.Depth + 2;
+        var video = body.Button(Tone.Gold, new("動画で無料", "Video: free"), (102, ButtonsY), (192, 52));
         var offer = video.GameObject.AddComponent<RewardVideoButtonChallenge>();
         offer.videoButton = video.Face;
         offer.buttonCollider = video.GameObject.GetComponent<BoxCollider>();

@@ -12,20 +12,21 @@ public static class SlotPayTable
         [1, 1, 1], [2, 2, 2], [3, 3, 3], [4, 4, 4], [5, 5, 5], [3, 4, 5], [6, 6, 6], [6, 6, 0], [6, 0, 0],
     ];
 
-    const float RowStep = 34f;
-    const float Icon = 30f;
+    const float RowStep = 31f;
+    const float Icon = 28f;
 
     public static void Make(Node root, (float x, float y) at)
     {
         var table = root.Child("Pay table", at);
         table.Sprite(SlotArt.PayTable);
-        table.Label(new("1コインあたりのかち", "Pays per coin"), (0, 90), (400, 26), TextLook.OnPaper, 18);
+        // The caption stands under the paper's top edge, the five rows under it.
+        table.Label(new("1コインあたりのかち", "Pays per coin"), (0, 83), (400, 20), TextLook.OnPaper, 16);
         for (var i = 0; i < Rows.Length; i++)
         {
             var column = i < 5 ? 0 : 1;
             var row = i < 5 ? i : i - 5;
             var x = column == 0 ? -200f : 20f;
-            var y = 60 - row * RowStep;
+            var y = 56 - row * RowStep;
             for (var s = 0; s < 3; s++)
                 if (Rows[i][s] > 0) table.Sprite(SlotArt.Symbol(Rows[i][s]), (x + 18 + s * (Icon + 2), y), (Icon, Icon));
             table.Label(SlotPay.PerCoin[i + 1].ToString("N0", CultureInfo.InvariantCulture), (x + 150, y), (90, 30), TextLook.OnPaper, 20);

@@ -6,11 +6,13 @@ namespace Lumbra.Game.shell;
 /// <summary>The settings window, its rows top to bottom, and the takeover and support windows it opens.</summary>
 public static class SettingLayout
 {
-    const float RowHeight = 40f;
-    const float Top = 290f;
-    const float NameX = -196f;
-    const float SwitchX = 150f;
+    const float RowHeight = 38f;
+    const float Top = 284f;
+    const float NameX = -188f;
+    const float SwitchX = 140f;
     const float Width = 450f;
+    // The rows leave a margin of paper on both sides; the switches and buttons stand inside them.
+    const float RowWidth = Width - 60f;
 
     // The row names drawn as pictures are set in this size; the rows named by plain text match them.
     const float NameText = 18f;
@@ -20,7 +22,7 @@ public static class SettingLayout
         var holder = parent.Child("Settings");
         var setting = holder.GameObject.AddComponent<Setting>();
         var takeover = holder.GameObject.AddComponent<DeviceChangeCode>();
-        setting.window = Kit.Window(holder, title: new("せってい", "Settings"), size: (Width, 760), body =>
+        setting.window = Kit.Window(holder, title: new("せってい", "Settings"), size: (Width, 728), body =>
         {
             var y = Top;
             Node Row(bool catOnly = false, float height = RowHeight)
@@ -70,18 +72,18 @@ public static class SettingLayout
 
     static void SwitchRow(Node row, Action<Node> name, Setting setting, string method, Action<GameObject> keep)
     {
-        row.Sprite("list_row", size: (Width - 40, RowHeight - 6));
+        row.Sprite("list_row", size: (RowWidth, RowHeight - 6));
         name(row);
         keep(ProfileParts.Switch(row, (SwitchX, 0), setting, method));
     }
 
     static void LanguageRow(Node row, Action<Node> name, Setting setting, string jp, string en, Action<GameObject, GameObject> keep)
     {
-        row.Sprite("list_row", size: (Width - 40, RowHeight - 6));
+        row.Sprite("list_row", size: (RowWidth, RowHeight - 6));
         name(row);
         // Both buttons stay inside the row, the chosen one's mark included.
-        var jpButton = row.Button(Tone.Second, "日本語", (36, 0), (98, 38)).Sends(setting, jp);
-        var enButton = row.Button(Tone.Second, "English", (148, 0), (98, 38)).Sends(setting, en);
+        var jpButton = row.Button(Tone.Second, "日本語", (44, 0), (88, 36)).Sends(setting, jp);
+        var enButton = row.Button(Tone.Second, "English", (140, 0), (88, 36)).Sends(setting, en);
         keep(Check(jpButton), Check(enButton));
     }
 
@@ -95,28 +97,28 @@ public static class SettingLayout
 
     static void NameRow(Node row, Setting setting)
     {
-        row.Sprite("list_row", size: (Width - 40, RowHeight - 6));
+        row.Sprite("list_row", size: (RowWidth, RowHeight - 6));
         Picture(l => setting.nameInputLabel = l)(row);
-        var change = row.Button(Tone.Confirm, new("確認・変更", "Change"), (126, 0), (150, 40)).Sends(setting, nameof(Setting.OpenNameInputWindow));
+        var change = row.Button(Tone.Confirm, new("確認・変更", "Change"), (116, 0), (150, 36)).Sends(setting, nameof(Setting.OpenNameInputWindow));
         setting.nameInputButtonLabel = change.CaptionLabel;
     }
 
     static void HelpRow(Node row, Setting setting)
     {
-        row.Sprite("list_row", size: (Width - 40, RowHeight - 6));
+        row.Sprite("list_row", size: (RowWidth, RowHeight - 6));
         Picture(l => setting.helpLabel = l)(row);
-        row.Button(Tone.Confirm, new("ヘルプを見る", "Read help"), (126, 0), (150, 38)).Sends(setting, nameof(Setting.OpenHelp));
+        row.Button(Tone.Confirm, new("ヘルプを見る", "Read help"), (116, 0), (150, 36)).Sends(setting, nameof(Setting.OpenHelp));
     }
 
     static void TakeoverRow(Node row, Setting setting, DeviceChangeCode takeover)
     {
-        row.Sprite("list_row", (0, -38), (Width - 40, 114));
-        var devices = row.Sprite("takeover_devices", (-156, -30), (84, 42));
+        row.Sprite("list_row", (0, -38), (RowWidth, 114));
+        var devices = row.Sprite("takeover_devices", (-148, -30), (84, 42));
         devices.Type = SpriteDrawType.Simple;
-        setting.deviceChangeCodeTitleLabel = ProfileParts.Plain(row, (46, -2), (290, 30));
-        setting.deviceChangeCodeDesLabel = ProfileParts.Plain(row, (44, -38), (300, 42), 15);
-        row.Button(Tone.Gold, new("コード発行", "Get code"), (-30, -74), (150, 38)).Sends(takeover, nameof(DeviceChangeCode.DeviceLoadChangeCode));
-        row.Button(Tone.Confirm, new("コード入力", "Enter code"), (130, -74), (150, 38)).Sends(takeover, nameof(DeviceChangeCode.OpenChangeWindow));
+        setting.deviceChangeCodeTitleLabel = ProfileParts.Plain(row, (46, -2), (280, 30));
+        setting.deviceChangeCodeDesLabel = ProfileParts.Plain(row, (44, -38), (290, 42), 15);
+        row.Button(Tone.Gold, new("コード発行", "Get code"), (-36, -74), (140, 36)).Sends(takeover, nameof(DeviceChangeCode.DeviceLoadChangeCode));
+        row.Button(Tone.Confirm, new("コード入力", "Enter code"), (114, -74), (140, 36)).Sends(takeover, nameof(DeviceChangeCode.OpenChangeWindow));
     }
 
     static void LinksRow(Node row, Setting setting, ProfileMenu menu)

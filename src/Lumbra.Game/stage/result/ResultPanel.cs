@@ -16,7 +16,7 @@ public static class ResultPanel
 
     // The frame stands high and compact: above it the logo and a row of advert icons, below it another row, the
     // coin bonus video and, at the foot of the screen, the banner's free place.
-    const float InnerY = 35, FrameW = 440, FrameH = 460, LogoGap = 10, StarArt = 210, FrameStar = 86, StarsY = 142, MeterY = -126, ButtonsY = -182;
+    const float InnerY = 35, FrameW = 440, FrameH = 460, LogoGap = 1, StarArt = 210, FrameStar = 86, StarsY = 142, MeterY = -126, ButtonsY = -182;
     const float MissionsY = 52, MissionPitch = 31, MissionRowH = 28, RowW = 360, TallyY = -44, CoinsY = -84;
     const float RowText = 17f, TallyText = 18f;
     static readonly (float x, float y) OuterStar = (-125, -22);
@@ -24,14 +24,21 @@ public static class ResultPanel
     static readonly (float x, float y) MascotAt = (200, -FrameH / 2 - 10);
     static readonly (float w, float h) MascotSize = (76, 77);
     const float OuterTilt = 14f, FramesStart = 0.6f;
+    /// <summary>
+    /// The logo is drawn at most this share of its art and this wide, so that on the frame's top edge it stays
+    /// under the top bar's missions and clear of the Skip button at its right.
+    /// </summary>
+    const float LogoScale = 0.62f, LogoWidth = 236f;
 
     public static Made Make(Node root, NewStageModeManager c, bool clear)
     {
         var (holder, panel, inner, window) = ResultFrame.Make(root, (FrameW, FrameH), InnerY, clear ? "result_logo_clear" : "result_logo_gameover");
         panel.score = c.score;
         c.resultWindow = panel;
-        // The logo sits on the frame's top edge wherever the frame stands.
+        // The logo sits on the frame's top edge wherever the frame stands, like a window's ribbon title.
         panel.resultLogo!.Transform.LocalPosition = new Vector3(0, InnerY + FrameH / 2 + LogoGap, 0);
+        var scale = Math.Min(LogoScale, LogoWidth / Math.Max(panel.resultLogo.Size.X, 1f));
+        panel.resultLogo.Transform.LocalScale = new Vector3(scale, scale, 1);
         window.openFinish = clear ? c.StartLevelUpAnime : null;
 
         Stars(inner, c);
