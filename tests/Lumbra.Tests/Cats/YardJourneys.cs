@@ -60,9 +60,19 @@ public sealed class YardJourneys : IDisposable
             // The finger's picture lies a little right of and above its place (which is the table's).
             AssertNear(FingerAt(player), (61 + 21, 318 + 6), 4);
             Assert.False(player.Sees("achieve"), "the achievements wait for the tutorial's end");
+            // Another window over the yard hides the finger until it closes; the dog list, where it points next, does not.
+            player.Click("icon_more");
+            Assert.False(player.Sees("tutorial_finger"), "the finger stays out of the menu");
+            player.Click("button_close");
+            AssertNear(FingerAt(player), (61 + 21, 318 + 6), 4);
             player.Click("icon_dog");
             AssertNear(FingerAt(player), (-116 + 21, 46 + 6), 4);
             var icon = player.FindAll("dog_1_").Single();
+            player.Hold(icon.X, icon.Y, 60);
+            player.Release();
+            Assert.False(player.Sees("tutorial_finger"), "the finger stays out of the dog's profile");
+            player.Press("Escape");
+            AssertNear(FingerAt(player), (-116 + 21, 46 + 6), 4);
             player.ClickAt(icon.X, icon.Y);
             AssertNear(FingerAt(player), (201 + 21, 190 + 6), 4);
             player.Click("button_close");
