@@ -125,6 +125,40 @@ public sealed class YardJourneys : IDisposable
     }
 
     [Fact]
+    public void A_player_who_leaves_the_house_name_empty_is_asked_at_the_yards_start_once_more_after_its_help_and_no_more()
+    {
+        const string Asked = "Please enter house name";
+        using var player = Player.StartOn(data, "US");
+        player.Host("Lumbra.Tests.Cats.YardHost", nameof(YardHost.BuildUnnamed));
+        player.Wait(30);
+        player.Click("button_close");
+        player.Click("START", settle: 240);
+        Map.MapHost.CloseCalendar(player);
+        Map.MapHost.DismissArrival(player);
+        player.Click("go_home", settle: 120);
+        player.Wait(30);
+        Assert.True(player.Sees(Asked), "the yard asks at its start");
+        player.Press("Escape");
+        Assert.False(player.Sees(Asked), "closed without a name, it stays closed while the help is read");
+        for (var page = 0; page < 8 && !player.Sees("Close"); page++)
+        {
+            player.Click("arrow_right", settle: 30);
+            Assert.False(player.Sees(Asked));
+        }
+        player.Click("Close");
+        Assert.True(player.Sees(Asked), "the end of the help asks once more");
+        player.Press("Escape");
+        // The tutorial goes on without a name, and nothing else in the visit asks again.
+        player.Click("icon_dog");
+        player.Press("Escape");
+        player.Click("icon_more");
+        player.Press("Escape");
+        player.Wait(60);
+        Assert.False(player.Sees(Asked), "seen " + string.Join(", ", player.Visible()));
+        Assert.True(player.Sees("tutorial_finger"));
+    }
+
+    [Fact]
     public void The_500th_stroke_costs_a_life_and_says_the_dog_is_tired()
     {
         using (var player = Player.StartOn(data, "US"))
