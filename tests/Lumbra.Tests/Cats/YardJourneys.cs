@@ -60,9 +60,19 @@ public sealed class YardJourneys : IDisposable
             // The finger's picture lies a little right of and above its place (which is the table's).
             AssertNear(FingerAt(player), (61 + 21, 318 + 6), 4);
             Assert.False(player.Sees("achieve"), "the achievements wait for the tutorial's end");
+            // Another window over the yard hides the finger until it closes; the dog list, where it points next, does not.
+            player.Click("icon_more");
+            Assert.False(player.Sees("tutorial_finger"), "the finger stays out of the menu");
+            player.Click("button_close");
+            AssertNear(FingerAt(player), (61 + 21, 318 + 6), 4);
             player.Click("icon_dog");
             AssertNear(FingerAt(player), (-116 + 21, 46 + 6), 4);
             var icon = player.FindAll("dog_1_").Single();
+            player.Hold(icon.X, icon.Y, 60);
+            player.Release();
+            Assert.False(player.Sees("tutorial_finger"), "the finger stays out of the dog's profile");
+            player.Press("Escape");
+            AssertNear(FingerAt(player), (-116 + 21, 46 + 6), 4);
             player.ClickAt(icon.X, icon.Y);
             AssertNear(FingerAt(player), (201 + 21, 190 + 6), 4);
             player.Click("button_close");
@@ -112,6 +122,40 @@ public sealed class YardJourneys : IDisposable
         Assert.Equal("StageSelect000", player.Scene);
         player.Wait(30);
         Assert.False(FingerOnYardButton(player), "the finger goes once a name is given; seen " + string.Join(", ", player.Visible()));
+    }
+
+    [Fact]
+    public void A_player_who_leaves_the_house_name_empty_is_asked_at_the_yards_start_once_more_after_its_help_and_no_more()
+    {
+        const string Asked = "Please enter house name";
+        using var player = Player.StartOn(data, "US");
+        player.Host("Lumbra.Tests.Cats.YardHost", nameof(YardHost.BuildUnnamed));
+        player.Wait(30);
+        player.Click("button_close");
+        player.Click("START", settle: 240);
+        Map.MapHost.CloseCalendar(player);
+        Map.MapHost.DismissArrival(player);
+        player.Click("go_home", settle: 120);
+        player.Wait(30);
+        Assert.True(player.Sees(Asked), "the yard asks at its start");
+        player.Press("Escape");
+        Assert.False(player.Sees(Asked), "closed without a name, it stays closed while the help is read");
+        for (var page = 0; page < 8 && !player.Sees("Close"); page++)
+        {
+            player.Click("arrow_right", settle: 30);
+            Assert.False(player.Sees(Asked));
+        }
+        player.Click("Close");
+        Assert.True(player.Sees(Asked), "the end of the help asks once more");
+        player.Press("Escape");
+        // The tutorial goes on without a name, and nothing else in the visit asks again.
+        player.Click("icon_dog");
+        player.Press("Escape");
+        player.Click("icon_more");
+        player.Press("Escape");
+        player.Wait(60);
+        Assert.False(player.Sees(Asked), "seen " + string.Join(", ", player.Visible()));
+        Assert.True(player.Sees("tutorial_finger"));
     }
 
     [Fact]

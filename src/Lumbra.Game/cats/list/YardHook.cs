@@ -44,6 +44,7 @@ public sealed class YardHook : ICageRoom
         cage.setIconLove = (catNo, identityNo) => list.GetCatIcon(catNo, identityNo) is { loveSprite: { } love } && Show(love.GameObject);
         cage.setIconCheck = (catNo, identityNo, on) => list.GetCatIcon(catNo, identityNo)?.checkSprite?.GameObject.SetActive(on);
         cage.catSelectWindowActive = () => list.catSelectWindow?.openFlag == true;
+        cage.fingerWindow = list.catSelectWindow;
         cage.catDraggablePanel = list.catDraggablePanel;
         cage.catListScroll = on =>
         {

@@ -21,6 +21,8 @@ public sealed partial class CageManager
 
     public int fingerIndex = -1;
     public bool tutorialFlag;
+    /// <summary>The dog list's window: the finger points into it, so it stays drawn over it.</summary>
+    public MessageWindow? fingerWindow;
 
     /// <summary>Read: the tutorial is done. It can only be set, never cleared.</summary>
     public static bool CatTutorialFlag
@@ -97,8 +99,16 @@ public sealed partial class CageManager
     void UpdateFinger()
     {
         if (finger is null) return;
-        // Once started the finger shows until the scene is left, except while the name is asked for.
-        var show = tutorialFlag && !(nameInputMessageWindowPanel is { } panel && panel.ActiveInHierarchy);
+        // Once started the finger shows until the scene is left, except while the name is asked for or another
+        // window stands over the yard: only the dog list, where two of its steps point, keeps it.
+        var show = tutorialFlag && !(nameInputMessageWindowPanel is { } panel && panel.ActiveInHierarchy) && !WindowOverFinger();
         if (finger.ActiveSelf != show) finger.SetActive(show);
+    }
+
+    bool WindowOverFinger()
+    {
+        foreach (var window in messageWindowList)
+            if (window != fingerWindow && IsAlive(window) && window.GetWindowActiveInHierarchy()) return true;
+        return false;
     }
 }

@@ -23,7 +23,10 @@ public static class CageScene
     /// stands 30 units below that place (above it once the finger is turned round for the last step).
     /// </summary>
     static readonly (float x, float y) FingerPicture = (21, 6);
-    const float ListBelowFinger = 72f, ExitAboveFinger = 42f, MenuBesideList = 72f;
+    /// <summary>
+    /// The way out stands with its foot where the turned finger's tip ends, so the hand lies below its caption.
+    /// </summary>
+    const float ListBelowFinger = 72f, ExitAboveFinger = 66f, MenuBesideList = 72f;
 
     public static void Build(Scene scene)
     {

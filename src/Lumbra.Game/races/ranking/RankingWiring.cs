@@ -49,9 +49,10 @@ public static class RankingWiring
     {
         if (menu is null) return;
         var panel = RankingPanelView.Make(root, RankingPanelView.Home.Yard);
-        var button = RankingPanelView.Tap(menu, Shown.Art(MainManager.Japanese(true) ? "dog_ranking_jp" : "dog_ranking"), (90, -130), (78, 80),
+        var button = RankingPanelView.Tap(menu, Shown.Art(MainManager.Japanese(true) ? "dog_ranking_jp" : "dog_ranking"), (90, -110), (78, 60),
             panel, nameof(RankingManager.OpenCareRanking));
         button.GameObject.Name = "Care ranking";
+        new Node(menu).Label(new("ランキング", "Ranking"), (90, -154), (130, 26), TextLook.OnPaper, 18f, button: true);
     }
 
     static TouchMessage Round(Node slot, string picture)
