@@ -23,6 +23,39 @@ public sealed class DailyCheckTests : IDisposable
 
     int Checks => server.Requests.Count(r => r.Path == "/user/checkUtil2");
 
+    // A calendar of 100 coins a day, the last day or a chosen one holding nothing; with 7 days in 2 rows the seventh
+    // day has no page.
+    [Theory]
+    [InlineData(7, 2, 0, 5, -1, 1, 0, 100)]
+    [InlineData(7, 2, 1, 2, -1, 3, 2, 100)]
+    [InlineData(7, 2, 1, 6, -1, 7, -1, 0)]
+    [InlineData(6, 2, 1, 6, -1, 7, 0, 100)]
+    [InlineData(6, 3, 1, 1, 1, 2, 1, 0)]
+    [InlineData(6, 0, 1, 1, -1, 2, -1, 0)]
+    public void The_calendar_stamps_and_grants_the_day_of_the_run_on_its_page_and_a_day_without_a_page_or_item_grants_nothing(
+        int days, int rows, int renzoku, int runBefore, int emptyDay, int runAfter, int stampedPage, int coinsGiven)
+    {
+        server.Reply("/user/checkUtil2", """{"bonus_flg":0}""");
+        var calendar = Map();
+        app.Step(2);
+        calendar.items = [.. Enumerable.Range(0, days).Select(k => k == emptyDay ? LoginBonus.Items.None : LoginBonus.Items.Coin1)];
+        calendar.bonusTotalY = rows;
+        app.Data.continueLoginTotal = runBefore;
+        app.Data.totalLoginDay = 10;
+        var coins = app.Data.coinNum;
+        LoginBonus.continueFlag = renzoku;
+
+        calendar.InitLoginBonus();
+
+        Assert.Equal((runAfter, 11), (app.Data.continueLoginTotal, app.Data.totalLoginDay));
+        Assert.Equal(rows < 1 ? 0 : days / rows * rows, calendar.bonusList.Count);
+        var stamped = calendar.bonusList.FindIndex(c => c.check!.GameObject.ActiveSelf);
+        Assert.Equal(stampedPage, stamped);
+        Assert.Equal(coinsGiven, app.Data.coinNum - coins);
+        Assert.Equal(coinsGiven > 0, calendar.particleFlag);
+        if (emptyDay >= 0 && emptyDay < calendar.bonusList.Count) Assert.False(calendar.bonusList[emptyDay].icon!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_first_login_answer_that_comes_after_the_map_was_left_is_shown_by_the_next_map()
     {

@@ -80,6 +80,17 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(prize switch { 0 => (100, 0, 0), 1 => (0, 3, 0), _ => (0, 0, 1) }, paid);
     }
 
+    [Theory]
+    [InlineData(-30.05f, 329.9f)]
+    [InlineData(-0.05f, 359.9f)]
+    [InlineData(-390.05f, 329.9f)]
+    [InlineData(30.05f, 30f)]
+    [InlineData(0f, 360f)]
+    [InlineData(-360f, 360f)]
+    [InlineData(720f, 360f)]
+    public void The_pointer_reads_the_board_within_one_turn_cut_down_to_a_tenth_of_a_degree(float z, float read) =>
+        Assert.Equal(read, RouletteManager.PointerAngle(z), 3);
+
     [Fact]
     public void A_dog_on_the_wheel_sleeps_while_it_waits_runs_with_the_spin_walks_once_it_slows_and_sleeps_when_it_stops()
     {

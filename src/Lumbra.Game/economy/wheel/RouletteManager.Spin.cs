@@ -110,13 +110,19 @@ public sealed partial class RouletteManager
         board.Transform.LocalEulerAngles = e with { Z = e.Z - degrees };
     }
 
-    /// <summary>The board's angle cut to a tenth of a degree, in (0, 360].</summary>
-    float PointerAngle()
+    float PointerAngle() => PointerAngle(board?.Transform.LocalEulerAngles.Z ?? 0);
+
+    /// <summary>
+    /// A board angle as the pointer reads it: brought into one turn first, then cut down to a tenth of a degree,
+    /// with 0 read as 360. The board turns the negative way, so cutting before the turn is taken off would round
+    /// the angle up instead of down.
+    /// </summary>
+    public static float PointerAngle(float z)
     {
-        var z = (float)ToRoundDown(board?.Transform.LocalEulerAngles.Z ?? 0, 1);
         z %= 360f;
-        if (z <= 0) z += 360f;
-        return z;
+        if (z < 0) z += 360f;
+        z = (float)ToRoundDown(z, 1);
+        return z <= 0 || z >= 360f ? 360f : z;
     }
 
     void Highlight(float at)
