@@ -87,6 +87,21 @@ public sealed class ProfileMenu : Behaviour
         return menu;
     }
 
+    /// <summary>
+    /// Adds the gear alone, built in <paramref name="button"/> at its centre, for a screen with no profile corner of
+    /// its own. The windows behind it are made in <paramref name="root"/>; the name input waits for the settings'
+    /// change button and never asks by itself, since the screen's own guide asks for the name.
+    /// </summary>
+    public static ProfileMenu AttachSettings(Node root, Node button, float size)
+    {
+        var corner = root.Child("Settings menu");
+        var menu = corner.GameObject.AddComponent<ProfileMenu>();
+        menu.corner = corner;
+        ProfileParts.IconButton(button, "icon_settings", (0, 0), size, menu, nameof(OpenSettings));
+        menu.nameInput = NameInputLayout.Make(corner, asksFirst: false);
+        return menu;
+    }
+
     /// <summary>Fills the panel before it shows: the avatars mark themselves seen as they appear, after the panel has asked them.</summary>
     public void OpenMyPage()
     {
