@@ -38,18 +38,20 @@ public class MapEntriesTests
     }
 
     [Fact]
-    public void The_map_settings_ask_for_no_name_on_arrival_and_their_change_button_opens_the_name_input()
+    public void The_map_asks_for_no_name_on_arrival_and_its_settings_change_button_opens_the_name_input()
     {
-        // A player past the naming stage who has no name yet: the title would ask at once; the map leaves it to its guide.
+        // A player past the naming stage who has no name yet: the title would ask at once, the map leaves it to
+        // the yard's guide.
         using var map = new MapFixture(cleared: 10, record: r => r.userName = "");
-        var menu = Lumbra.Engine.EngineObject.FindObjectOfType<Lumbra.Game.shell.ProfileMenu>()!;
         map.Step(10);
-        Assert.False(menu.nameInput!.window!.openFlag);
+        Assert.DoesNotContain(Lumbra.Engine.EngineObject.FindObjectsOfType<Lumbra.Game.shell.NameInputWindow>(includeInactive: true),
+            n => n.window!.openFlag);
+        var menu = Lumbra.Engine.EngineObject.FindObjectOfType<Lumbra.Game.shell.ProfileMenu>()!;
         menu.OpenSettings();
         menu.setting!.OpenNameInputWindow();
         map.Step(2);
         Assert.True(menu.setting.window!.openFlag);
-        Assert.True(menu.nameInput.window.openFlag);
+        Assert.True(menu.nameInput!.window!.openFlag);
     }
 
     [Theory]

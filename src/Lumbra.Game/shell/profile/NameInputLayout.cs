@@ -6,11 +6,10 @@ namespace Lumbra.Game.shell;
 /// <summary>The naming popup: the avatar, the ask, the name field with its die and the OK button.</summary>
 public static class NameInputLayout
 {
-    public static NameInputWindow Make(Node parent, bool catName = false, bool babyCat = false, bool asksFirst = true)
+    public static NameInputWindow Make(Node parent, bool catName = false, bool babyCat = false)
     {
         var holder = parent.Child(catName ? "Dog name input" : "Name input");
         var name = holder.GameObject.AddComponent<NameInputWindow>();
-        name.asksFirst = asksFirst;
         name.catNameFlag = catName;
         name.babyCatNameFlag = babyCat;
         name.window = Kit.Window(holder, title: new("なまえ", "Name"), size: (420, 420), body =>

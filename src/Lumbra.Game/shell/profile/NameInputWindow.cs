@@ -24,8 +24,6 @@ public sealed class NameInputWindow : Behaviour
     public int identityNo = -1;
     public string nameWork = "";
     public bool firstOpenFlg;
-    /// <summary>Whether the window asks for the first name by itself at its first frame; a screen that asks elsewhere turns it off.</summary>
-    public bool asksFirst = true;
 
     public readonly string[] englishName = ["Lucas", "Noah", "Harry", "Davi", "Miguel", "Emma", "Chloe", "Isabella", "Laura", "Maria"];
     public readonly string[] japaneseName = ["パンダ", "ヒマワリ", "ハムスター", "アゲハ", "トトラ", "カタリナ", "エレン", "ペガサス", "タイタン", "アテナ"];
@@ -47,10 +45,7 @@ public sealed class NameInputWindow : Behaviour
 
     static SaveData.Data? Record => SaveData.instance?.data;
 
-    protected override void Start()
-    {
-        if (asksFirst || catNameFlag) FirstOpen();
-    }
+    protected override void Start() => FirstOpen();
 
     protected override void Update()
     {

@@ -44,6 +44,8 @@ public sealed class ProfileMenu : Behaviour
             if (madeSetting is null && corner is { } c)
             {
                 madeSetting = SettingLayout.Make(c, this);
+                // A screen without the profile corner has no name input of its own until its settings are wanted.
+                nameInput ??= NameInputLayout.Make(c);
                 madeSetting.nameInputWindow = nameInput;
                 LiftNameInput();
             }
@@ -89,8 +91,8 @@ public sealed class ProfileMenu : Behaviour
 
     /// <summary>
     /// Adds the gear alone, built in <paramref name="button"/> at its centre, for a screen with no profile corner of
-    /// its own. The windows behind it are made in <paramref name="root"/>; the name input waits for the settings'
-    /// change button and never asks by itself, since the screen's own guide asks for the name.
+    /// its own. The windows behind it, the name input among them, are made in <paramref name="root"/> when the gear
+    /// is first pressed, so the screen's arrival stays as it was.
     /// </summary>
     public static ProfileMenu AttachSettings(Node root, Node button, float size)
     {
@@ -98,7 +100,6 @@ public sealed class ProfileMenu : Behaviour
         var menu = corner.GameObject.AddComponent<ProfileMenu>();
         menu.corner = corner;
         ProfileParts.IconButton(button, "icon_settings", (0, 0), size, menu, nameof(OpenSettings));
-        menu.nameInput = NameInputLayout.Make(corner, asksFirst: false);
         return menu;
     }
 
