@@ -9,8 +9,8 @@ public enum MapEntry
     // The left column, mirroring the header's round buttons on the right.
     Presents, Wheel, Offers, Event, DailyMission, StageSale, Video,
 
-    // The right column, below the header's round buttons.
-    Scratch, PartyEvent,
+    // The right column: in the header's column, where the yard has its furniture shop; and below the header's buttons.
+    Settings, Scratch, PartyEvent,
 
     // Either side of the star total, between the page buttons: the group and the rival events.
     Group, Rival,
@@ -45,6 +45,7 @@ public static class MapEntries
         [MapEntry.DailyMission] = (-206, -48),
         [MapEntry.StageSale] = (-206, -118),
         [MapEntry.Video] = (-206, -188),
+        [MapEntry.Settings] = (206, 92),
         [MapEntry.Scratch] = (206, -118),
         [MapEntry.PartyEvent] = (206, -188),
         [MapEntry.Group] = (-120, PageButtonY),

@@ -31,6 +31,7 @@ public static class MapScene
         Stars(controls, map);
         map.bonusRewardVideo = BonusTag(controls);
         cats.room.YardEntry.Make(controls);
+        ProfileMenu.AttachSettings(root, MapEntries.Slot(controls, MapEntry.Settings), MapEntries.RoundSize);
         map.header = HeaderView.Make(root);
         map.heart = map.header.GetComponentInChildren<Heart>();
         map.noLifeWindow = map.header.noLifeWindow;

@@ -110,6 +110,9 @@ public static class ShotJourneys
             shot("map-new-items");
             player.Click("OK");
             shot("map");
+            player.Click("icon_settings");
+            shot("map-settings");
+            player.Click("button_close");
             player.Click("n_num_2");
             shot("map-ready");
             player.Click("button_close");

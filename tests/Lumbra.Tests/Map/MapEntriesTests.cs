@@ -16,9 +16,10 @@ public class MapEntriesTests
     {
         var size = MapEntries.RoundSize;
         var boxes = Enum.GetValues<MapEntry>().Select(e => new Box(e.ToString(), MapEntries.Place(e).x, MapEntries.Place(e).y, size, size)).ToList();
-        // The header: its bar and strip across the top, and its column of round buttons on the right.
+        // The header: its bar and strip across the top, and its column of round buttons on the right as the map
+        // shows it (the yard, the shop, the hard map and the help; the furniture shop between them is the yard's).
         boxes.Add(new Box("header bar", 0, 348, 480, 104));
-        boxes.AddRange(new[] { 232f, 162, 92, 22, -48 }.Select(y => new Box("header button", 206, y, size, size)));
+        boxes.AddRange(new[] { 232f, 162, 22, -48 }.Select(y => new Box("header button", 206, y, size, size)));
         boxes.Add(new Box("previous page", -206, MapEntries.PageButtonY, size, size));
         boxes.Add(new Box("next page", 206, MapEntries.PageButtonY, size, size));
         boxes.Add(new Box("stars", 0, MapEntries.PageButtonY, 120, 40));
@@ -34,6 +35,23 @@ public class MapEntriesTests
         // on the screen and on the bar's wood.
         Assert.True(MapEntries.BarY - 30 - 11 >= -400, "a caption of the bottom bar is cut off by the screen's edge");
         Assert.True(MapEntries.BarY - MapEntries.BarHeight / 2 <= -400, "the bottom bar leaves a gap under it");
+    }
+
+    [Fact]
+    public void The_map_asks_for_no_name_on_arrival_and_its_settings_change_button_opens_the_name_input()
+    {
+        // A player past the naming stage who has no name yet: the title would ask at once, the map leaves it to
+        // the yard's guide.
+        using var map = new MapFixture(cleared: 10, record: r => r.userName = "");
+        map.Step(10);
+        Assert.DoesNotContain(Lumbra.Engine.EngineObject.FindObjectsOfType<Lumbra.Game.shell.NameInputWindow>(includeInactive: true),
+            n => n.window!.openFlag);
+        var menu = Lumbra.Engine.EngineObject.FindObjectOfType<Lumbra.Game.shell.ProfileMenu>()!;
+        menu.OpenSettings();
+        menu.setting!.OpenNameInputWindow();
+        map.Step(2);
+        Assert.True(menu.setting.window!.openFlag);
+        Assert.True(menu.nameInput!.window!.openFlag);
     }
 
     [Theory]

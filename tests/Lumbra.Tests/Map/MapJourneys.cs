@@ -1,3 +1,4 @@
+using Lumbra.Game.map;
 using Lumbra.Tests.Journeys;
 
 namespace Lumbra.Tests.Map;
@@ -46,5 +47,27 @@ public class MapJourneys
         Assert.False(player.Sees("Play"));
         player.Click("n_num_2");
         Assert.True(player.Sees("STAGE:2"));
+    }
+
+    [Fact]
+    public void The_gear_on_the_map_opens_the_settings_whose_languages_change_the_map_at_once()
+    {
+        using var player = OnMap("JP");
+        Assert.True(player.Sees("バトル"));
+        Assert.True(player.Sees("go_home_jp"));
+        player.Click("icon_settings");
+        Assert.True(player.Sees("せってい"));
+        var english = player.Find("English")!.Value.X;
+        player.ClickAt(english, player.Find("tx_setting_11")!.Value.Y);
+        Assert.True(player.Sees("Settings"));
+        player.ClickAt(english, player.Find("tx_setting_8")!.Value.Y);
+        player.Click("button_close");
+        Assert.False(player.Sees("Settings"));
+        // The bottom bar's caption follows the text language, the yard button's picture the button language.
+        Assert.True(player.Sees("Battle"));
+        Assert.False(player.Sees("バトル"));
+        Assert.True(player.Sees("go_home"));
+        Assert.False(player.Sees("go_home_jp"));
+        Assert.Equal(StageSelectManager.SceneName, player.Scene);
     }
 }

@@ -44,6 +44,8 @@ public sealed class ProfileMenu : Behaviour
             if (madeSetting is null && corner is { } c)
             {
                 madeSetting = SettingLayout.Make(c, this);
+                // A screen without the profile corner has no name input of its own until its settings are wanted.
+                nameInput ??= NameInputLayout.Make(c);
                 madeSetting.nameInputWindow = nameInput;
                 LiftNameInput();
             }
@@ -84,6 +86,20 @@ public sealed class ProfileMenu : Behaviour
         ProfileParts.IconButton(corner, "icon_settings", settingsAt, 58, menu, nameof(OpenSettings));
         // The name input may open by itself at the screen's first frame, so it is there from the start.
         menu.nameInput = NameInputLayout.Make(corner);
+        return menu;
+    }
+
+    /// <summary>
+    /// Adds the gear alone, built in <paramref name="button"/> at its centre, for a screen with no profile corner of
+    /// its own. The windows behind it, the name input among them, are made in <paramref name="root"/> when the gear
+    /// is first pressed, so the screen's arrival stays as it was.
+    /// </summary>
+    public static ProfileMenu AttachSettings(Node root, Node button, float size)
+    {
+        var corner = root.Child("Settings menu");
+        var menu = corner.GameObject.AddComponent<ProfileMenu>();
+        menu.corner = corner;
+        ProfileParts.IconButton(button, "icon_settings", (0, 0), size, menu, nameof(OpenSettings));
         return menu;
     }
 
