@@ -88,8 +88,6 @@ public sealed partial class NewStageModeManager
         var stored = WorldManager.GetStageStars();
         var better = first || (stored is not null && s >= 1 && s <= stored.Count && starTotal > stored[s - 1]);
         if (better) StoreBetter(data, s, k);
-        // The star ranking takes the new total (it posts only on the normal map).
-        if (better) races.RankingManager.SetScoreNewVersion();
         if (first) SendGroupRank();
         else if (WorldManager.worldMode == WorldManager.Mode.Difficult) HardAllClearBonus(data, s);
         starManager?.InitStar(starTotal, prevStarTotal);
@@ -140,6 +138,8 @@ public sealed partial class NewStageModeManager
                 SaveStarData(s, starTotal);
                 if (DiamondShop.SaleActive == 1 && s == DiamondShop.SaleActiveStage) data.salePlayTimer = SalePlaySeconds;
                 prevStarTotal = before;
+                // The star ranking takes the new total; a play that stores nothing posts none.
+                races.RankingManager.SetScoreNewVersion();
                 levelUpManager?.LevelUp();
                 break;
             case WorldManager.Mode.Difficult:

@@ -19,27 +19,13 @@ public sealed class ClearPostTests
         using var server = new TestServer();
         using var f = new StageFixture(stage: stage, cleared: cleared, server: server.Base);
         f.PastCountdown();
-        // No profile is posted while the first start's restore waits for its answer.
-        var restored = DateTime.UtcNow.AddSeconds(10);
-        while (Lumbra.Game.shell.MainManager.LoadUserStatusFirst && DateTime.UtcNow < restored)
-        {
-            Thread.Sleep(5);
-            f.Step();
-        }
+        AwaitRestore(f);
         f.Controller.score!.currentValue = 1;
         NewStageModeManager.gameMode = Mode.Result;
         f.Step(3);
         Assert.Equal(Mode.Clear, StageFixture.State);
 
-        // The result log is the last post a clear starts; the others are under way by then.
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!server.Requests.Any(r => r.Path == ResultLog) && DateTime.UtcNow < until)
-        {
-            Thread.Sleep(5);
-            f.Step();
-        }
-        f.Step(10);
-        var paths = server.Requests.Select(r => r.Path).ToHashSet();
+        var paths = AwaitResultLog(f, server);
         Assert.Contains(ResultLog, paths);
         Assert.Equal((firstClearPosts, group), (paths.Contains(HardStars), paths.Contains(Group)));
         // Every save sends the profile too, so a replay is not told apart by it.
@@ -69,5 +55,53 @@ public sealed class ClearPostTests
         }
         Assert.Equal(!answered, f.Controller.loadIcon.ActiveSelf);
         Assert.Contains(server.Requests, r => r.Path == EventScore && r["user_stage"] == "1");
+    }
+
+    // Stage 1 was stored with one star; the endless event plays it with the map's progress held, so its better
+    // result stores nothing, and the star ranking is told nothing either.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_better_clear_posts_the_star_ranking_only_where_its_stars_are_stored(bool held, bool ranked)
+    {
+        const string StarRanking = "/battle/updateUserScore2";
+        using var server = new TestServer();
+        using var f = new StageFixture(stage: 7, server: server.Base, record: d => d.stageStars[0] = 1);
+        f.PastCountdown();
+        AwaitRestore(f);
+        // The ranking posts only for a player the server has named.
+        Lumbra.Game.framework.identity.Global.deviceId = "player-7";
+        if (held) Lumbra.Game.state.StageData.EndlessEventFlag = true;
+        f.Controller.score!.currentValue = 3;
+        NewStageModeManager.gameMode = Mode.Result;
+        f.Step(3);
+        Assert.Equal((Mode.Clear, 3), (StageFixture.State, f.Controller.starTotal));
+
+        var paths = AwaitResultLog(f, server);
+        Assert.Equal(ranked, paths.Contains(StarRanking));
+    }
+
+    // No profile or ranking is posted while the first start's restore waits for its answer.
+    static void AwaitRestore(StageFixture f)
+    {
+        var restored = DateTime.UtcNow.AddSeconds(10);
+        while (Lumbra.Game.shell.MainManager.LoadUserStatusFirst && DateTime.UtcNow < restored)
+        {
+            Thread.Sleep(5);
+            f.Step();
+        }
+    }
+
+    // The result log is the last post a clear starts; the others are under way by then.
+    static HashSet<string> AwaitResultLog(StageFixture f, TestServer server)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (!server.Requests.Any(r => r.Path == ResultLog) && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(5);
+            f.Step();
+        }
+        f.Step(10);
+        return server.Requests.Select(r => r.Path).ToHashSet();
     }
 }
