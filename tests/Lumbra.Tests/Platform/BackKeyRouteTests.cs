@@ -35,4 +35,25 @@ public sealed class BackKeyRouteTests : IDisposable
         AndroidBackButtonCustom.ModeBack();
         Assert.Equal(next, SceneManager2.instance!.nextSceneName);
     }
+
+    [Fact]
+    public void A_heart_put_away_mid_fill_holds_the_back_key_no_longer()
+    {
+        app.Start();
+        foreach (var name in new[] { "StageSelect000", "Title" }) app.Runtime!.Scenes.Register(name, _ => { });
+        app.Runtime!.Scenes.LoadScene("StageSelect000");
+        var video = new Lumbra.Engine.GameObject("Video").AddComponent<Lumbra.Game.platform.ads.video.RewardVideoButton>();
+        app.Step();
+        // The heart was filling when its window closed: the next frame lets the screen go.
+        Lumbra.Game.platform.ads.video.RewardVideoButton.AnimationFlag = true;
+        app.Step();
+        Assert.False(Lumbra.Game.platform.ads.video.RewardVideoButton.AnimationFlag);
+        // A button taken away mid-fill (its scene left) lets go as well.
+        Lumbra.Game.platform.ads.video.RewardVideoButton.AnimationFlag = true;
+        Lumbra.Engine.EngineObject.Destroy(video.GameObject);
+        app.Step();
+        Assert.False(Lumbra.Game.platform.ads.video.RewardVideoButton.AnimationFlag);
+        AndroidBackButtonCustom.ModeBack();
+        Assert.Equal("Title", SceneManager2.instance!.nextSceneName);
+    }
 }

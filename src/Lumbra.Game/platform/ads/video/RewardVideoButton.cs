@@ -47,6 +47,8 @@ public sealed class RewardVideoButton : RewardVideoButtonBase
         AnimationFlag = false;
     }
 
+    protected override void OnDisable() => AnimationFlag = false;
+
     protected override void Update()
     {
         if (buttonObject is not null)
@@ -68,7 +70,12 @@ public sealed class RewardVideoButton : RewardVideoButtonBase
 
     void UpdateHeart()
     {
-        if (heartSprite is null || !heartSprite.GameObject.ActiveInHierarchy) return;
+        // A heart put away mid-fill (its window closed, its scene left) holds nothing still any more.
+        if (heartSprite is null || !heartSprite.GameObject.ActiveInHierarchy)
+        {
+            if (AnimationFlag) AnimationFlag = false;
+            return;
+        }
         var data = SaveData.instance?.data;
         if (data is null) return;
         var max = DiamondShop.RewardVideoHeartMaxNum;
