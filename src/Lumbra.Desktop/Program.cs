@@ -75,6 +75,12 @@ public static class Program
                 window.Run();
             }
         }
+        catch (Exception e)
+        {
+            // The command line's own handler reports it on the error stream only; the log is what a player sends us.
+            Log.Error($"Stopped by a fault: {e}");
+            throw;
+        }
         finally
         {
             // Stopped after the window, so the game's last posts reach it before it stops.

@@ -11,9 +11,20 @@ public sealed class KillProgram : IDisposable
 {
     const int KillSignal = 9;
     const int TermSignal = 15;
+    const int KeptLines = 20;
     readonly Process process;
+    readonly Queue<string> errors = new();
 
     KillProgram(Process process) => this.process = process;
+
+    /// <summary>The last lines the program wrote to its error stream: a program that ended by itself says why there.</summary>
+    public string ErrorTail
+    {
+        get
+        {
+            lock (errors) return string.Join(" | ", errors);
+        }
+    }
 
     public int Id => process.Id;
     public bool HasExited => process.HasExited;
@@ -33,11 +44,20 @@ public sealed class KillProgram : IDisposable
         };
         start.Environment["DISPLAY"] = display;
         var p = Process.Start(start)!;
+        var started = new KillProgram(p);
         p.OutputDataReceived += static (_, _) => { };
-        p.ErrorDataReceived += static (_, _) => { };
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (string.IsNullOrWhiteSpace(e.Data)) return;
+            lock (started.errors)
+            {
+                started.errors.Enqueue(e.Data.Trim());
+                if (started.errors.Count > KeptLines) started.errors.Dequeue();
+            }
+        };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        return new KillProgram(p);
+        return started;
     }
 
     /// <summary>SIGKILL to the whole group, the server child included; returns once the program is gone.</summary>

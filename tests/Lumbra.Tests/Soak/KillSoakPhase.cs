@@ -84,7 +84,12 @@ public sealed class KillSoakPhase : ISoakPhase
         var mapShown = log.Contains(KillDriver.MapShown, StringComparison.Ordinal);
         if ((mapShown || clearedBefore) && after?.FirstStageCleared != true)
             faults.Add($"{what}: the map {(mapShown ? "was shown" : "had been shown")} with stage 1 cleared, and the save no longer holds it: {after}");
-        if (reached == KillDriver.EndedByItself) faults.Add($"{what}: the program ended by itself before the kill, with exit code {program.ExitCode}");
+        if (reached == KillDriver.EndedByItself)
+        {
+            var errors = log.Split('\n').Where(l => l.Contains(" Error ", StringComparison.Ordinal)).TakeLast(3);
+            faults.Add($"{what}: the program ended by itself before the kill, with exit code {program.ExitCode}; " +
+                $"its log's last errors: {string.Join(" | ", errors.Select(l => l.Trim()))}; its error stream: {program.ErrorTail}");
+        }
         return mapShown ? "on the map" : reached;
     }
 
