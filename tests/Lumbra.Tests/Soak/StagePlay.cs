@@ -40,7 +40,7 @@ public static class StagePlay
                 Start(player);
                 continue;
             }
-            ready = OpenReady(player);
+            ready = OpenReady(player, monkey);
         }
         if (ready) player.Click(Either(player, "プレイ", "Play"), settle: 240);
         if (player.Spots(GateUnlock).OrderByDescending(s => s.Y).FirstOrDefault() is { Name: not null } gate)
@@ -82,14 +82,21 @@ public static class StagePlay
     /// <summary>The caption in the language the game shows now: the monkey may have switched it in the settings.</summary>
     public static string Either(Journeys.Player player, string japanese, string english) => player.Sees(japanese) ? japanese : english;
 
-    static bool OpenReady(Journeys.Player player)
+    static bool OpenReady(Journeys.Player player, UiMonkey monkey)
     {
         if (player.Scene != UiChecks.Home[0]) return false;
         foreach (var icon in MapBot.Icons(player).OrderByDescending(i => i.Number).Take(IconsTried))
         {
+            monkey.Note($"tap icon {icon.Number} at {icon.X:0},{icon.Y:0}");
             player.ClickAt(icon.X, icon.Y);
             if (MapBot.WaitFor(player, () => player.Sees("STAGE:" + icon.Number), seconds: 10)) return true;
-            player.Press("Escape", settle: 60);
+            // What the tap met instead goes with the fault, should no icon open its window.
+            monkey.Note($"no ready window for icon {icon.Number}; in {player.Scene}, seen: " +
+                string.Join(", ", player.Spots(player.Visible()).Take(60).Select(s => $"{s.Name}@{s.X:0},{s.Y:0}")));
+            monkey.Shot("no-ready");
+            if (player.Scene != UiChecks.Home[0]) return false;
+            // A window the tap opened (a gate, a notice) is closed; on the bare map the back key would leave it.
+            if (UiChecks.Popups.Any(player.Sees)) player.Press("Escape", settle: 60);
         }
         return false;
     }

@@ -20,7 +20,7 @@ public sealed class UiChecks
     ];
 
     /// <summary>What shows while a window stands over a scene.</summary>
-    static readonly string[] Popups = ["window_frame", "window_ribbon"];
+    public static readonly string[] Popups = ["window_frame", "window_ribbon"];
 
     /// <summary>Tries a stuck screen gets before it counts as one that cannot be left.</summary>
     const int LeaveTries = 24;
