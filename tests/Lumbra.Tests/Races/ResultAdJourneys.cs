@@ -41,6 +41,8 @@ public sealed class ResultAdJourneys
     static readonly string[] Logos = ["result_logo_clear", "result_logo_gameover"];
     static readonly string[] IconArt = [.. Enumerable.Range(1, 6).Select(n => "ad_icon_" + n)];
     /// <summary>Half heights in screen pixels: the banner strip, an icon card, the logo's art, the video button and an end button.</summary>
+    static bool SkillFace(string name) => System.Text.RegularExpressions.Regex.IsMatch(name, @"^skill_\d_");
+
     const float BannerHalf = 25, IconHalf = 28, LogoHalf = 60, VideoHalf = 32, EndButtonHalf = 30;
 
     [Theory]
@@ -69,6 +71,9 @@ public sealed class ResultAdJourneys
             Assert.True(banner.Y - video!.Value.Y >= BannerHalf + VideoHalf, $"{result}: the banner at {banner.Y} meets the video at {video.Value.Y}");
             foreach (var end in player.Spots("button_confirm", "button_second"))
                 Assert.True(Math.Abs(banner.Y - end.Y) >= BannerHalf + EndButtonHalf, $"{result}: the banner at {banner.Y} meets an end button at {end.Y}");
+            // What the rows stand on gives way: the top bar's missions and the skill buttons.
+            Assert.DoesNotContain(player.Spots("mission_slot"), m => m.Y < logo.Y);
+            Assert.DoesNotContain(player.Visible(), SkillFace);
         });
         Assert.Equal([Stage.StageResultAdTrips.GameOver, Stage.StageResultAdTrips.Clear], seen);
     }
@@ -79,7 +84,13 @@ public sealed class ResultAdJourneys
         using var server = new JourneyServer(new MovableClock(Player.FirstMorning), Stage.StageResultAdTrips.IconsNever);
         using var player = Player.Start("US", server: server);
         var counts = new List<int>();
-        Stage.StageResultAdTrips.Results(player, _ => counts.Add(ResultAdTrips.Icons(player)));
+        Stage.StageResultAdTrips.Results(player, _ =>
+        {
+            counts.Add(ResultAdTrips.Icons(player));
+            // With no row over them the missions and the skill buttons stay.
+            Assert.Equal(3, player.Spots("mission_slot").Count(m => m.Y < Player.ScreenHeight / 8));
+            Assert.Contains(player.Visible(), SkillFace);
+        });
         Assert.Equal([0, 0], counts);
     }
 }

@@ -40,7 +40,7 @@ public static class ChallengeResult
         back.GameObject.SetActive(false);
         c.resultEndButtonList.Add(back.GameObject);
         Share(inner, c);
-        AdIcons(holder, window, c);
+        AdIcons(root, holder, window, c);
         c.gameOver = StageOverlays.Sound(root, "se_game_over");
         c.result = StageOverlays.Sound(root, "se_game_over");
     }
@@ -64,7 +64,7 @@ public static class ChallengeResult
     }
 
     // Three icons above the logo and three below the frame; the controller picks which show.
-    static void AdIcons(Node holder, Window window, C c)
+    static void AdIcons(Node root, Node holder, Window window, C c)
     {
         var (top, topIcons) = ResultAdIcons.Row(holder, "Advert Icons Top", (0, TopIconsY),
             AdSetting.ResultIconLeft, AdSetting.ResultIconCenter, AdSetting.ResultIconRight);
@@ -73,6 +73,9 @@ public static class ChallengeResult
         c.adIconRewardDownList.AddRange(downIcons);
         window.tweenInvisibleObjects.Add(top);
         window.tweenInvisibleObjects.Add(down);
+        // The top row stands on the lines count, the lower one on the ball and the balls left: the run is over.
+        ResultAdIcons.Covers(top, topIcons, root, "TopBar/Lines");
+        ResultAdIcons.Covers(down, downIcons, root, "Balls", "CardSet/BallHolder");
     }
 
     static void Row(Node inner, Text caption, float y, out Label? value)

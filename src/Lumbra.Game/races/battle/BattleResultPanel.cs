@@ -43,6 +43,8 @@ public static class BattleResultPanel
             window.tweenInvisibleObjects.Add(button);
             button.SetActive(false);
         }
-        core.RaceResultIcons.Make(holder, (0, IconsY), c.adIconRewardTopList, window.tweenInvisibleObjects);
+        var (row, icons) = core.RaceResultIcons.Make(holder, (0, IconsY), c.adIconRewardTopList, window.tweenInvisibleObjects);
+        // The row stands on the top bar: its figures and called numbers give way, the race being over.
+        ResultAdIcons.Covers(row, icons, root, "TopBar/Figures", "TopBar/Board", "TopBar/BoardButton");
     }
 }

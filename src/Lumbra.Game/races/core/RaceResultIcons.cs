@@ -15,12 +15,13 @@ public static class RaceResultIcons
     public const int Count = 3;
 
     /// <summary>The row centred at <paramref name="at"/> over a result, hidden while the result's window moves.</summary>
-    public static void Make(Node parent, (float x, float y) at, List<GameObject?> icons, List<GameObject?> tweenInvisible)
+    public static (GameObject row, List<GameObject?> icons) Make(Node parent, (float x, float y) at, List<GameObject?> icons, List<GameObject?> tweenInvisible)
     {
         var (row, list) = ResultAdIcons.Row(parent, "Advert Icons", at,
             ResultAdIcons.Times(Kest.Android.Ad.AdSetting.BattleResultHeaderIcon, Count));
         icons.AddRange(list);
         tweenInvisible.Add(row);
+        return (row, list);
     }
 
     /// <summary>Reads the advert start stage and draws which icons show; gives the start stage.</summary>

@@ -97,7 +97,9 @@ public static class PartyBattleWindows
         }, closeButton: false);
         table!.window = window;
         window.window!.Transform.LocalPosition = new System.Numerics.Vector3(0, -ResultLower, 0);
-        RaceResultIcons.Make(window.GameObject, (IconsRight, ResultH / 2 - ResultLower + IconsAbove), c.adIconRewardTopList, window.tweenInvisibleObjects);
+        var (row, icons) = RaceResultIcons.Make(window.GameObject, (IconsRight, ResultH / 2 - ResultLower + IconsAbove), c.adIconRewardTopList, window.tweenInvisibleObjects);
+        // The row stands on the top bar's title, which the result's own title repeats.
+        Lumbra.Game.stage.result.ResultAdIcons.Covers(row, icons, root, "TopBar/Label Coin Party");
         window.openFinishMethodList.Add(new Kest.CallMethod(table.GameObject, nameof(PartyResultWindow.OpenFinish)));
         return table;
     }

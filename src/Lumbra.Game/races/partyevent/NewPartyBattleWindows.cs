@@ -7,7 +7,9 @@ namespace Lumbra.Game.races.partyevent;
 /// <summary>The race's windows: countdown, menu, result, rank-up, first rank-up reward and connection error.</summary>
 public static class NewPartyBattleWindows
 {
-    const float ResultW = 440, ResultH = 560, IconsAbove = 50;
+    const float ResultW = 440, ResultH = 560;
+    /// <summary>The result's advert icons stand on the header, level with it.</summary>
+    const float HeaderY = 364;
 
     public static void Make(Node root, NewPartyBattleModeManager race)
     {
@@ -65,7 +67,9 @@ public static class NewPartyBattleWindows
             body.Button(Tone.Confirm, new("マップへ", "To the map"), (-95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.MoveStageSelect));
             body.Button(Tone.Play, new("パーティーへ", "To the party"), (95, -170), (170, 66)).Sends(race, nameof(NewPartyBattleModeManager.Retry));
         }, closeButton: false);
-        core.RaceResultIcons.Make(window.GameObject, (0, ResultH / 2 + IconsAbove), race.adIconRewardTopList, window.tweenInvisibleObjects);
+        var (row, icons) = core.RaceResultIcons.Make(window.GameObject, (0, HeaderY), race.adIconRewardTopList, window.tweenInvisibleObjects);
+        // The row stands on the header: its figures and called numbers give way, the party being over.
+        stage.result.ResultAdIcons.Covers(row, icons, root, "Header/Figures", "Header/Board", "Header/BoardButton");
         window.openFinishMethodList.Add(new Kest.CallMethod(race.GameObject, nameof(NewPartyBattleModeManager.StartLevelUpAnime)));
         return window;
     }

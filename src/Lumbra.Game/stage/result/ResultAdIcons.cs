@@ -54,6 +54,17 @@ public static class ResultAdIcons
         return adDispStage;
     }
 
+    /// <summary>
+    /// The parts of the screen under <paramref name="root"/> at <paramref name="paths"/> that the row stands on:
+    /// they give way while any of its icons shows.
+    /// </summary>
+    public static void Covers(GameObject row, List<GameObject?> icons, Node root, params string[] paths)
+    {
+        var cover = row.AddComponent<CoveredWhileShown>();
+        cover.icons.AddRange(icons);
+        cover.covered.AddRange(paths.Select(p => root.Transform.Find(p)?.GameObject));
+    }
+
     /// <summary>The same placement <paramref name="count"/> times.</summary>
     public static AdSetting[] Times(AdSetting placement, int count) => Enumerable.Repeat(placement, count).ToArray();
 

@@ -6,7 +6,7 @@ namespace Lumbra.Game.stage.result;
 
 /// <summary>
 /// The stage result's two rows of advert icons: three above the Clear or Game Over logo and three under the frame,
-/// over the coin bonus video and the banner's place at the foot of the screen. They are made with the scene, so the
+/// over the coin bonus video and the banner's place at the foot of the screen; what they stand on gives way to them. They are made with the scene, so the
 /// controller's draw at creation finds them, and each result panel shows them once its window stands open.
 /// </summary>
 public static class ResultIconRows
@@ -23,6 +23,10 @@ public static class ResultIconRows
             ResultAdIcons.Times(AdSetting.ResultFooterIcon, DownCount));
         c.adIconRewardTopList.AddRange(topIcons);
         c.adIconRewardDownList.AddRange(downIcons);
+        // The top row stands on the top bar, the lower one on the skill buttons; the result repeats the missions
+        // and the play is over, so both give way while their icons show.
+        ResultAdIcons.Covers(top, topIcons, root, "TopBar/Mission1", "TopBar/Mission2", "TopBar/Mission3");
+        ResultAdIcons.Covers(down, downIcons, root, "Skills");
         top.SetActive(false);
         down.SetActive(false);
         return [top, down];
