@@ -82,10 +82,28 @@ public static class StagePlay
     /// <summary>The caption in the language the game shows now: the monkey may have switched it in the settings.</summary>
     public static string Either(Journeys.Player player, string japanese, string english) => player.Sees(japanese) ? japanese : english;
 
+    /// <summary>Where a stage icon can be tapped: under the header, over the bottom bar, clear of the round buttons at the sides.</summary>
+    const float Top = 130, Bottom = 690, Side = 70;
+    const int DragsMost = 4;
+    const float DragMost = 300;
+
+    static bool InReach((int Number, float X, float Y) icon) =>
+        icon.Y is > Top and < Bottom && icon.X is > Side and < Journeys.Player.ScreenWidth - Side;
+
     static bool OpenReady(Journeys.Player player, UiMonkey monkey)
     {
         if (player.Scene != UiChecks.Home[0]) return false;
-        foreach (var icon in MapBot.Icons(player).OrderByDescending(i => i.Number).Take(IconsTried))
+        // The map stays where the monkey dragged it: the furthest stage is brought into reach first, as a player
+        // drags it back.
+        for (var i = 0; i < DragsMost && MapBot.Icons(player) is { Count: > 0 } all && !InReach(all.MaxBy(a => a.Number)); i++)
+        {
+            var furthest = all.MaxBy(a => a.Number);
+            var by = Math.Clamp(Journeys.Player.ScreenHeight / 2f - furthest.Y, -DragMost, DragMost);
+            monkey.Note($"drag the map by {by:0} towards icon {furthest.Number}");
+            player.Drag(Journeys.Player.ScreenWidth / 2f, Journeys.Player.ScreenHeight / 2f, Journeys.Player.ScreenWidth / 2f,
+                Journeys.Player.ScreenHeight / 2f + by, holdSteps: 2, settle: 30);
+        }
+        foreach (var icon in MapBot.Icons(player).Where(InReach).OrderByDescending(i => i.Number).Take(IconsTried))
         {
             monkey.Note($"tap icon {icon.Number} at {icon.X:0},{icon.Y:0}");
             player.ClickAt(icon.X, icon.Y);
