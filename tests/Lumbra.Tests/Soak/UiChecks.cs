@@ -17,6 +17,8 @@ public sealed class UiChecks
     [
         "やめてマップへ", "Quit to map", "マップへもどる", "Back to the map", "Back to map", "button_close", "button_back", "bt_back", "とじる", "Close", "もどる", "Back", "いいえ", "No", "キャンセル", "Cancel",
         "OK", "あきらめる", "Give up", "マップへ", "Map", "button_confirm", "やめる", "Quit", "スキップ", "Skip", "icon_pause", "roulette_hub",
+        // The mode choice has no back: its stage button is the way to the map.
+        "ステージ", "Stages",
     ];
 
     /// <summary>What shows while a window stands over a scene.</summary>
