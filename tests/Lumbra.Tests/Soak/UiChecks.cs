@@ -19,6 +19,8 @@ public sealed class UiChecks
         "OK", "あきらめる", "Give up", "マップへ", "Map", "button_confirm", "やめる", "Quit", "スキップ", "Skip", "icon_pause", "roulette_hub",
         // The mode choice has no back: its stage button is the way to the map.
         "ステージ", "Stages",
+        // A friend's yard holds the back key: its home button leads back to the player's own yard.
+        "go_home_jp", "go_home",
     ];
 
     /// <summary>What shows while a window stands over a scene.</summary>
