@@ -20,7 +20,6 @@ internal sealed class Lifecycle
     readonly Dictionary<Behaviour, (int order, long seq)> keys = [];
     // Read for every component added; runtimes of other load contexts share it, so reading takes no lock.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> OrderCache = new();
-    Behaviour[] frameList = [];
     bool dirty;
     long sequence;
     int building;
@@ -169,20 +168,51 @@ internal sealed class Lifecycle
     List<Behaviour> startBatch = [];
     void PendStart(Behaviour b) { if (deferredSet.Add(b)) deferred.Add(b); }
 
-    Behaviour[] FrameList()
+    // The frame's order, made again whenever a behaviour wakes or goes, in storage kept from one making to the
+    // next: a screen that switches on a branch for the first time (a ball's first drop, an effect's first show)
+    // makes no garbage for it. The keys are unique, so the sort gives one order.
+    List<Behaviour> FrameList()
     {
         if (!dirty) return frameList;
         dirty = false;
-        frameList = [.. live.OrderBy(b => keys.TryGetValue(b, out var k) ? k : (0, 0))];
-        updateList = [.. frameList.Where(b => FrameCalls.Of(b.GetType()).Update)];
-        lateList = [.. frameList.Where(b => FrameCalls.Of(b.GetType()).LateUpdate)];
+        var n = live.Count;
+        if (sortItems.Length < n)
+        {
+            var size = Math.Max(n, sortItems.Length * 2);
+            sortItems = new Behaviour[size];
+            sortKeys = new (int, long)[size];
+        }
+        var i = 0;
+        foreach (var b in live)
+        {
+            sortItems[i] = b;
+            sortKeys[i] = keys.TryGetValue(b, out var k) ? k : (0, 0);
+            i++;
+        }
+        Array.Sort(sortKeys, sortItems, 0, n);
+        frameList.Clear();
+        updateList.Clear();
+        lateList.Clear();
+        for (i = 0; i < n; i++)
+        {
+            var b = sortItems[i];
+            frameList.Add(b);
+            var calls = FrameCalls.Of(b.GetType());
+            if (calls.Update) updateList.Add(b);
+            if (calls.LateUpdate) lateList.Add(b);
+        }
+        // The lists hold the order; the scratch lets go of its behaviours, which may be destroyed before the next sort.
+        Array.Clear(sortItems, 0, n);
         return frameList;
     }
 
+    Behaviour[] sortItems = [];
+    (int, long)[] sortKeys = [];
+    readonly List<Behaviour> frameList = [];
     // Only behaviours that have an Update (or LateUpdate) of their own are visited each frame: a screen holds
     // thousands of sprites, labels and colliders that have none.
-    Behaviour[] updateList = [];
-    Behaviour[] lateList = [];
+    readonly List<Behaviour> updateList = [];
+    readonly List<Behaviour> lateList = [];
 
     /// <summary>How many behaviours the last step looked at for its Update and LateUpdate calls.</summary>
     public int Visited { get; private set; }
@@ -190,17 +220,18 @@ internal sealed class Lifecycle
     public void RunUpdates()
     {
         FrameList();
-        Visited = updateList.Length;
-        foreach (var b in updateList)
-            if (Runs(b)) Call(b, static x => x.RunUpdate(), "Update");
+        Visited = updateList.Count;
+        // Indexed: a behaviour woken on the way joins next frame, when the lists are made again.
+        for (var i = 0; i < updateList.Count; i++)
+            if (Runs(updateList[i])) Call(updateList[i], static x => x.RunUpdate(), "Update");
     }
 
     public void RunLateUpdates()
     {
         FrameList();
-        Visited += lateList.Length;
-        foreach (var b in lateList)
-            if (Runs(b)) Call(b, static x => x.RunLateUpdate(), "LateUpdate");
+        Visited += lateList.Count;
+        for (var i = 0; i < lateList.Count; i++)
+            if (Runs(lateList[i])) Call(lateList[i], static x => x.RunLateUpdate(), "LateUpdate");
     }
 
     // Whatever is active and enabled has had its OnEnable, so the flag alone turns away the parts of closed windows

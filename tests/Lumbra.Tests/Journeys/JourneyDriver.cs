@@ -262,6 +262,23 @@ public sealed partial class JourneyDriver
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>Bytes this thread allocates in each of a number of still steps, each followed by a render.</summary>
+    public long[] AllocatedEachStillStep(int steps)
+    {
+        if (window is not null) throw new NotSupportedException("Allocations are counted without a window; the window test reads its own from the log.");
+        Step(1);
+        runtime.Render();
+        var bytes = new long[steps];
+        for (var i = 0; i < steps; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            runtime.Step(pointer);
+            runtime.Render();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return bytes;
+    }
+
     /// <summary>Writes a PNG of the screen as it is now: the window's back buffer, or drawn without a graphics card.</summary>
     public void Shot(string path)
     {

@@ -110,6 +110,9 @@ public sealed partial class Player : IDisposable
     /// <summary>Bytes the game allocates over still steps, each followed by a drawing.</summary>
     public long AllocatedWhileStill(int steps) => Call<long>("AllocatedWhileStill", steps);
 
+    /// <summary>Bytes the game allocates in each of a number of still steps, each followed by a drawing.</summary>
+    public long[] AllocatedEachStillStep(int steps) => Call<long[]>("AllocatedEachStillStep", steps);
+
     public void Wait(int steps = SettleSteps)
     {
         Call<object>("Step", steps);

@@ -163,7 +163,7 @@ public sealed partial class PartyBattleModeManager : Behaviour
             var place = state.TakePlace();
             if (enemy.rank is { } badge)
             {
-                badge.SpriteName = "party_rank_" + Math.Min(place, Places);
+                badge.SpriteName = Lumbra.Game.stage.Numerals.Of("party_rank_", Math.Min(place, Places));
                 badge.GameObject.SetActive(true);
             }
             resultWindow?.Row(place - 1)?.SetRank(enemy.avataer?.SpriteName ?? PartyArt.DefaultAvatar,
