@@ -82,8 +82,11 @@ public static class StagePlay
     /// <summary>The caption in the language the game shows now: the monkey may have switched it in the settings.</summary>
     public static string Either(Journeys.Player player, string japanese, string english) => player.Sees(japanese) ? japanese : english;
 
-    /// <summary>Where a stage icon can be tapped: under the header, over the bottom bar, clear of the round buttons at the sides.</summary>
-    const float Top = 130, Bottom = 690, Side = 70;
+    /// <summary>
+    /// Where a stage icon can be tapped: under the header, above the row of the page buttons, the star total and the
+    /// group and rival events over the bottom bar, clear of the round buttons at the sides.
+    /// </summary>
+    const float Top = 130, Bottom = 610, Side = 70;
     const int DragsMost = 4;
     const float DragMost = 300;
 
