@@ -100,11 +100,13 @@ public static class StagePlay
         // drags it back.
         for (var i = 0; i < DragsMost && MapBot.Icons(player) is { Count: > 0 } all && !InReach(all.MaxBy(a => a.Number)); i++)
         {
+            // Towards the middle of the screen both ways: an icon by the park's side edge is behind the round buttons.
             var furthest = all.MaxBy(a => a.Number);
-            var by = Math.Clamp(Journeys.Player.ScreenHeight / 2f - furthest.Y, -DragMost, DragMost);
-            monkey.Note($"drag the map by {by:0} towards icon {furthest.Number}");
-            player.Drag(Journeys.Player.ScreenWidth / 2f, Journeys.Player.ScreenHeight / 2f, Journeys.Player.ScreenWidth / 2f,
-                Journeys.Player.ScreenHeight / 2f + by, holdSteps: 2, settle: 30);
+            var (middleX, middleY) = (Journeys.Player.ScreenWidth / 2f, Journeys.Player.ScreenHeight / 2f);
+            var byX = Math.Clamp(middleX - furthest.X, -DragMost, DragMost);
+            var byY = Math.Clamp(middleY - furthest.Y, -DragMost, DragMost);
+            monkey.Note($"drag the map by {byX:0},{byY:0} towards icon {furthest.Number} at {furthest.X:0},{furthest.Y:0}");
+            player.Drag(middleX, middleY, middleX + byX, middleY + byY, holdSteps: 2, settle: 30);
         }
         foreach (var icon in MapBot.Icons(player).Where(InReach).OrderByDescending(i => i.Number).Take(IconsTried))
         {
