@@ -15,8 +15,8 @@ public static class ClassicScreen
 
     public static Node Begin(string name)
     {
-        state.StateObject.Ensure();
         SystemObject.Ensure();
+        state.StateObject.Ensure();
         MainManager.InitPrefs();
         ScreenCamera.Make();
         Node root = new GameObject(name);

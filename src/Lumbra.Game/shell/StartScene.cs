@@ -3,9 +3,10 @@ using Lumbra.Engine;
 namespace Lumbra.Game.shell;
 
 /// <summary>
-/// The first scene: it makes the objects that last the whole run (the game state with its databases, then the
-/// request factory, the scene changer and the application manager) and hands over to the title on its second
-/// frame, so that the manager's start-up has already sent its requests.
+/// The first scene: it makes the objects that last the whole run (the device bridge and the request factory, then
+/// the game state with its databases, which reads the device's country as it opens, then the scene changer and the
+/// application manager) and hands over to the title on its second frame, so that the manager's start-up has already
+/// sent its requests.
 /// </summary>
 public static class StartScene
 {
@@ -14,8 +15,8 @@ public static class StartScene
     public static void Build(Scene scene)
     {
         TitleScene.ReadAhead();
-        state.StateObject.Ensure();
         SystemObject.Ensure();
+        state.StateObject.Ensure();
         platform.DevicePlatform.Ensure();
         // No camera: a notice told while the state opens waits for the title to show it.
         new GameObject("Start").AddComponent<StartManager>();

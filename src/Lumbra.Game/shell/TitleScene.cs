@@ -34,8 +34,8 @@ public static class TitleScene
 
     public static void Build(Scene scene)
     {
-        state.StateObject.Ensure();
         SystemObject.Ensure();
+        state.StateObject.Ensure();
         ScreenCamera.Make();
         Node root = new GameObject("Title");
         foreach (var (sprite, x, y) in Layers) root.Sprite(sprite, (x, y));

@@ -61,12 +61,30 @@ public static class FeedEndpoints
         return records;
     }
 
+    /// <summary>The dialog texts that a row may also give in Japanese, each under its name with "_jp" after it.</summary>
+    static readonly string[] DialogTexts = ["title", "message", "textOk", "textNg"];
+
+    /// <summary>
+    /// The dialogs of a moment. The client shows a dialog's texts as they come, so the server answers a Japanese
+    /// player with a row's Japanese texts where it has them, and leaves the Japanese fields out of every reply.
+    /// </summary>
     static Reply Dialogs(Form form, ServerConfig config)
     {
         var moment = form.RequiredInt("disp_type");
+        var japanese = string.Equals(form.Text("country_code"), "jp", StringComparison.OrdinalIgnoreCase);
         var rows = new JsonArray();
         foreach (var row in config.List("dialogs").OfType<JsonObject>())
-            if ((int?)row["dispType"] == moment) rows.Add(row.DeepClone());
+        {
+            if ((int?)row["dispType"] != moment) continue;
+            var reply = (JsonObject)row.DeepClone();
+            foreach (var field in DialogTexts)
+            {
+                var local = reply[field + "_jp"];
+                reply.Remove(field + "_jp");
+                if (japanese && local is JsonValue value && value.TryGetValue<string>(out var text) && text.Length > 0) reply[field] = text;
+            }
+            rows.Add(reply);
+        }
         return Reply.Json(new JsonObject { ["incentive_list"] = Complete(rows, DialogFields), ["status"] = true, ["eof"] = true });
     }
 

@@ -18,7 +18,7 @@ public sealed class YardWindowJourneys
     static void Welcome(Player player)
     {
         player.Wait(30);
-        if (player.Sees("Thank you!")) player.Click("OK");
+        if (player.Sees("Thank you!") || player.Sees("ありがとう！")) player.Click("OK");
     }
 
     [Fact]

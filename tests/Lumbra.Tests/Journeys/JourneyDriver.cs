@@ -58,6 +58,8 @@ public sealed partial class JourneyDriver
     public int PendingTransfers => Lumbra.Game.framework.requests.WebTransport.Pending;
     /// <summary>Whether the game knows its account's id on the server.</summary>
     public bool HasAccount => On(() => !string.IsNullOrEmpty(Lumbra.Game.framework.identity.Global.deviceId));
+    /// <summary>The run-wide country the game's requests carry.</summary>
+    public string Country => On(() => Lumbra.Game.framework.identity.Global.country);
     /// <summary>Which engine this is: two journeys must never answer the same.</summary>
     public int RuntimeIdentity => On(() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Runtime.Current));
 

@@ -99,6 +99,8 @@ public sealed partial class Player : IDisposable
     public JourneyServer Server { get; }
 
     public string Scene => Get<string>("ActiveScene");
+    /// <summary>The country the game's requests carry.</summary>
+    public string RequestCountry => Get<string>("Country");
     /// <summary>Frames the engine has stepped since this start.</summary>
     public int Frame => Get<int>("Frame");
     public int RuntimeIdentity => Get<int>("RuntimeIdentity");

@@ -116,7 +116,7 @@ public sealed partial class TakeoverJourneys : IDisposable
     /// <summary>Answers the server's welcome dialog of the title, when it shows.</summary>
     static void Dismiss(Player player)
     {
-        if (player.Sees("Thank you!")) player.Click("OK");
+        if (player.Sees("Thank you!") || player.Sees("ありがとう！")) player.Click("OK");
     }
 
     /// <summary>

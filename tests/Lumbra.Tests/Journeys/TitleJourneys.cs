@@ -11,6 +11,8 @@ public class TitleJourneys
     {
         using var player = Player.Start(country);
         Assert.Equal("Title", player.Scene);
+        // The state reads the device's country as it opens, so the requests carry it from the first.
+        Assert.Equal(country, player.RequestCountry);
         Assert.True(player.Sees(start));
         Assert.False(player.Sees(question));
         player.TakeSounds();

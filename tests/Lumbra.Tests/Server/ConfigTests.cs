@@ -63,6 +63,15 @@ public sealed class ConfigTests
         Assert.True(check.GetProperty("intervalType").GetInt32() <= 176);
         var title = await server.Post("/user/loadIncentiveFlgResource", ("device_id", ""), ("country_code", "jp"), ("disp_type", "0"));
         Assert.Equal(0, title.GetProperty("incentive_list")[0].GetProperty("dispType").GetInt32());
+        // The welcome dialog speaks the player's language, and the Japanese fields stay on the server.
+        foreach (var (country, words) in new[] { ("jp", "ありがとう！"), ("JP", "ありがとう！"), ("us", "Thank you!"), ("", "Thank you!") })
+        {
+            var thanks = (await server.Post("/user/loadIncentiveFlgResource", ("device_id", ""), ("country_code", country), ("disp_type", "0")))
+                .GetProperty("incentive_list").EnumerateArray().Single(d => d.GetProperty("incentiveType").GetInt32() == 21);
+            Assert.Equal(words, thanks.GetProperty("title").GetString());
+            Assert.Equal("OK", thanks.GetProperty("textOk").GetString());
+            Assert.DoesNotContain(thanks.EnumerateObject(), p => p.Name.EndsWith("_jp", StringComparison.Ordinal));
+        }
         var none = await server.Post("/user/loadIncentiveFlgResource", ("device_id", ""), ("country_code", "jp"), ("disp_type", "4"));
         Assert.Equal(0, none.GetProperty("incentive_list").GetArrayLength());
 

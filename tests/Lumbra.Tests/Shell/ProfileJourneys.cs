@@ -67,13 +67,13 @@ public sealed partial class ProfileJourneys : IDisposable
         Assert.True(Until(player, () => Names(server).Contains("ハナ")), "the name never reached the server");
         // The server's welcome notice greets the first name, above any dialog the start-up opened.
         Assert.True(player.Sees("ようこそ！"));
-        Assert.True(player.Sees("ビンゴでステージをクリアして、わんちゃんたちと遊ぼう！"));
+        Assert.True(player.Sees("ビンゴでステージをクリアして、\nわんちゃんたちと遊ぼう！"));
         player.Click("OK");
         Assert.False(player.Sees("ようこそ！"));
-        // Under it, the start-up's thank-you dialog: its button acts and closes it.
-        Assert.True(player.Sees("Thank you!"));
+        // Under it, the start-up's thank-you dialog, in the player's language: its button acts and closes it.
+        Assert.True(player.Sees("ありがとう！"));
         player.Click("OK");
-        Assert.False(player.Sees("Thank you!"));
+        Assert.False(player.Sees("ありがとう！"));
     }
 
     /// <summary>

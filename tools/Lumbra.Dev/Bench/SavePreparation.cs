@@ -35,12 +35,17 @@ static class SavePreparation
         // A player this far on has opened every gate on the way.
         while (state.data.playLockStage <= stages) state.data.playLockStage = NextGate(state.data.playLockStage);
         if (late && state.oRMAccess is { } db)
+        {
+            // A player this far on has the yard at its largest, full of dogs; the rest wait in the list.
+            state.data.catCapacityCurrent = SaveData.catCapacityMax;
             for (var dog = 0; dog < LateDogs; dog++)
             {
                 var (item, identity) = (dog % DogKinds + 1, dog / DogKinds);
+                var place = dog < SaveData.catCapacityMax ? ORMAccess.UseFlagType.Cage1 : ORMAccess.UseFlagType.Get;
                 if (db.GetDataItemOne((int)Kind.Cat, item, identity) is null)
-                    db.InsertDataItem((int)Kind.Cat, item, 0, 0, identity, 0, 0, 0, 0, 0, 0, 0, (int)ORMAccess.UseFlagType.Get);
+                    db.InsertDataItem((int)Kind.Cat, item, 0, 0, identity, 0, 0, 0, 0, 0, 0, 0, (int)place);
             }
+        }
         state.Save();
         runtime.Quit();
         Prefs.Save();
