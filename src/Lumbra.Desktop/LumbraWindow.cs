@@ -68,11 +68,24 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "Lumbra";
         Window.AllowUserResizing = true;
-        Activated += (_, _) => runtime.Focus(true);
-        Deactivated += (_, _) => runtime.Focus(false);
+        Activated += (_, _) => Focus(true);
+        Deactivated += (_, _) => Focus(false);
+        booted = booting is null;
     }
 
     readonly Task? booting;
+    bool booted;
+    bool? focusWhileBooting;
+
+    /// <summary>
+    /// The window gains focus as it opens, while the game may still be booting on its own thread: the engine hears
+    /// of it once the boot is done, never beside it.
+    /// </summary>
+    void Focus(bool focused)
+    {
+        if (booted) runtime.Focus(focused);
+        else focusWhileBooting = focused;
+    }
 
     /// <summary>
     /// Starts the game on a thread of its own, to run while the window opens: nothing else may use the engine
@@ -101,6 +114,8 @@ sealed partial class LumbraWindow : Microsoft.Xna.Framework.Game
         MatchBackBuffer();
         // From here on the window uses the engine, and the game must have started on it.
         booting?.GetAwaiter().GetResult();
+        booted = true;
+        if (focusWhileBooting is { } focused) runtime.Focus(focused);
         input = new InputCollector(Window);
         sound = new SoundPlayer(runtime.Content);
         renderer = new GlRenderer(GraphicsDevice);
