@@ -29,28 +29,30 @@ public sealed class BootFocusTests
         using var display = XDisplay.Open();
         var folder = Path.Combine(Path.GetTempPath(), "lumbra-boot-focus-" + Guid.NewGuid().ToString("N"));
         FocusProbe? probe = null;
+        Runtime Engine() => new(new EngineOptions
+        {
+            ContentRoot = Path.Combine(Path.GetTempPath(), "lumbra-no-content"),
+            DataPath = folder,
+            ScreenWidth = 96,
+            ScreenHeight = 160,
+        });
+        void Boot(Runtime runtime)
+        {
+            FocusProbe.Booting = true;
+            probe = new GameObject("probe").AddComponent<FocusProbe>();
+            // The game goes on making its objects for a while as the window opens.
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromSeconds(1.5))
+            {
+                new GameObject("part").AddComponent<FocusProbe>();
+                Thread.Sleep(1);
+            }
+            FocusProbe.Booting = false;
+        }
         WindowThread.Turn.Wait();
         try
         {
-            using (var window = WindowDriver.Open(() => new Runtime(new EngineOptions
-                   {
-                       ContentRoot = Path.Combine(Path.GetTempPath(), "lumbra-no-content"),
-                       DataPath = folder,
-                       ScreenWidth = 96,
-                       ScreenHeight = 160,
-                   }), 96, 160, WindowThread.On(display.Name), runtime =>
-                   {
-                       FocusProbe.Booting = true;
-                       probe = new GameObject("probe").AddComponent<FocusProbe>();
-                       // The game goes on making its objects for a while as the window opens.
-                       var clock = Stopwatch.StartNew();
-                       while (clock.Elapsed < TimeSpan.FromSeconds(1.5))
-                       {
-                           new GameObject("part").AddComponent<FocusProbe>();
-                           Thread.Sleep(1);
-                       }
-                       FocusProbe.Booting = false;
-                   }))
+            using (var window = WindowDriver.Open(Engine, 96, 160, WindowThread.On(display.Name), Boot))
             {
                 window.Step();
                 window.Step();
